@@ -1,0 +1,35 @@
+using Hollowgate.Engine.Platform;
+using Raylib_cs;
+
+namespace Hollowgate.Engine.RaylibBackend;
+
+internal static class RaylibKeys
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] Map =
+    [
+        (Key.Escape, KeyboardKey.Escape),
+        (Key.Enter, KeyboardKey.Enter),
+        (Key.Space, KeyboardKey.Space),
+        (Key.F1, KeyboardKey.F1),
+        (Key.F2, KeyboardKey.F2),
+        (Key.F3, KeyboardKey.F3),
+        (Key.F11, KeyboardKey.F11),
+        (Key.Digit1, KeyboardKey.One),
+        (Key.Digit2, KeyboardKey.Two),
+        (Key.Digit3, KeyboardKey.Three),
+        (Key.Digit4, KeyboardKey.Four),
+        (Key.Digit5, KeyboardKey.Five),
+        (Key.Left, KeyboardKey.Left),
+        (Key.Right, KeyboardKey.Right),
+        (Key.Up, KeyboardKey.Up),
+        (Key.Down, KeyboardKey.Down),
+    ];
+
+    public static void Read(InputState input)
+    {
+        foreach (var (key, raylib) in Map)
+        {
+            input.SetKey(key, Raylib.IsKeyDown(raylib));
+        }
+    }
+}

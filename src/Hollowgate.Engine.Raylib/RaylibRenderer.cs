@@ -1,0 +1,245 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Text;
+using Hollowgate.Engine.Graphics;
+using Raylib_cs;
+using EngineColor = Hollowgate.Engine.Graphics.Color;
+using RlColor = Raylib_cs.Color;
+
+namespace Hollowgate.Engine.RaylibBackend;
+
+/// <summary>
+/// Draws through Raylib. Pictures are uploaded as textures the first time they are drawn (and again when
+/// their pixels change); text goes through a TrueType font when one is found, else Raylib's built-in font.
+/// Text bytes are cached per string so steady frames allocate nothing.
+/// </summary>
+internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
+{
+    private const int FontBaseSize = 64;
+    private readonly List<Texture2D> _textures = [];
+    private readonly Dictionary<string, byte[]> _utf8 = new(StringComparer.Ordinal);
+    private readonly Font _font;
+    private readonly bool _ownFont;
+    private int _clipDepth;
+
+    public RaylibRenderer()
+    {
+        Width = Raylib.GetScreenWidth();
+        Height = Raylib.GetScreenHeight();
+        var path = FontLocator.Find();
+        if (path is not null)
+        {
+            _font = Raylib.LoadFontEx(path, FontBaseSize, null, 0);
+            _ownFont = _font.Texture.Id != 0;
+        }
+
+        if (!_ownFont)
+        {
+            Console.Error.WriteLine("Hollowgate: no TrueType font found; using Raylib's built-in font.");
+            _font = Raylib.GetFontDefault();
+        }
+        else
+        {
+            Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+        }
+    }
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public void Resize(int width, int height)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+    }
+
+    public void BeginFrame(EngineColor clear)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Rl(clear));
+    }
+
+    public void DrawImage(PixelImage image, RectF source, RectF dest, Vector2 origin, float rotation, EngineColor tint, bool flipX)
+    {
+        var tex = TextureOf(image);
+        var src = new Rectangle(source.X, source.Y, flipX ? -source.Width : source.Width, source.Height);
+        Raylib.DrawTexturePro(tex, src, new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), origin, rotation, Rl(tint));
+    }
+
+    public void DrawImageRadial(PixelImage image, RectF source, RectF dest, float fill, EngineColor tint)
+    {
+        if (fill <= 0f)
+        {
+            return;
+        }
+
+        if (fill >= 1f)
+        {
+            DrawImage(image, source, dest, Vector2.Zero, 0f, tint, false);
+            return;
+        }
+
+        // A textured fan from the centre, swept clockwise from twelve o'clock, one triangle per small step.
+        var tex = TextureOf(image);
+        var segments = Math.Max(2, (int)MathF.Ceiling(fill * 48));
+        var center = dest.Center;
+        var half = new Vector2(dest.Width / 2f, dest.Height / 2f);
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        var previous = Edge(0f);
+        for (var i = 1; i <= segments; i++)
+        {
+            var next = Edge(fill * i / segments);
+            Vertex(center);
+            Vertex(next);
+            Vertex(previous);
+            previous = next;
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        Vector2 Edge(float turn)
+        {
+            var a = turn * MathF.Tau;
+            var d = new Vector2(MathF.Sin(a), -MathF.Cos(a));
+            // Push the point out to the rectangle's border so the fan covers the whole picture.
+            var scale = 1f / MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y));
+            return center + (d * scale * half);
+        }
+
+        void Vertex(Vector2 p)
+        {
+            var u = source.X + ((p.X - dest.X) / dest.Width * source.Width);
+            var v = source.Y + ((p.Y - dest.Y) / dest.Height * source.Height);
+            Rlgl.TexCoord2f(u / image.Width, v / image.Height);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
+    }
+
+    public void DrawRectangle(RectF rect, EngineColor color) =>
+        Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Rl(color));
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, EngineColor color) =>
+        Raylib.DrawLineEx(from, to, thickness, Rl(color));
+
+    public void DrawCircle(Vector2 center, float radius, EngineColor color) =>
+        Raylib.DrawCircleV(center, radius, Rl(color));
+
+    public void DrawText(string text, Vector2 position, float size, EngineColor color)
+    {
+        fixed (byte* p = Utf8(text))
+        {
+            Raylib.DrawTextEx(_font, (sbyte*)p, position, size, Spacing(size), Rl(color));
+        }
+    }
+
+    public Vector2 MeasureText(string text, float size)
+    {
+        fixed (byte* p = Utf8(text))
+        {
+            return Raylib.MeasureTextEx(_font, (sbyte*)p, size, Spacing(size));
+        }
+    }
+
+    public void BeginClip(RectF rect)
+    {
+        _clipDepth++;
+        Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
+    }
+
+    public void EndClip()
+    {
+        if (_clipDepth > 0)
+        {
+            _clipDepth--;
+            Raylib.EndScissorMode();
+        }
+    }
+
+    public void EndFrame() => Raylib.EndDrawing();
+
+    public void Dispose()
+    {
+        foreach (var t in _textures)
+        {
+            Raylib.UnloadTexture(t);
+        }
+
+        _textures.Clear();
+        if (_ownFont)
+        {
+            Raylib.UnloadFont(_font);
+        }
+    }
+
+    private static float Spacing(float size) => size / 20f;
+
+    private byte[] Utf8(string text)
+    {
+        if (!_utf8.TryGetValue(text, out var bytes))
+        {
+            if (_utf8.Count > 4096)
+            {
+                _utf8.Clear();
+            }
+
+            bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
+            Encoding.UTF8.GetBytes(text, bytes);
+            _utf8[text] = bytes;
+        }
+
+        return bytes;
+    }
+
+    private Texture2D TextureOf(PixelImage image)
+    {
+        if (image.BackendHandle is TextureSlot slot)
+        {
+            if (slot.Version != image.Version)
+            {
+                fixed (byte* p = image.Pixels)
+                {
+                    Raylib.UpdateTexture(slot.Texture, p);
+                }
+
+                slot.Version = image.Version;
+            }
+
+            return slot.Texture;
+        }
+
+        var handle = GCHandle.Alloc(image.Pixels, GCHandleType.Pinned);
+        try
+        {
+            var raw = new Image
+            {
+                Data = (void*)handle.AddrOfPinnedObject(),
+                Width = image.Width,
+                Height = image.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var tex = Raylib.LoadTextureFromImage(raw);
+            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            _textures.Add(tex);
+            image.BackendHandle = new TextureSlot(tex) { Version = image.Version };
+            return tex;
+        }
+        finally
+        {
+            handle.Free();
+        }
+    }
+
+    private static RlColor Rl(EngineColor c) => new(c.R, c.G, c.B, c.A);
+
+    private sealed class TextureSlot(Texture2D texture)
+    {
+        public Texture2D Texture { get; } = texture;
+
+        public int Version { get; set; }
+    }
+}

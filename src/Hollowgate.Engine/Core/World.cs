@@ -1,0 +1,440 @@
+using System.Numerics;
+using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Physics;
+
+namespace Hollowgate.Engine.Core;
+
+/// <summary>
+/// Every attached scene object of a host, with the per-frame pass over their behaviours. The lifecycle order is
+/// written on <see cref="Behaviour"/>.
+/// </summary>
+public sealed class World
+{
+    private readonly List<SceneObject> _roots = [];
+    private readonly List<Behaviour?> _behaviours = [];
+    private readonly List<SceneObject> _toDestroy = [];
+    private readonly List<Renderer?> _renderers = [];
+    private readonly List<Camera> _cameras = [];
+    private bool _behavioursDirty;
+    private bool _renderersDirty;
+
+    internal World(GameHost host)
+    {
+        Host = host;
+        Physics = new PhysicsWorld();
+    }
+
+    public GameHost Host { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    internal List<Renderer?> Renderers => _renderers;
+
+    /// <summary>The camera the world is drawn through: the live one on "Main Camera", else the first live one.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? first = null;
+            foreach (var c in _cameras)
+            {
+                if (!c.Live)
+                {
+                    continue;
+                }
+
+                if (c.Owner.Name == "Main Camera")
+                {
+                    return c;
+                }
+
+                first ??= c;
+            }
+
+            return first;
+        }
+    }
+
+    /// <summary>A new empty object, attached at once (under <paramref name="parent"/> or at the root).</summary>
+    public SceneObject Create(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(name);
+        return Add(obj, parent);
+    }
+
+    /// <summary>Attaches a detached tree, creating and enabling its components.</summary>
+    public SceneObject Add(SceneObject obj, SceneObject? parent = null)
+    {
+        if (obj.World is not null)
+        {
+            throw new InvalidOperationException($"'{obj.Name}' is already in a world.");
+        }
+
+        if (parent is null)
+        {
+            _roots.Add(obj);
+            Attach(obj);
+        }
+        else
+        {
+            obj.SetParent(parent);
+        }
+
+        return obj;
+    }
+
+    public SceneObject Instantiate(ObjectTemplate template, Vector3 position, SceneObject? parent = null)
+    {
+        var obj = template.Build();
+        obj.Transform.LocalPosition = position;
+        return Add(obj, parent);
+    }
+
+    /// <summary>The first root object of that name, or an object found by a path from a root ("Canvas/Panel").</summary>
+    public SceneObject? Find(string nameOrPath)
+    {
+        var slash = nameOrPath.IndexOf('/', StringComparison.Ordinal);
+        var rootName = slash < 0 ? nameOrPath : nameOrPath[..slash];
+        foreach (var root in _roots)
+        {
+            if (root.Name == rootName && !root.IsDestroyed)
+            {
+                return slash < 0 ? root : root.FindPath(nameOrPath[(slash + 1)..]);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first live component of type T in the world, depth first from the roots.</summary>
+    public T? FindComponent<T>()
+        where T : class
+    {
+        foreach (var root in _roots)
+        {
+            var found = root.GetInChildren<T>(includeInactive: false);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    internal void AddRoot(SceneObject obj) => _roots.Add(obj);
+
+    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+
+    internal void Attach(SceneObject root)
+    {
+        root.SetWorld(this);
+        root.RecomputeActiveSilently();
+        CreatePass(root);
+        EnablePass(root);
+    }
+
+    private void CreatePass(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        for (var i = 0; i < obj.Components.Count; i++)
+        {
+            Create(obj.Components[i]);
+        }
+
+        for (var i = 0; i < obj.Children.Count; i++)
+        {
+            CreatePass(obj.Children[i]);
+        }
+    }
+
+    private void EnablePass(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy || obj.World != this)
+        {
+            return;
+        }
+
+        for (var i = 0; i < obj.Components.Count; i++)
+        {
+            UpdateLive(obj.Components[i]);
+        }
+
+        for (var i = 0; i < obj.Children.Count; i++)
+        {
+            EnablePass(obj.Children[i]);
+        }
+    }
+
+    private void Create(Component c)
+    {
+        if (c.Created || c.Destroyed)
+        {
+            return;
+        }
+
+        c.Created = true;
+        switch (c)
+        {
+            case Behaviour b:
+                _behaviours.Add(b);
+                break;
+            case Renderer r:
+                _renderers.Add(r);
+                break;
+            case Collider col:
+                Physics.Register(col);
+                break;
+            case Ui.UiCanvas canvas:
+                Host.Ui.Register(canvas);
+                break;
+            case Camera camera:
+                _cameras.Add(camera);
+                break;
+        }
+
+        c.RunCreate();
+    }
+
+    /// <summary>Brings the component's live flag in line with its state, calling enable or disable on a change.</summary>
+    private void UpdateLive(Component c)
+    {
+        var shouldLive = c.Created && !c.Destroyed && c.Enabled && c.Owner.ActiveInHierarchy && !c.Owner.IsDestroyed && c.Owner.World == this;
+        if (shouldLive == c.Live)
+        {
+            return;
+        }
+
+        c.Live = shouldLive;
+        if (shouldLive)
+        {
+            c.GoLive();
+            (c as Behaviour)?.RunEnable();
+        }
+        else
+        {
+            c.GoIdle();
+            if (c is Behaviour b)
+            {
+                Host.Routines.StopAll(b);
+                b.RunDisable();
+            }
+        }
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c.Owner.ActiveInHierarchy)
+        {
+            Create(c);
+            UpdateLive(c);
+        }
+    }
+
+    internal void OnEnabledChanged(Component c) => UpdateLive(c);
+
+    internal void OnActiveChanged(SceneObject obj, bool effective)
+    {
+        var comps = obj.Components;
+        if (effective)
+        {
+            for (var i = 0; i < comps.Count; i++)
+            {
+                Create(comps[i]);
+            }
+        }
+        else
+        {
+            // Routines end with their object's deactivation, even on behaviours that were disabled.
+            for (var i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is Behaviour b)
+                {
+                    Host.Routines.StopAll(b);
+                }
+            }
+        }
+
+        for (var i = 0; i < comps.Count; i++)
+        {
+            UpdateLive(comps[i]);
+        }
+    }
+
+    internal void Destroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        MarkDestroyed(obj);
+        _toDestroy.Add(obj);
+    }
+
+    private static void MarkDestroyed(SceneObject obj)
+    {
+        obj.IsDestroyed = true;
+        foreach (var child in obj.Children)
+        {
+            MarkDestroyed(child);
+        }
+    }
+
+    /// <summary>Start pass, then update pass. Behaviours that join during the frame wait for the next one.</summary>
+    internal void UpdateBehaviours()
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b is { Live: true, Started: false })
+            {
+                b.Started = true;
+                b.RunStart();
+            }
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b is { Live: true, Started: true })
+            {
+                b.RunUpdate();
+            }
+        }
+    }
+
+    /// <summary>End of frame: removes destroyed objects, then compacts the component lists.</summary>
+    internal void FlushDestroyed()
+    {
+        // Index loop: OnDestroy may destroy more objects, which are handled in the same flush.
+        for (var i = 0; i < _toDestroy.Count; i++)
+        {
+            Remove(_toDestroy[i]);
+        }
+
+        _toDestroy.Clear();
+        Compact();
+    }
+
+    /// <summary>Removes every object that does not survive scene loads, at once.</summary>
+    internal void ClearScene() => Clear(keepPersistent: true);
+
+    /// <summary>Removes every object (host tear-down).</summary>
+    internal void ClearAll() => Clear(keepPersistent: false);
+
+    private void Clear(bool keepPersistent)
+    {
+        for (var i = _roots.Count - 1; i >= 0; i--)
+        {
+            if (i < _roots.Count && !(keepPersistent && _roots[i].Persistent))
+            {
+                var root = _roots[i];
+                MarkDestroyed(root);
+                Remove(root);
+            }
+        }
+
+        _toDestroy.Clear();
+        Compact();
+    }
+
+    private void Remove(SceneObject obj)
+    {
+        if (obj.World != this)
+        {
+            return;
+        }
+
+        for (var i = 0; i < obj.Children.Count; i++)
+        {
+            Remove(obj.Children[i]);
+        }
+
+        foreach (var c in obj.Components)
+        {
+            if (c.Destroyed)
+            {
+                continue;
+            }
+
+            UpdateLive(c);
+            c.Destroyed = true;
+            if (c.Live)
+            {
+                UpdateLive(c);
+            }
+
+            if (c.Created)
+            {
+                c.RunDestroy();
+            }
+
+            switch (c)
+            {
+                case Behaviour b:
+                    Host.Scheduler.CancelAll(b);
+                    Host.Routines.StopAll(b);
+                    MarkRemoved(_behaviours, b);
+                    _behavioursDirty = true;
+                    break;
+                case Renderer r:
+                    MarkRemoved(_renderers, r);
+                    _renderersDirty = true;
+                    break;
+                case Collider col:
+                    Physics.Unregister(col);
+                    break;
+                case Ui.UiCanvas canvas:
+                    Host.Ui.Unregister(canvas);
+                    break;
+                case Camera camera:
+                    _cameras.Remove(camera);
+                    break;
+            }
+        }
+
+        if (obj.Parent is null)
+        {
+            _roots.Remove(obj);
+        }
+        else if (obj.Parent.World == this && !obj.Parent.IsDestroyed)
+        {
+            obj.Parent.DetachChild(obj);
+        }
+
+        obj.SetWorld(null);
+    }
+
+    private static void MarkRemoved<T>(List<T?> list, T item)
+        where T : class
+    {
+        var index = list.IndexOf(item);
+        if (index >= 0)
+        {
+            list[index] = null;
+        }
+    }
+
+    private void Compact()
+    {
+        if (_behavioursDirty)
+        {
+            _behaviours.RemoveAll(static b => b is null);
+            _behavioursDirty = false;
+        }
+
+        if (_renderersDirty)
+        {
+            _renderers.RemoveAll(static r => r is null);
+            _renderersDirty = false;
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using Hollowgate.Engine.Audio;
+
+namespace Hollowgate.Engine.Headless;
+
+/// <summary>An audio device with no sound: it records what would have played.</summary>
+public sealed class HeadlessAudio : IAudioDevice
+{
+    private readonly List<string> _effects = [];
+
+    public bool IsAvailable => true;
+
+    /// <summary>Names of the effects played, in order (the last 10,000).</summary>
+    public IReadOnlyList<string> Effects => _effects;
+
+    public long EffectCount { get; private set; }
+
+    public AudioClip? Music { get; private set; }
+
+    public int MusicStarts { get; private set; }
+
+    public void PlayEffect(AudioClip clip, float volume)
+    {
+        EffectCount++;
+        if (_effects.Count == 10_000)
+        {
+            _effects.Clear();
+        }
+
+        _effects.Add(clip.Name);
+    }
+
+    public void PlayMusic(AudioClip clip, float volume, bool loop)
+    {
+        Music = clip;
+        MusicStarts++;
+    }
+
+    public void StopMusic() => Music = null;
+
+    public void SetMusicVolume(float volume)
+    {
+    }
+
+    public void Update()
+    {
+    }
+
+    public void ClearRecord() => _effects.Clear();
+}

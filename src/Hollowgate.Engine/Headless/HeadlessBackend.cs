@@ -1,0 +1,96 @@
+using System.Numerics;
+using Hollowgate.Engine.Audio;
+using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Platform;
+
+namespace Hollowgate.Engine.Headless;
+
+/// <summary>
+/// The backend with no window and no sound device. Every frame lasts exactly <see cref="Step"/> real seconds
+/// (so real-time waits are deterministic and cost no wall time), input comes from what tests inject, and the
+/// renderer and audio device record what they were asked to do.
+/// </summary>
+public sealed class HeadlessBackend : IBackend
+{
+    private readonly Queue<(Vector2 Position, bool Held)> _pointer = new();
+    private readonly Queue<Key> _keyPresses = new();
+    private readonly HashSet<Key> _keysDown = [];
+    private Vector2 _pointerPosition;
+    private bool _pointerHeld;
+    private Key _releaseNext;
+
+    public HeadlessBackend(int width = 1280, int height = 720, float step = 1f / 60f)
+    {
+        Recorder = new RecordingRenderer(width, height);
+        AudioRecorder = new HeadlessAudio();
+        Step = step;
+    }
+
+    public string Name => "headless";
+
+    public float Step { get; set; }
+
+    public RecordingRenderer Recorder { get; }
+
+    public HeadlessAudio AudioRecorder { get; }
+
+    public IRenderer Renderer => Recorder;
+
+    public IAudioDevice Audio => AudioRecorder;
+
+    public bool CloseRequested { get; set; }
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool KeepAwake { get; set; }
+
+    /// <summary>The calendar date the game sees; tests set it.</summary>
+    public DateOnly Today { get; set; } = new(2026, 1, 1);
+
+    /// <summary>Presses the pointer at a window point for one frame, then releases it the next.</summary>
+    public void Tap(Vector2 windowPoint)
+    {
+        _pointer.Enqueue((windowPoint, true));
+        _pointer.Enqueue((windowPoint, false));
+    }
+
+    /// <summary>Queues one frame of pointer state (for drags).</summary>
+    public void QueuePointer(Vector2 windowPoint, bool held) => _pointer.Enqueue((windowPoint, held));
+
+    /// <summary>Presses a key for one frame.</summary>
+    public void PressKey(Key key) => _keyPresses.Enqueue(key);
+
+    public float BeginFrame(InputState input)
+    {
+        if (_pointer.Count > 0)
+        {
+            (_pointerPosition, _pointerHeld) = _pointer.Dequeue();
+        }
+
+        input.SetPointer(_pointerPosition, _pointerHeld);
+        if (_releaseNext != Key.None)
+        {
+            input.SetKey(_releaseNext, false);
+            _releaseNext = Key.None;
+        }
+
+        if (_keyPresses.Count > 0)
+        {
+            var key = _keyPresses.Dequeue();
+            input.SetKey(key, true);
+            _releaseNext = key;
+        }
+
+        return Step;
+    }
+
+    public void EndFrame()
+    {
+    }
+
+    public bool SaveScreenshot(string path) => false;
+
+    public void Dispose()
+    {
+    }
+}

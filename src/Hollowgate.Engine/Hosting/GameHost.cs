@@ -1,0 +1,199 @@
+using Hollowgate.Engine.Audio;
+using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Platform;
+using Hollowgate.Engine.Time;
+using Hollowgate.Engine.Ui;
+
+namespace Hollowgate.Engine;
+
+/// <summary>
+/// One running game: the world and every service, driven frame by frame over a backend. A frame reads input,
+/// advances the clocks, routes the pointer to the UI, runs the behaviours' start and update passes, the
+/// scheduler, the routines and the trigger contacts, removes destroyed objects, applies a pending scene load,
+/// and draws. The window and the headless backend run this same loop.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly RenderSystem _render = new();
+    private bool _disposed;
+
+    public GameHost(IBackend backend, Hosting.HostOptions options)
+    {
+        Backend = backend;
+        Options = options;
+        Log = new GameLog { EchoToConsole = options.EchoLog };
+        if (options.WriteLogFile)
+        {
+            Log.OpenFile(Path.Combine(options.DataFolder, "hollowgate.log"));
+        }
+
+        Clock = new GameClock();
+        Scheduler = new Scheduler(Clock);
+        Routines = new RoutineRunner(Clock);
+        Ui = new UiSystem();
+        Audio = new AudioSystem(backend.Audio);
+        Input = new InputState();
+        Random = new GameRandom(options.Seed ?? BitConverter.ToUInt64(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8)));
+        Storage = new DataStorage(options.DataFolder, Log);
+        Settings = new StoredSettings(Storage, Log);
+        Content = new ContentLibrary(options.ContentRoot);
+        Links = new UrlOpener(Log) { Enabled = options.OpenLinks };
+        World = new World(this);
+        Scenes = new Hosting.SceneDirector(this);
+    }
+
+    public IBackend Backend { get; }
+
+    public Hosting.HostOptions Options { get; }
+
+    public GameClock Clock { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public World World { get; }
+
+    public UiSystem Ui { get; }
+
+    public AudioSystem Audio { get; }
+
+    public InputState Input { get; }
+
+    public GameRandom Random { get; }
+
+    public GameLog Log { get; }
+
+    public DataStorage Storage { get; }
+
+    public StoredSettings Settings { get; }
+
+    public ContentLibrary Content { get; }
+
+    public UrlOpener Links { get; }
+
+    public Hosting.SceneDirector Scenes { get; }
+
+    public string Version => Options.Version;
+
+    public int ScreenWidth => Backend.Renderer.Width;
+
+    public int ScreenHeight => Backend.Renderer.Height;
+
+    public DateOnly Today => Backend.Today;
+
+    public int TargetFrameRate
+    {
+        get => Backend.TargetFrameRate;
+        set => Backend.TargetFrameRate = value;
+    }
+
+    public bool KeepAwake
+    {
+        get => Backend.KeepAwake;
+        set => Backend.KeepAwake = value;
+    }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>How many world renderers the last frame drew.</summary>
+    public int LastDrawnCount => _render.LastDrawnCount;
+
+    /// <summary>Raised when the host is torn down, before the services close; the game resets its statics here.</summary>
+    public event Action<GameHost>? TearingDown;
+
+    /// <summary>Raised just before the game quits, so the game can save.</summary>
+    public event Action? Quitting;
+
+    /// <summary>Asks the loop to stop after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        var step = Backend.BeginFrame(Input);
+        Clock.Advance(step);
+        Ui.HandlePointer(Input);
+        World.UpdateBehaviours();
+        Scheduler.Run();
+        Routines.Run();
+        World.Physics.Step();
+        World.FlushDestroyed();
+        Scenes.ApplyPending();
+        Audio.Device.Update();
+        var renderer = Backend.Renderer;
+        Ui.Layout(renderer.Width, renderer.Height);
+        _render.Render(World, renderer, World.MainCamera, Ui);
+        Backend.EndFrame();
+    }
+
+    /// <summary>Runs frames until quit, the window closes, or <paramref name="maxFrames"/> frames (0: no limit).</summary>
+    public long Run(long maxFrames = 0)
+    {
+        long frames = 0;
+        while (!QuitRequested && !Backend.CloseRequested && (maxFrames <= 0 || frames < maxFrames))
+        {
+            Step();
+            frames++;
+        }
+
+        Quitting?.Invoke();
+        Settings.Flush();
+        return frames;
+    }
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count && !QuitRequested; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Steps until the condition holds (checked after each frame); false when it did not within the limit.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            if (QuitRequested)
+            {
+                return false;
+            }
+
+            Step();
+        }
+
+        return condition();
+    }
+
+    /// <summary>Steps frames for that many seconds of real time.</summary>
+    public void RunSeconds(float seconds)
+    {
+        var end = Clock.RealTime + seconds;
+        while (Clock.RealTime < end - 1e-6 && !QuitRequested)
+        {
+            Step();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        TearingDown?.Invoke(this);
+        World.ClearAll();
+        Scheduler.Clear();
+        Routines.Clear();
+        Log.Dispose();
+    }
+}

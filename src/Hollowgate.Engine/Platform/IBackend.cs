@@ -1,0 +1,36 @@
+using Hollowgate.Engine.Audio;
+using Hollowgate.Engine.Graphics;
+
+namespace Hollowgate.Engine.Platform;
+
+/// <summary>
+/// What a host needs from a platform: a renderer, an audio device, input, and the length of each frame.
+/// The window backend and the headless backend both implement it; the game loop is the same for both.
+/// </summary>
+public interface IBackend : IDisposable
+{
+    string Name { get; }
+
+    IRenderer Renderer { get; }
+
+    IAudioDevice Audio { get; }
+
+    /// <summary>The window was asked to close.</summary>
+    bool CloseRequested { get; }
+
+    int TargetFrameRate { get; set; }
+
+    bool KeepAwake { get; set; }
+
+    /// <summary>Reads input for the frame about to run and returns its length in real seconds.</summary>
+    float BeginFrame(InputState input);
+
+    /// <summary>After the frame is drawn: present it (and wait for the frame rate).</summary>
+    void EndFrame();
+
+    /// <summary>Writes the last drawn frame to a PNG file; false when this backend cannot.</summary>
+    bool SaveScreenshot(string path);
+
+    /// <summary>The device's local calendar date.</summary>
+    DateOnly Today { get; }
+}

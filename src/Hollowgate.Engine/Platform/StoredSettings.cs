@@ -1,0 +1,134 @@
+using System.Text;
+
+namespace Hollowgate.Engine.Platform;
+
+/// <summary>
+/// String values by key, kept in "settings.txt" in the data folder as "key=value" lines and written back on
+/// <see cref="Flush"/>. A damaged line is skipped with a log line; the others still load.
+/// Keys and values are escaped so that any text round-trips.
+/// </summary>
+public sealed class StoredSettings
+{
+    public const string FileName = "settings.txt";
+
+    private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
+    private readonly DataStorage _storage;
+    private readonly GameLog _log;
+    private bool _dirty;
+
+    public StoredSettings(DataStorage storage, GameLog log)
+    {
+        _storage = storage;
+        _log = log;
+        Load();
+    }
+
+    public string? Get(string key) => _values.TryGetValue(key, out var v) ? v : null;
+
+    public string Get(string key, string fallback) => _values.TryGetValue(key, out var v) ? v : fallback;
+
+    public bool Has(string key) => _values.ContainsKey(key);
+
+    public void Set(string key, string value)
+    {
+        if (_values.TryGetValue(key, out var old) && old == value)
+        {
+            return;
+        }
+
+        _values[key] = value;
+        _dirty = true;
+    }
+
+    public void Remove(string key) => _dirty |= _values.Remove(key);
+
+    public void Clear()
+    {
+        _dirty |= _values.Count > 0;
+        _values.Clear();
+    }
+
+    /// <summary>Writes the settings if anything changed since the last flush.</summary>
+    public bool Flush()
+    {
+        if (!_dirty)
+        {
+            return true;
+        }
+
+        var sb = new StringBuilder();
+        foreach (var (k, v) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            sb.Append(Escape(k)).Append('=').Append(Escape(v)).Append('\n');
+        }
+
+        var ok = _storage.WriteText(FileName, sb.ToString());
+        _dirty = !ok;
+        return ok;
+    }
+
+    private void Load()
+    {
+        var text = _storage.ReadText(FileName);
+        if (text is null)
+        {
+            return;
+        }
+
+        var lineNumber = 0;
+        foreach (var line in text.Split('\n'))
+        {
+            lineNumber++;
+            if (line.Length == 0)
+            {
+                continue;
+            }
+
+            var eq = line.IndexOf('=', StringComparison.Ordinal);
+            if (eq <= 0 || !TryUnescape(line[..eq], out var key) || !TryUnescape(line[(eq + 1)..], out var value))
+            {
+                _log.Error($"SETTINGS: line {lineNumber} of {FileName} is damaged and was skipped.");
+                continue;
+            }
+
+            _values[key] = value;
+        }
+    }
+
+    private static string Escape(string s) =>
+        s.Replace("\\", "\\\\", StringComparison.Ordinal).Replace("\n", "\\n", StringComparison.Ordinal)
+         .Replace("\r", "\\r", StringComparison.Ordinal).Replace("=", "\\e", StringComparison.Ordinal);
+
+    private static bool TryUnescape(string s, out string result)
+    {
+        var sb = new StringBuilder(s.Length);
+        for (var i = 0; i < s.Length; i++)
+        {
+            if (s[i] != '\\')
+            {
+                sb.Append(s[i]);
+                continue;
+            }
+
+            if (++i >= s.Length)
+            {
+                result = "";
+                return false;
+            }
+
+            switch (s[i])
+            {
+                case '\\': sb.Append('\\'); break;
+                case 'n': sb.Append('\n'); break;
+                case 'r': sb.Append('\r'); break;
+                case 'e': sb.Append('='); break;
+                default:
+                    result = "";
+                    return false;
+            }
+        }
+
+        result = sb.ToString();
+        return true;
+    }
+}

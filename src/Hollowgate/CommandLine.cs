@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace Hollowgate;
+
+/// <summary>The options of the game's command line.</summary>
+internal sealed record CommandLine
+{
+    public const string Usage = """
+        usage: Hollowgate [options]
+          (no options)        open the game window
+          --headless          run the same game with no window and no sound
+          --frames N          stop after N frames
+          --screenshot FILE   write a PNG of the last frame (window only)
+          --data-dir DIR      keep saves, settings and the log in DIR
+          --seed N            seed the game's random source
+          --help              show this text
+        """;
+
+    public bool Headless { get; init; }
+
+    public long Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public ulong? Seed { get; init; }
+
+    public bool Help { get; init; }
+
+    /// <summary>Parses the arguments; an error message instead when they are not understood.</summary>
+    public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new CommandLine();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string? Next() => i + 1 < args.Count ? args[++i] : null;
+            switch (a)
+            {
+                case "--headless":
+                    o = o with { Headless = true };
+                    break;
+                case "--help" or "-h":
+                    o = o with { Help = true };
+                    break;
+                case "--frames":
+                    if (!long.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+                    {
+                        return (null, "--frames needs a positive whole number");
+                    }
+
+                    o = o with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!ulong.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
+                    {
+                        return (null, "--seed needs a whole number");
+                    }
+
+                    o = o with { Seed = seed };
+                    break;
+                case "--screenshot":
+                    var file = Next();
+                    if (string.IsNullOrWhiteSpace(file))
+                    {
+                        return (null, "--screenshot needs a file name");
+                    }
+
+                    o = o with { Screenshot = file };
+                    break;
+                case "--data-dir":
+                    var dir = Next();
+                    if (string.IsNullOrWhiteSpace(dir))
+                    {
+                        return (null, "--data-dir needs a folder");
+                    }
+
+                    o = o with { DataDir = dir };
+                    break;
+                default:
+                    return (null, $"unknown option '{a}'");
+            }
+        }
+
+        return (o, null);
+    }
+}

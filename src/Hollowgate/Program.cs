@@ -1,0 +1,43 @@
+using Hollowgate;
+using Hollowgate.Engine;
+using Hollowgate.Engine.Headless;
+using Hollowgate.Engine.Hosting;
+using Hollowgate.Engine.Platform;
+using Hollowgate.Engine.RaylibBackend;
+using Hollowgate.Game;
+
+var (options, error) = CommandLine.Parse(args);
+if (options is null)
+{
+    Console.Error.WriteLine($"Hollowgate: {error}");
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+
+var dataFolder = DataFolder.Resolve(options.DataDir);
+var hostOptions = new HostOptions
+{
+    DataFolder = dataFolder,
+    ContentRoot = ContentLibrary.FindDefaultRoot(),
+    Seed = options.Seed,
+    Version = typeof(HollowgateGame).Assembly.GetName().Version?.ToString(3) ?? "0.1.0",
+    OpenLinks = !options.Headless,
+};
+
+using IBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(1280, 720, "Hollowgate");
+using var host = new GameHost(backend, hostOptions);
+host.Log.Info($"Hollowgate {hostOptions.Version} on the {backend.Name} backend; data in {dataFolder}");
+new HollowgateGame().Start(host);
+host.Run(options.Frames);
+if (options.Screenshot is not null && !backend.SaveScreenshot(options.Screenshot))
+{
+    host.Log.Error($"The {backend.Name} backend cannot write a screenshot; {options.Screenshot} was not written.");
+}
+
+return 0;
