@@ -1,0 +1,20 @@
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Game.data.DATA_CONFIG;
+
+public class EnemyDataManager : TheGeneric<EnemiesData>
+{
+    /// <summary>The first record of that kind; an earlier duplicate wins.</summary>
+    public EnemiesData? Get(ENEMY _enemy)
+    {
+        foreach (var record in MY_LIST)
+        {
+            if (record.eEnemy == _enemy)
+            {
+                return record;
+            }
+        }
+
+        return null;
+    }
+}

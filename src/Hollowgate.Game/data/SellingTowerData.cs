@@ -1,0 +1,36 @@
+using System.Globalization;
+using System.Text;
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Game.data;
+
+public class SellingTowerData : SellingProduct
+{
+    public TOWER eTower;
+    public int _priceGem;
+
+    public int fPriceGem => _priceGem;
+
+    /// <summary>The shop's nine-line text about the tower, with its first-level numbers as upgraded now.</summary>
+    public string GetInfo()
+    {
+        var t = TheDataManager.Instance?.TOWER_DATA_MANAGER.Get(eTower);
+        if (t is null)
+        {
+            return "";
+        }
+
+        var inv = CultureInfo.InvariantCulture;
+        return new StringBuilder()
+            .Append(t.strTowerName)
+            .Append("\n______________________ \n")
+            .Append(t.strContent)
+            .Append("\n* DAMAGE: ").Append(t.GetDamage(TOWER_LEVEL.level_1).ToString(inv))
+            .Append(" \n* RELOAD: ").Append(t.GetFireRate(TOWER_LEVEL.level_1).ToString(inv))
+            .Append("s \n* RANGE: ").Append(t.GetRange(TOWER_LEVEL.level_1).ToString(inv))
+            .Append("m \n______________________________ \nPRICE: ").Append(t.iPriceToUnlock_gem.ToString(inv))
+            .Append(" GEMS \nOR FREE FROM LEVEL ").Append(t.iLevelToUnlock.ToString(inv))
+            .Append('.')
+            .ToString();
+    }
+}
