@@ -1,0 +1,294 @@
+using System.Collections;
+using System.Numerics;
+using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Time;
+using Hollowgate.Game.enemies;
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Game.level;
+
+/// <summary>
+/// The per-level controller: hearts, the coin purse and the waves. It builds the whole wave plan shortly after
+/// the level starts, shows the next wave's marks when the running wave is cleared, spawns a called wave group by
+/// group, and decides victory and defeat.
+/// </summary>
+public sealed partial class TheLevel : Behaviour
+{
+    /// <summary>Coins paid for calling a wave before its countdown ends.</summary>
+    public const int EarlyCallBonus = 30;
+
+    public const float PlanDelay = 0.5f;
+    public const float WaveStartDelay = 0.5f;
+
+    public static TheLevel? Instance { get; internal set; }
+
+    public KIND_OF_MAPS eKindOfMap = KIND_OF_MAPS.GlassMap;
+    public int iOriginalHeart = 10;
+    public int iOriginalCoin = 220;
+    public int iMAX_WAVE_CONFIG;
+    public int iBasePriceForTowerPos = 25;
+    public ObjectTemplate? OBJ_BOSS;
+    public List<ENEMY> LIST_CONFIG_ENEMY_FOR_LEVEL = [];
+    public SceneObject? GROUP_ROADS;
+    public int iCurrentHeart;
+    public int iCurrentWave = -1;
+    public List<TheRoad> LIST_THE_ROAD = [];
+    public SceneObject? GROUP_STARTING_MARK;
+    public List<TheStartingWaveMark> LIST_STARTING_MARK = [];
+    public List<Wave>? LIST_WAVE;
+    public int iTotalNumberEnemyOfWave;
+
+    private TheEventManager.EventOfWaveMark? _onTouchWaveMark;
+    private TheEventManager.EnemyEvent? _onEnemyDestroyed;
+    private TheEventManager.EnemyEvent? _onEnemyCompleted;
+
+    /// <summary>The boss of the last wave, once placed.</summary>
+    public Enemy? Boss { get; private set; }
+
+    protected override void OnCreate()
+    {
+        if (Instance is not null && Instance != this && Instance.IsActiveAndEnabled)
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        Instance = this;
+        LIST_THE_ROAD = [];
+        LIST_STARTING_MARK = [];
+        _onTouchWaveMark = HandleTouchWaveMark;
+        _onEnemyDestroyed = HandleEnemyWasDetroyed;
+        _onEnemyCompleted = HandleEnemyCompleted;
+    }
+
+    protected override void OnEnable()
+    {
+        TheEventManager.OnTouchWaveMark += _onTouchWaveMark;
+        TheEventManager.OnEnemyIsDetroyOnRoad += _onEnemyDestroyed;
+        TheEventManager.OnEnemyCompletedRoad += _onEnemyCompleted;
+    }
+
+    protected override void OnDisable()
+    {
+        TheEventManager.OnTouchWaveMark -= _onTouchWaveMark;
+        TheEventManager.OnEnemyIsDetroyOnRoad -= _onEnemyDestroyed;
+        TheEventManager.OnEnemyCompletedRoad -= _onEnemyCompleted;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        TheEnemyPooling.Instance?.Init(LIST_CONFIG_ENEMY_FOR_LEVEL);
+        iCurrentHeart = iOriginalHeart;
+        iOriginalCoin = CalculationCoinForLevel();
+        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+        TheEventManager.PostGameEvent_OnStartWave();
+        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+        TheEventManager.EventGameStart(0);
+        TheGameStatusManager.SetGameStatus(TheGameStatusManager.GAME_STATUS.Playing);
+        CallLater(nameof(ConfigAllWave), PlanDelay);
+    }
+
+    public int CalculationCoinForLevel() => iMAX_WAVE_CONFIG * iBasePriceForTowerPos;
+
+    public void ConfigAllWave()
+    {
+        LIST_WAVE = [];
+        for (var i = 0; i < iMAX_WAVE_CONFIG; i++)
+        {
+            var wave = new Wave(this) { iIndexOfWave = i };
+            var (roads, groups, perGroup) = WaveShape(i);
+            wave.Init(roads, groups, perGroup);
+            LIST_WAVE.Add(wave);
+        }
+
+        CheckNextWave();
+    }
+
+    /// <summary>Unit waves, groups per unit wave and enemies per group of wave <paramref name="index"/> (from 0),
+    /// the same for every level and mode.</summary>
+    public static (int Roads, int Groups, int PerGroup) WaveShape(int index) => index switch
+    {
+        <= 4 => (1, 4, 5),
+        <= 8 => (2, 4, 5),
+        <= 18 => (3, 4, 5),
+        _ => (3, 5, 6),
+    };
+
+    public Wave? GetWave(int _currentWave) =>
+        LIST_WAVE is not null && _currentWave >= 0 && _currentWave < LIST_WAVE.Count ? LIST_WAVE[_currentWave] : null;
+
+    public IEnumerator IeStartUnitWave(UnitWave _unitwave)
+    {
+        // One wait object per unit wave, reused for every pause.
+        var wait = new GameSecondsWait(0f);
+        for (var k = 0; k < _unitwave.iNumberOfGroup; k++)
+        {
+            for (var i = 0; i < _unitwave.iNumberZombieOfEachGroup; i++)
+            {
+                var pool = TheEnemyPooling.Instance?.GetZombiePool(_unitwave.eEnemy);
+                if (pool is null)
+                {
+                    // Nothing can walk this slot; count it off so the wave can still end.
+                    Host.Log.Error($"LEVEL: no enemy pool for {_unitwave.eEnemy}; the unit is skipped");
+                    iTotalNumberEnemyOfWave--;
+                    CheckNextWave();
+                }
+                else
+                {
+                    var enemy = pool.GetEnemy();
+                    enemy.Owner.SetActive(true);
+                    enemy.m_EnemyMove?.SetRoad(_unitwave.m_TheRoad);
+                    enemy.SetStatus(Enemy.STATUS.Init);
+                }
+
+                wait.Duration = Host.Random.Range(0.5f, 2.0f);
+                yield return wait;
+            }
+
+            wait.Duration = 4.0f;
+            yield return wait;
+        }
+    }
+
+    public void CheckNextWave()
+    {
+        if (iTotalNumberEnemyOfWave > 0)
+        {
+            return;
+        }
+
+        iTotalNumberEnemyOfWave = 0;
+        var next = GetWave(iCurrentWave + 1);
+        if (next is not null)
+        {
+            if (next.ShowWaveMark() == 0)
+            {
+                // No mark can call this wave (none near its roads): it starts on its own.
+                Host.Log.Error($"LEVEL: wave {iCurrentWave + 2} has no wave mark near its roads; it starts by itself");
+                CallLater(nameof(StarNewWave), WaveStartDelay);
+            }
+
+            return;
+        }
+
+        TheGameStatusManager.SetGameStatus(iCurrentHeart >= 1
+            ? TheGameStatusManager.GAME_STATUS.Victory
+            : TheGameStatusManager.GAME_STATUS.Gameover);
+    }
+
+    public void StarNewWave()
+    {
+        iCurrentWave += 1;
+        var wave = GetWave(iCurrentWave);
+        if (wave is null)
+        {
+            return;
+        }
+
+        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+        HideAllRoadMark();
+        GameSound.PlaySoundInGame("battle_last_wave");
+        iTotalNumberEnemyOfWave = wave.GetTotalZombieInWave();
+        if (wave.IsLastWave())
+        {
+            LastWaveStarted?.Invoke();
+        }
+
+        foreach (var unit in wave.LIST_UNIT_WAVE)
+        {
+            StartRoutine(IeStartUnitWave(unit));
+        }
+
+        if (OBJ_BOSS is not null && wave.IsLastWave())
+        {
+            iTotalNumberEnemyOfWave += 1;
+            var boss = World.Instantiate(OBJ_BOSS, new Vector3(1000f, 1000f, 0f));
+            Boss = boss.Get<Enemy>();
+            var road = wave.LIST_UNIT_WAVE.Count > 0 ? wave.LIST_UNIT_WAVE[0].m_TheRoad : null;
+            boss.Get<EnemyMove>()?.SetRoad(road);
+        }
+    }
+
+    /// <summary>The HUD's last-wave banner hooks here.</summary>
+    public static event Action? LastWaveStarted;
+
+    public void HideAllRoadMark()
+    {
+        var count = GROUP_STARTING_MARK?.ChildCount ?? LIST_STARTING_MARK.Count;
+        for (var i = 0; i < count && i < LIST_STARTING_MARK.Count; i++)
+        {
+            LIST_STARTING_MARK[i].Owner.SetActive(false);
+        }
+    }
+
+    public void HandleTouchWaveMark(TheStartingWaveMark _wavemark)
+    {
+        if (!_wavemark.IsCountComplete)
+        {
+            iOriginalCoin += EarlyCallBonus;
+            if (TheObjPoolingManager.Instance?.objCoinGift is { } gift)
+            {
+                World.Instantiate(gift, _wavemark.Transform.Position);
+            }
+
+            GameSound.PlaySoundInGame("ui_coin");
+            TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+        }
+
+        HideAllRoadMark();
+        CallLater(nameof(StarNewWave), WaveStartDelay);
+    }
+
+    public void HandleEnemyCompleted(Enemy _enemy)
+    {
+        iCurrentHeart -= _enemy.DATA?.iHeart ?? 0;
+        if (iCurrentHeart <= 0)
+        {
+            iCurrentHeart = 0;
+            TheGameStatusManager.SetGameStatus(TheGameStatusManager.GAME_STATUS.Gameover);
+        }
+
+        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+        iTotalNumberEnemyOfWave -= 1;
+        CheckNextWave();
+    }
+
+    public void HandleEnemyWasDetroyed(Enemy _enemy)
+    {
+        iOriginalCoin += _enemy.DATA?.iConfigCoin ?? 0;
+        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+        iTotalNumberEnemyOfWave -= 1;
+        CheckNextWave();
+    }
+
+    public TheStartingWaveMark? FindNeasestWaveMark(Vector2 _fromPos)
+    {
+        TheStartingWaveMark? best = null;
+        var bestDistance = 5.0f;
+        foreach (var mark in LIST_STARTING_MARK)
+        {
+            var d = Vector2.Distance(_fromPos, mark.Transform.Position2D);
+            if (d < bestDistance)
+            {
+                best = mark;
+                bestDistance = d;
+            }
+        }
+
+        return best;
+    }
+
+    internal static void ResetStatics()
+    {
+        Instance = null;
+        LastWaveStarted = null;
+    }
+}
