@@ -30,7 +30,7 @@ var hostOptions = new HostOptions
     OpenLinks = !options.Headless,
 };
 
-using IBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(1280, 720, "Hollowgate");
+using IBackend backend = options.Headless ? new HeadlessBackend() : OpenWindow(options);
 using var host = new GameHost(backend, hostOptions);
 host.Log.Info($"Hollowgate {hostOptions.Version} on the {backend.Name} backend; data in {dataFolder}");
 new HollowgateGame().Start(host);
@@ -41,3 +41,14 @@ if (options.Screenshot is not null && !backend.SaveScreenshot(options.Screenshot
 }
 
 return 0;
+
+static RaylibBackend OpenWindow(CommandLine options)
+{
+    var window = new RaylibBackend(1280, 720, "Hollowgate");
+    foreach (var click in options.Clicks)
+    {
+        window.ScriptClick(click.Point, click.Frame);
+    }
+
+    return window;
+}
