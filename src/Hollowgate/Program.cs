@@ -37,7 +37,9 @@ new HollowgateGame().Start(host);
 host.Run(options.Frames);
 if (options.Screenshot is not null && !backend.SaveScreenshot(options.Screenshot))
 {
-    host.Log.Error($"The {backend.Name} backend cannot write a screenshot; {options.Screenshot} was not written.");
+    // A run asked for a picture it did not get: scripts must see that as a failure.
+    host.Log.Error($"The {backend.Name} backend could not write a screenshot; {options.Screenshot} was not written.");
+    return 1;
 }
 
 return 0;
