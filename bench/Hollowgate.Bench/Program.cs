@@ -28,6 +28,7 @@ if (mode is "window" or "all")
     if (hasDisplay)
     {
         WindowBench.Run(Warmup, Frames);
+        TitleBench.Run(Warmup, Frames);
     }
     else
     {

@@ -45,7 +45,7 @@ internal static class SpriteField
         return (positions, velocities);
     }
 
-    public static GameHost Build(IBackend backend)
+    public static GameHost Build(IBackend backend, int sprites = Count)
     {
         var data = Directory.CreateTempSubdirectory("hollowgate-bench-").FullName;
         var host = new GameHost(backend, new HostOptions
@@ -60,7 +60,7 @@ internal static class SpriteField
         host.World.Create("Main Camera").Add(new Camera { OrthographicSize = 5f });
         var sprite = new Sprite("orb", MakeImage(), pixelsPerUnit: 100f);
         var (positions, velocities) = Seeds();
-        for (var i = 0; i < Count; i++)
+        for (var i = 0; i < sprites; i++)
         {
             var obj = host.World.Create("orb");
             obj.Transform.LocalPosition = new Vector3(positions[i], positions[i].Y);
