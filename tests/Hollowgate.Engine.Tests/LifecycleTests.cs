@@ -267,6 +267,24 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Scene_replaced_at_once_from_inside_an_update_leaves_the_rest_of_the_frame_safe()
+    {
+        _t.Host.Scenes.Register("one", h =>
+        {
+            h.World.Create("first").Add(new Probe { Log = _log, WhenUpdated = p => p.Host.Scenes.LoadNow("two") });
+            h.World.Create("second").Add(new Probe { Log = _log });
+        });
+        _t.Host.Scenes.Register("two", h => h.World.Create("fresh").Add(new Probe { Log = _log }));
+        _t.Host.Scenes.LoadNow("one");
+
+        _t.Host.RunFrames(2);
+
+        Assert.Equal("two", _t.Host.Scenes.Current);
+        Assert.DoesNotContain("second:update", _log);
+        Assert.Equal(["fresh:create", "fresh:enable", "fresh:start", "fresh:update"], _log.Where(e => e.StartsWith("fresh", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Only_a_root_object_can_survive_scene_loads()
     {
         var parent = _t.World.Create("parent");

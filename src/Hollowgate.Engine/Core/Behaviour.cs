@@ -21,8 +21,8 @@ namespace Hollowgate.Engine.Core;
 /// scene load removes it; only for components that were created.</item>
 /// </list>
 /// After the updates of a frame the world runs the scheduler (delayed and repeating calls), then the routines,
-/// then trigger contacts. Routines stop when their object is deactivated or destroyed; scheduled calls keep
-/// running while the object is inactive and end only when it is destroyed.
+/// then trigger contacts. Routines stop when the behaviour is disabled or its object is deactivated or destroyed;
+/// scheduled calls keep running while the object is inactive and end only when it is destroyed.
 /// </summary>
 public abstract class Behaviour : Component
 {
