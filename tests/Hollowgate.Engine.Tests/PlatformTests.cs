@@ -161,6 +161,15 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
+    public void Random_float_at_the_top_of_its_draw_is_max_itself_not_a_rounding_past_it()
+    {
+        // The first draw of this seed is the largest the generator makes; min + (max - min) rounds above max here.
+        var random = new GameRandom(13633331);
+
+        Assert.Equal(1.75f, random.Range(-3.93f, 1.75f));
+    }
+
+    [Fact]
     public void Random_with_the_same_seed_repeats_and_an_empty_range_gives_its_min()
     {
         var a = new GameRandom(42);
