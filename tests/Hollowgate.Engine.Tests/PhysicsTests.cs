@@ -128,6 +128,24 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void Two_triggers_meet_once_each_way_and_a_pooled_one_meets_again_when_reactivated()
+    {
+        var a = Circle("a", Vector3.Zero, trigger: true);
+        var aLog = a.Owner.Add(new ContactLog());
+        var b = Circle("b", new Vector3(0.5f, 0, 0), trigger: true);
+        var bLog = b.Owner.Add(new ContactLog());
+        _t.Host.RunFrames(3);
+
+        b.Owner.SetActive(false);
+        _t.Host.RunFrames(2);
+        b.Owner.SetActive(true);
+        _t.Host.RunFrames(2);
+
+        Assert.Equal(["enter:b", "exit:b", "enter:b"], aLog.Events);
+        Assert.Equal(["enter:a", "enter:a"], bLog.Events);
+    }
+
+    [Fact]
     public void Trigger_and_box_pair_meet_on_the_box_edge()
     {
         var zone = Circle("zone", Vector3.Zero, radius: 1f, trigger: true);
