@@ -103,7 +103,9 @@ public static partial class LevelContentCheck
             }
             else if (!int.TryParse(match.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number > count)
             {
-                errors.Add($"{name}: level {count + 1} is missing, so this file is never loaded; levels are numbered from 1 with no gaps");
+                errors.Add(count == LevelFiles.MaxLevels
+                    ? $"{name}: the game counts at most {LevelFiles.MaxLevels} levels, so this file is never loaded"
+                    : $"{name}: level {count + 1} is missing, so this file is never loaded; levels are numbered from 1 with no gaps");
             }
         }
     }
