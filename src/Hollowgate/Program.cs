@@ -40,9 +40,8 @@ try
 }
 catch (GameDataException e)
 {
-    // One clear line about the broken file or setting; nothing is saved over the player's data.
-    host.Log.Error(e.Message);
-    Console.Error.WriteLine($"Hollowgate cannot start: {e.Message}");
+    // The log echoes errors to standard error, so this is the one line the player sees.
+    host.Log.Error($"Hollowgate cannot start: {e.Message}");
     return 3;
 }
 
