@@ -55,7 +55,27 @@ public class SaveFileTests
         Assert.StartsWith("<?xml version=\"1.0\" encoding=\"utf-8\"?>", xml);
         Assert.Contains("<GAME_DIFFICUFT>Hard</GAME_DIFFICUFT>", xml);
         Assert.Contains("<CURRENT_LEVEL_DIFFICUFT_MODE_NORMAL>Level_1</CURRENT_LEVEL_DIFFICUFT_MODE_NORMAL>", xml);
-        Assert.True(xml.IndexOf("<iPlayerScore>", StringComparison.Ordinal) < xml.IndexOf("<GEM>", StringComparison.Ordinal));
+
+        // The element order is the file format: other readers of the save depend on it.
+        string[] expected =
+        [
+            "GAME_DIFFICUFT", "TESTING_MODE", "UnlockTower_RocketLaucher", "UnlockTower_Poison", "UnlockTower_Thunder",
+            "UnlockTower_Archer", "UnlockTower_Mage", "UnlockTower_Cannonner", "UnlockTower_Gunner", "iPlayerGem",
+            "iCurrentLevel", "LIST_STAR_NORMAL", "LIST_STAR_HARD", "LIST_STAR_NIGHTMATE", "iSkillGuardian", "iSkillFreeze",
+            "iSkillBoomFromSky", "iSkillMineOnRoad", "iSkillPoison", "LIST_ID_OF_UPGRADE_SYSTEM", "LIST_VALUE_OF_UPGRADE_SYSTEM",
+            "iNumberOfGiftsReceived", "iCurrentYear", "iCurrentDayOfYear", "CURRENT_LEVEL_DIFFICUFT_MODE_NORMAL",
+            "CURRENT_LEVEL_DIFFICUFT_MODE_HARD", "CURRENT_LEVEL_DIFFICUFT_MODE_NIGHTMATE", "iNumberOfTimePlayed_ModeNormal",
+            "iNumberOfTimePlayed_ModeHard", "iNumberOfTimePlayed_ModeNightmate", "iNumberOfWinning_1star_ModeNormal",
+            "iNumberOfWinning_2star_ModeNormal", "iNumberOfWinning_3star_ModeNormal", "iNumberOfWinning_1star_ModeHard",
+            "iNumberOfWinning_2star_ModeHard", "iNumberOfWinning_3star_ModeHard", "iNumberOfWinning_1star_ModeNightmate",
+            "iNumberOfWinning_2star_ModeNightmate", "iNumberOfWinning_3star_ModeNightmate", "iNumberOfDefeat_ModeNormal",
+            "iNumberOfDefeat_ModeHard", "iNumberOfDefeat_ModeNightmate", "LIST_ID_OF_ARCHIVEMENT", "LIST_VALUE_OF_ARCHIVEMENT",
+            "iPlayerScore", "GEM",
+        ];
+        var root = System.Xml.Linq.XDocument.Parse(xml).Root!;
+        Assert.Equal(expected, root.Elements().Select(e => e.Name.LocalName));
+        Assert.Equal("boolean", root.Element("LIST_VALUE_OF_UPGRADE_SYSTEM")!.Elements().First().Name.LocalName);
+        Assert.Equal("string", root.Element("LIST_ID_OF_UPGRADE_SYSTEM")!.Elements().First().Name.LocalName);
     }
 
     [Fact]
