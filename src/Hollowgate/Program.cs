@@ -5,6 +5,7 @@ using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.RaylibBackend;
 using Hollowgate.Game;
+using Hollowgate.Game.data;
 
 var (options, error) = CommandLine.Parse(args);
 if (options is null)
@@ -33,7 +34,17 @@ var hostOptions = new HostOptions
 using IBackend backend = options.Headless ? new HeadlessBackend() : OpenWindow(options);
 using var host = new GameHost(backend, hostOptions);
 host.Log.Info($"Hollowgate {hostOptions.Version} on the {backend.Name} backend; data in {dataFolder}");
-new HollowgateGame().Start(host);
+try
+{
+    new HollowgateGame().Start(host);
+}
+catch (GameDataException e)
+{
+    // The log echoes errors to standard error, so this is the one line the player sees.
+    host.Log.Error($"Hollowgate cannot start: {e.Message}");
+    return 3;
+}
+
 host.Run(options.Frames);
 if (options.Screenshot is not null && !backend.SaveScreenshot(options.Screenshot))
 {
