@@ -1,1 +1,60 @@
-Console.WriteLine("bench: not written yet");
+using System.Diagnostics;
+using Hollowgate.Bench;
+
+// 2,000 moving sprites: the engine's frame on the headless backend, and on the Raylib backend next to a plain
+// Raylib loop. Run in Release: dotnet run -c Release --project bench/Hollowgate.Bench -- [headless|window|all]
+const int Warmup = 240;
+const int Frames = 600;
+
+var mode = args.Length > 0 ? args[0] : "all";
+if (mode is not ("headless" or "window" or "all"))
+{
+    Console.Error.WriteLine("usage: Hollowgate.Bench [headless|window|all]");
+    return 2;
+}
+
+#if DEBUG
+Console.WriteLine("warning: a Debug build; the figures mean little. Use -c Release.");
+#endif
+
+if (mode is "headless" or "all")
+{
+    HeadlessBench.Run(Warmup, Frames);
+}
+
+if (mode is "window" or "all")
+{
+    var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+    if (hasDisplay)
+    {
+        WindowBench.Run(Warmup, Frames);
+        TitleBench.Run(Warmup, Frames);
+    }
+    else
+    {
+        // No display: run the window part again inside a virtual one.
+        var info = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
+        var self = Environment.ProcessPath!;
+        string[] command = Path.GetFileNameWithoutExtension(self) == "dotnet"
+            ? [self, typeof(WindowBench).Assembly.Location, "window"]
+            : [self, "window"];
+        foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", .. command])
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        try
+        {
+            using var child = Process.Start(info)!;
+            child.WaitForExit();
+            return child.ExitCode;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            Console.Error.WriteLine("window: no DISPLAY and no xvfb-run; install xvfb to measure the Raylib backend.");
+            return 1;
+        }
+    }
+}
+
+return 0;

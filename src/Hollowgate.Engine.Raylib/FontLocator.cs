@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Hollowgate.Engine.RaylibBackend;
 
-/// <summary>Finds a TrueType font: fontconfig first, then the usual font folders. Null when there is none.</summary>
+/// <summary>
+/// Finds a TrueType font: the HOLLOWGATE_FONT variable when set (as given, even if it does not exist, so a
+/// broken font can be tried), then fontconfig, then the usual font folders. Null when there is none.
+/// </summary>
 internal static class FontLocator
 {
     private static readonly string[] Preferred =
@@ -18,6 +21,12 @@ internal static class FontLocator
 
     public static string? Find()
     {
+        var forced = Environment.GetEnvironmentVariable("HOLLOWGATE_FONT");
+        if (!string.IsNullOrWhiteSpace(forced))
+        {
+            return forced;
+        }
+
         var fromFontconfig = AskFontconfig();
         if (fromFontconfig is not null)
         {
@@ -39,7 +48,8 @@ internal static class FontLocator
                 continue;
             }
 
-            var any = Directory.EnumerateFiles(folder, "*.ttf", SearchOption.AllDirectories).FirstOrDefault();
+            // Unreadable sub-folders are skipped, not fatal: a missing font never stops the game.
+            var any = Directory.EnumerateFiles(folder, "*.ttf", new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true }).FirstOrDefault();
             if (any is not null)
             {
                 return any;

@@ -18,7 +18,11 @@ internal sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 
     public RaylibAudio()
     {
+        // A missing device is reported once, below, not by Raylib's and ALSA's own warnings.
+        AlsaMessages.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         IsAvailable = Raylib.IsAudioDeviceReady();
         if (!IsAvailable)
         {

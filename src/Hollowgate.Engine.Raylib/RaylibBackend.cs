@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hollowgate.Engine.Audio;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Platform;
@@ -13,13 +14,20 @@ public sealed class RaylibBackend : IBackend
 {
     private readonly RaylibRenderer _renderer;
     private readonly RaylibAudio _audio;
+    private readonly ScriptedPointer _script = new();
     private int _targetFps = 60;
-    private bool _first = true;
+    private long _frame;
 
-    public RaylibBackend(int width, int height, string title, bool hidden = false)
+    /// <param name="vsync">False lets frames run as fast as the machine allows (with <see cref="TargetFrameRate"/> 0), for benchmarks.</param>
+    public RaylibBackend(int width, int height, string title, bool hidden = false, bool vsync = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (vsync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
         if (hidden)
         {
             flags |= ConfigFlags.HiddenWindow;
@@ -58,14 +66,27 @@ public sealed class RaylibBackend : IBackend
 
     public DateOnly Today => DateOnly.FromDateTime(DateTime.Now);
 
+    /// <summary>Presses the left button at a window point in frame <paramref name="frame"/> (1 is the first) and
+    /// releases it in the next, whatever the real mouse does.</summary>
+    public void ScriptClick(Vector2 windowPoint, long frame) => _script.Add(windowPoint, frame);
+
     public float BeginFrame(InputState input)
     {
+        _frame++;
         _renderer.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
+        var scripted = _script.At(_frame);
+        if (scripted is { } s)
+        {
+            input.SetPointer(s.Point, s.Held);
+        }
+        else
+        {
+            input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
+        }
+
         RaylibKeys.Read(input);
-        var step = _first ? 1f / _targetFps : Raylib.GetFrameTime();
-        _first = false;
-        return step;
+        // The first frame has no measured predecessor: give it one nominal step.
+        return _frame == 1 ? 1f / (_targetFps > 0 ? _targetFps : 60) : Raylib.GetFrameTime();
     }
 
     public void EndFrame()
@@ -78,8 +99,18 @@ public sealed class RaylibBackend : IBackend
         try
         {
             var full = Path.GetFullPath(path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            var folder = Path.GetDirectoryName(full);
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+
             return Raylib.ExportImage(image, full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Hollowgate: cannot write {path}: {e.Message}");
+            return false;
         }
         finally
         {

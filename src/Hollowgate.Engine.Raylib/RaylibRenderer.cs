@@ -26,22 +26,32 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         Width = Raylib.GetScreenWidth();
         Height = Raylib.GetScreenHeight();
+        var builtIn = Raylib.GetFontDefault();
         var path = FontLocator.Find();
-        if (path is not null)
-        {
-            _font = Raylib.LoadFontEx(path, FontBaseSize, null, 0);
-            _ownFont = _font.Texture.Id != 0;
-        }
-
-        if (!_ownFont)
+        if (path is null)
         {
             Console.Error.WriteLine("Hollowgate: no TrueType font found; using Raylib's built-in font.");
-            _font = Raylib.GetFontDefault();
+            _font = builtIn;
+            return;
         }
-        else
+
+        // Raylib hands back its built-in font, or a font with no glyphs, when a file does not load.
+        var loaded = Raylib.LoadFontEx(path, FontBaseSize, null, 0);
+        _ownFont = loaded.Texture.Id != 0 && loaded.Texture.Id != builtIn.Texture.Id && loaded.Glyphs != null && loaded.GlyphCount > 0;
+        if (!_ownFont)
         {
-            Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+            if (loaded.Texture.Id != 0 && loaded.Texture.Id != builtIn.Texture.Id)
+            {
+                Raylib.UnloadFont(loaded);
+            }
+
+            Console.Error.WriteLine($"Hollowgate: the font {path} could not be loaded; using Raylib's built-in font.");
+            _font = builtIn;
+            return;
         }
+
+        _font = loaded;
+        Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
     }
 
     public int Width { get; private set; }

@@ -1,5 +1,7 @@
 using Hollowgate.Engine;
 using Hollowgate.Engine.Hosting;
+using Hollowgate.Game.data;
+using Hollowgate.Game.data.config;
 using Hollowgate.Game.screens;
 
 namespace Hollowgate.Game;
@@ -7,8 +9,17 @@ namespace Hollowgate.Game;
 /// <summary>The game's single entry point, shared by the window and the headless runs.</summary>
 public sealed class HollowgateGame : IGameStartup
 {
+    /// <summary>Builds the long-lived data holder, then the first scene. Broken content or a refused save key
+    /// stops here with a <see cref="GameDataException"/> carrying the one message to show.</summary>
     public void Start(GameHost host)
     {
+        var config = GameConfigLoader.Load(host.Content);
+        TheEncryptionManager.KEY_FOR_ENCRYPTION = SaveKeySetting.Resolve(host.Settings);
+
+        var holder = new TheDataManager();
+        config.ApplyTo(holder);
+        host.World.Create(nameof(TheDataManager)).Add(holder);
+
         host.Scenes.Register(TitleScreen.SceneName, TitleScreen.Build);
         host.Scenes.LoadNow(TitleScreen.SceneName);
     }

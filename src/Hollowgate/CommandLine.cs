@@ -13,6 +13,8 @@ internal sealed record CommandLine
           --screenshot FILE   write a PNG of the last frame (window only)
           --data-dir DIR      keep saves, settings and the log in DIR
           --seed N            seed the game's random source
+          --click X,Y@FRAME   press the left button at window point X,Y in frame FRAME (1 is the
+                              first) and release it in the next; may be given more than once (window only)
           --help              show this text
         """;
 
@@ -27,6 +29,9 @@ internal sealed record CommandLine
     public ulong? Seed { get; init; }
 
     public bool Help { get; init; }
+
+    /// <summary>Clicks to inject: a window point and the frame (from 1) in which the button goes down.</summary>
+    public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
 
     /// <summary>Parses the arguments; an error message instead when they are not understood.</summary>
     public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -77,6 +82,15 @@ internal sealed record CommandLine
                     }
 
                     o = o with { DataDir = dir };
+                    break;
+                case "--click":
+                    var click = ScriptedClick.Parse(Next());
+                    if (click is null)
+                    {
+                        return (null, "--click needs X,Y@FRAME, e.g. 640,504@30");
+                    }
+
+                    o = o with { Clicks = [.. o.Clicks, click.Value] };
                     break;
                 default:
                     return (null, $"unknown option '{a}'");

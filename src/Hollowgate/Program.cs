@@ -5,6 +5,7 @@ using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.RaylibBackend;
 using Hollowgate.Game;
+using Hollowgate.Game.data;
 
 var (options, error) = CommandLine.Parse(args);
 if (options is null)
@@ -30,14 +31,37 @@ var hostOptions = new HostOptions
     OpenLinks = !options.Headless,
 };
 
-using IBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(1280, 720, "Hollowgate");
+using IBackend backend = options.Headless ? new HeadlessBackend() : OpenWindow(options);
 using var host = new GameHost(backend, hostOptions);
 host.Log.Info($"Hollowgate {hostOptions.Version} on the {backend.Name} backend; data in {dataFolder}");
-new HollowgateGame().Start(host);
+try
+{
+    new HollowgateGame().Start(host);
+}
+catch (GameDataException e)
+{
+    // The log echoes errors to standard error, so this is the one line the player sees.
+    host.Log.Error($"Hollowgate cannot start: {e.Message}");
+    return 3;
+}
+
 host.Run(options.Frames);
 if (options.Screenshot is not null && !backend.SaveScreenshot(options.Screenshot))
 {
-    host.Log.Error($"The {backend.Name} backend cannot write a screenshot; {options.Screenshot} was not written.");
+    // A run asked for a picture it did not get: scripts must see that as a failure.
+    host.Log.Error($"The {backend.Name} backend could not write a screenshot; {options.Screenshot} was not written.");
+    return 1;
 }
 
 return 0;
+
+static RaylibBackend OpenWindow(CommandLine options)
+{
+    var window = new RaylibBackend(1280, 720, "Hollowgate");
+    foreach (var click in options.Clicks)
+    {
+        window.ScriptClick(click.Point, click.Frame);
+    }
+
+    return window;
+}

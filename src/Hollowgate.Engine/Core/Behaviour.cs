@@ -21,8 +21,8 @@ namespace Hollowgate.Engine.Core;
 /// scene load removes it; only for components that were created.</item>
 /// </list>
 /// After the updates of a frame the world runs the scheduler (delayed and repeating calls), then the routines,
-/// then trigger contacts. Routines stop when their object is deactivated or destroyed; scheduled calls keep
-/// running while the object is inactive and end only when it is destroyed.
+/// then trigger contacts. Routines stop when the behaviour is disabled or its object is deactivated or destroyed;
+/// scheduled calls keep running while the object is inactive and end only when it is destroyed.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -88,13 +88,14 @@ public abstract class Behaviour : Component
     public void CallRepeating(string methodName, float delay, float interval) =>
         Host.Scheduler.Schedule(this, methodName, delay, MathF.Max(interval, 0f));
 
-    /// <summary>Cancels every scheduled call of that method on this behaviour.</summary>
-    public void CancelCall(string methodName) => Host.Scheduler.Cancel(this, methodName);
+    /// <summary>Cancels every scheduled call of that method on this behaviour (nothing to do once it left the world).</summary>
+    public void CancelCall(string methodName) => AttachedHost?.Scheduler.Cancel(this, methodName);
 
     /// <summary>Cancels every scheduled call of this behaviour.</summary>
-    public void CancelAllCalls() => Host.Scheduler.CancelAll(this);
+    public void CancelAllCalls() => AttachedHost?.Scheduler.CancelAll(this);
 
-    public bool IsCallScheduled(string methodName) => Host.Scheduler.IsScheduled(this, methodName);
+    /// <summary>Whether a call of that method is waiting; false once the behaviour left the world.</summary>
+    public bool IsCallScheduled(string methodName) => AttachedHost?.Scheduler.IsScheduled(this, methodName) ?? false;
 
     /// <summary>Starts a waiting routine owned by this behaviour; it runs at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator routine) => Host.Routines.Start(this, routine);
@@ -103,9 +104,13 @@ public abstract class Behaviour : Component
     {
         if (routine is not null)
         {
-            Host.Routines.Stop(routine);
+            AttachedHost?.Routines.Stop(routine);
         }
     }
 
-    public void StopAllRoutines() => Host.Routines.StopAll(this);
+    public void StopAllRoutines() => AttachedHost?.Routines.StopAll(this);
+
+    // Asking about or cancelling the work of a removed behaviour (a stale reference) is harmless, not an error:
+    // its calls and routines already ended with it.
+    private GameHost? AttachedHost => Owner?.World?.Host;
 }

@@ -124,6 +124,12 @@ public sealed class Transform
     {
         get
         {
+            // Most sprites are unrotated, unmirrored roots: their pose is their local values, no matrices needed.
+            if (Owner.Parent is null && _localEuler == Vector3.Zero && _localScale.X > 0f && _localScale.Y > 0f)
+            {
+                return new Pose2D(new Vector2(_localPosition.X, _localPosition.Y), _localPosition.Z, 0f, new Vector2(_localScale.X, _localScale.Y));
+            }
+
             var m = WorldMatrix;
             var axisX = new Vector2(m.M11, m.M12);
             var axisY = new Vector2(m.M21, m.M22);

@@ -17,6 +17,7 @@ public sealed class World
     private readonly List<Camera> _cameras = [];
     private bool _behavioursDirty;
     private bool _renderersDirty;
+    private bool _updating;
 
     internal World(GameHost host)
     {
@@ -290,6 +291,19 @@ public sealed class World
     /// <summary>Start pass, then update pass. Behaviours that join during the frame wait for the next one.</summary>
     internal void UpdateBehaviours()
     {
+        _updating = true;
+        try
+        {
+            RunStartAndUpdate();
+        }
+        finally
+        {
+            _updating = false;
+        }
+    }
+
+    private void RunStartAndUpdate()
+    {
         var count = _behaviours.Count;
         for (var i = 0; i < count; i++)
         {
@@ -425,7 +439,9 @@ public sealed class World
 
     private void Compact()
     {
-        if (_behavioursDirty)
+        // A scene replaced at once from inside an update must not shift the list the pass is walking; the end of
+        // the frame compacts it.
+        if (_behavioursDirty && !_updating)
         {
             _behaviours.RemoveAll(static b => b is null);
             _behavioursDirty = false;

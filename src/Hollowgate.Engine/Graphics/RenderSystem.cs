@@ -9,7 +9,9 @@ namespace Hollowgate.Engine.Graphics;
 internal sealed class RenderSystem
 {
     private DrawItem[] _items = new DrawItem[256];
-    private readonly DrawOrder _order = new();
+    // Sorting with an IComparer wraps it in a new delegate on every call; a cached Comparison does not.
+    // It is bound to an instance because delegates to static methods are slower to call.
+    private readonly Comparison<DrawItem> _order = new DrawOrder().Compare;
 
     public int LastDrawnCount { get; private set; }
 
@@ -44,7 +46,7 @@ internal sealed class RenderSystem
             }
         }
 
-        Array.Sort(_items, 0, n, _order);
+        _items.AsSpan(0, n).Sort(_order);
         var context = new WorldDrawContext(renderer, camera);
         var vp = camera.PixelViewport(renderer.Width, renderer.Height);
         renderer.BeginClip(vp);
@@ -60,7 +62,7 @@ internal sealed class RenderSystem
 
     private readonly record struct DrawItem(int Order, float Depth, long Sequence, Renderer Renderer);
 
-    private sealed class DrawOrder : IComparer<DrawItem>
+    private sealed class DrawOrder
     {
         public int Compare(DrawItem a, DrawItem b)
         {

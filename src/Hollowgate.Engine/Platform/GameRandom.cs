@@ -44,7 +44,8 @@ public sealed class GameRandom
 
         // 24 bits, divided by 2^24 - 1 so that 1.0 itself can come out.
         var unit = (NextULong() >> 40) / (float)((1 << 24) - 1);
-        return min + ((max - min) * unit);
+        // Rounding of min + span can land just past max; the range promises max at most.
+        return MathF.Min(min + ((max - min) * unit), max);
     }
 
     /// <summary>A float in [0, 1].</summary>

@@ -76,9 +76,12 @@ public sealed class StoredSettings
         }
 
         var lineNumber = 0;
-        foreach (var line in text.Split('\n'))
+        foreach (var raw in text.Split('\n'))
         {
             lineNumber++;
+
+            // Written values escape '\r', so a bare one ending a line is a Windows line end from hand editing.
+            var line = raw.EndsWith('\r') ? raw[..^1] : raw;
             if (line.Length == 0)
             {
                 continue;

@@ -21,6 +21,9 @@ public sealed class Routine
 
     internal double Until { get; set; }
 
+    /// <summary>The frame in which the current wait began; a wait never ends in that same frame.</summary>
+    internal long WaitFrame { get; set; }
+
     internal Func<bool>? Condition { get; set; }
 }
 

@@ -5,7 +5,8 @@ namespace Hollowgate.Engine.Time;
 
 /// <summary>
 /// Steps waiting routines once a frame, after the scheduler, in the order they were started. A routine runs at
-/// once up to its first wait when started; one started while the runner steps joins at the next frame.
+/// once up to its first wait when started; one started while the runner steps joins at the next frame, and no
+/// wait ends in the frame it began (a routine started in an update resumes in the next frame, not after it).
 /// A routine may yield another <see cref="IEnumerator"/>, which runs to its end before the outer one goes on.
 /// </summary>
 public sealed class RoutineRunner
@@ -87,7 +88,8 @@ public sealed class RoutineRunner
         _incoming.Clear();
     }
 
-    private bool IsDue(Routine r) => r.Kind switch
+    // A routine started or resumed during a frame (in an update, say) waits at least until the next frame.
+    private bool IsDue(Routine r) => _clock.Frame > r.WaitFrame && r.Kind switch
     {
         WaitKind.NextFrame => true,
         WaitKind.GameTime => _clock.Time >= r.Until,
@@ -113,6 +115,7 @@ public sealed class RoutineRunner
                 continue;
             }
 
+            r.WaitFrame = _clock.Frame;
             switch (top.Current)
             {
                 case null:

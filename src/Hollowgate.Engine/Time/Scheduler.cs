@@ -59,8 +59,10 @@ public sealed class Scheduler
         Mark(_incoming, owner, null);
     }
 
+    /// <summary>A repeating call counts as scheduled inside its own tick, until it is cancelled there.</summary>
     internal bool IsScheduled(Behaviour owner, string methodName) =>
-        Contains(_entries, owner, methodName) || Contains(_incoming, owner, methodName);
+        (_current is { Interval: >= 0f, Cancelled: false } && _current.Owner == owner && _current.Name == methodName)
+        || Contains(_entries, owner, methodName) || Contains(_incoming, owner, methodName);
 
     /// <summary>Runs every call due by now, in order.</summary>
     internal void Run()

@@ -28,6 +28,9 @@ public class TheDataManager : Behaviour
     public SellingTower SELLING_TOWER_MANAGER = new();
     public SellingSkill SELLING_SKILL_MANAGER = new();
 
+    /// <summary>The per-platform game information, held here until the platform manager takes it.</summary>
+    public services.MyGeneric_Platform PlatformInfo = new();
+
     private ThePlayerData _playerData = new();
 
     // Set when a damaged save could not be moved aside: never write over it.
@@ -195,6 +198,7 @@ public class TheDataManager : Behaviour
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;
+            TheEncryptionManager.KEY_FOR_ENCRYPTION = TheEncryptionManager.DefaultKey;
         }
     }
 }

@@ -1,0 +1,227 @@
+using Hollowgate.Engine.Platform;
+using Hollowgate.Game.services;
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Game.data.config;
+
+/// <summary>
+/// Reads the configuration files under content/config. Any broken file stops start-up with one
+/// <see cref="GameDataException"/> that names the file, the record and the field.
+/// </summary>
+public static class GameConfigLoader
+{
+    public const int MinimumTips = 15;
+
+    private static readonly TOWER[] ShopTowerKinds =
+    [
+        TOWER.tower_magic, TOWER.tower_archer, TOWER.tower_cannonner, TOWER.tower_gunmen,
+        TOWER.tower_poison, TOWER.tower_rocket_laucher, TOWER.tower_thunder,
+    ];
+
+    private static readonly POWER_UP[] ShopSkills =
+        [POWER_UP.guardian, POWER_UP.freeze, POWER_UP.fire_of_lord, POWER_UP.mine_on_road, POWER_UP.poison];
+
+    public static GameConfig Load(ContentLibrary content)
+    {
+        var config = new GameConfig();
+        LoadEnemies(ConfigFile.Open(content, "config/enemies"), config);
+        LoadTowers(ConfigFile.Open(content, "config/towers"), config);
+        LoadUpgrades(ConfigFile.Open(content, "config/upgrades"), config);
+        LoadShop(ConfigFile.Open(content, "config/shop"), config);
+        LoadTips(ConfigFile.Open(content, "config/tips"), config);
+        LoadGameInfo(ConfigFile.Open(content, "config/gameinfo"), config);
+        return config;
+    }
+
+    private static void LoadEnemies(ConfigFile file, GameConfig config)
+    {
+        var keys = new KeyCoverage<ENEMY>(nameof(EnemiesData.eEnemy));
+        foreach (var r in file.Records())
+        {
+            var e = new EnemiesData { eEnemy = keys.Read(r) };
+            e.strName = r.String(nameof(e.strName));
+            e.strContent = r.String(nameof(e.strContent));
+            e.iHeart = r.Int(nameof(e.iHeart), min: 1);
+            e.iConfig_Damage = r.Int(nameof(e.iConfig_Damage), min: 0);
+            e.fConfig_RangeToAttack = r.Float(nameof(e.fConfig_RangeToAttack), minExclusive: 0f);
+            e.fConfig_AttackSpeed = r.Float(nameof(e.fConfig_AttackSpeed), minExclusive: 0f);
+            e.fConfig_MoveSpeed = r.Float(nameof(e.fConfig_MoveSpeed), minExclusive: 0f);
+            e.iConfig_BaseHp = r.Int(nameof(e.iConfig_BaseHp), min: 1);
+            e.iConfigCoin = r.Int(nameof(e.iConfigCoin), min: 0);
+            e.bIsInfantry = r.Bool(nameof(e.bIsInfantry));
+            e.bIsAirForece = r.Bool(nameof(e.bIsAirForece));
+            e.bIsBoss = r.Bool(nameof(e.bIsBoss));
+            r.RejectUnknownFields();
+            if (!e.bIsInfantry && !e.bIsAirForece)
+            {
+                // Such an enemy would match no target filter but "All": almost certainly a slip.
+                throw r.Fail(nameof(e.bIsInfantry), "an enemy must walk (bIsInfantry) or fly (bIsAirForece)");
+            }
+
+            config.Enemies.MY_LIST.Add(e);
+        }
+
+        keys.RequireAll(file.Name);
+    }
+
+    private static void LoadTowers(ConfigFile file, GameConfig config)
+    {
+        const int levels = 4;
+        var keys = new KeyCoverage<TOWER>(nameof(TowerData.eTower));
+        foreach (var r in file.Records())
+        {
+            var t = new TowerData { eTower = keys.Read(r) };
+            t.strTowerName = r.String(nameof(t.strTowerName));
+            t.strContent = r.String(nameof(t.strContent));
+            t.LIST_DAMAGE = r.IntList(nameof(t.LIST_DAMAGE), levels, min: 0);
+            t.LIST_FIRE_RATE = r.FloatList(nameof(t.LIST_FIRE_RATE), levels, minExclusive: 0f);
+            t.LIST_RANGE = r.FloatList(nameof(t.LIST_RANGE), levels, minExclusive: 0f);
+            t.NUMBER_OF_BULLET = r.IntList(nameof(t.NUMBER_OF_BULLET), levels, min: 1);
+            t.iBasePriceToBuild = r.Int(nameof(t.iBasePriceToBuild), min: 0);
+            t.iLevelToUnlock = r.Int(nameof(t.iLevelToUnlock), min: 0);
+            t.iPriceToUnlock_gem = r.Int(nameof(t.iPriceToUnlock_gem), min: 0);
+            t.iHp = r.Int(nameof(t.iHp), min: 0);
+            t.fSpeedMove = r.FloatOrZero(nameof(t.fSpeedMove));
+            t.bCanKillInfantry = r.Bool(nameof(t.bCanKillInfantry));
+            t.bCanKillAirforce = r.Bool(nameof(t.bCanKillAirforce));
+            r.RejectUnknownFields();
+
+            // The prices until Init runs; Init sets the same figures again.
+            t._unitPrice_Damage = 1;
+            t._unitPrice_Range = 15;
+            t._unitPrice_FireRate = 20;
+            config.Towers.MY_LIST.Add(t);
+        }
+
+        keys.RequireAll(file.Name);
+    }
+
+    private static void LoadUpgrades(ConfigFile file, GameConfig config)
+    {
+        var keys = new KeyCoverage<UPGRADE>(nameof(UpgradeConfig.eUpgrade));
+        foreach (var r in file.Records())
+        {
+            var u = new UpgradeConfig { eUpgrade = keys.Read(r) };
+            u.eFactorType = r.Enum<FACTOR_TYPE>(nameof(u.eFactorType));
+            u.strName = r.String(nameof(u.strName));
+            u.strContent = r.String(nameof(u.strContent));
+            u.fValueConfig = r.Int(nameof(u.fValueConfig), min: 1, max: u.eFactorType == FACTOR_TYPE.down ? 99 : 1000);
+            u.fValueDefaul = r.Int(nameof(u.fValueDefaul), min: 0);
+            u.strUnit = r.String(nameof(u.strUnit), allowEmpty: true);
+            u.eStarType = r.Enum<STAR_TYPE>(nameof(u.eStarType));
+            u.iStarPrice = r.Int(nameof(u.iStarPrice), min: 1);
+            r.RejectUnknownFields();
+            if (u.eUpgrade is UPGRADE.Skill_MoreRangeForFireFromSky or UPGRADE.Skill_MoreTimeForFreeze && u.fValueDefaul <= 0)
+            {
+                throw r.Fail(nameof(u.fValueDefaul), "this node carries the power-up's base value, which must be at least 1");
+            }
+
+            config.Upgrades.MY_LIST.Add(u);
+        }
+
+        keys.RequireAll(file.Name);
+    }
+
+    private static void LoadShop(ConfigFile file, GameConfig config)
+    {
+        const string coins = "coinpacks", skills = "powerups", towers = "towers";
+        file.RejectUnknownSections(coins, skills, towers);
+
+        var coinKeys = new KeyCoverage<COIN_PACK>(nameof(CoinpackData.eCoin));
+        foreach (var r in file.Records(coins))
+        {
+            var c = new CoinpackData { eCoin = coinKeys.Read(r) };
+            ReadProduct(r, c, valueMin: 1);
+            c._priceGem = r.Int("fPriceGem", min: 1);
+            r.RejectUnknownFields();
+            config.Coinpacks.MY_LIST.Add(c);
+        }
+
+        coinKeys.RequireAll(file.Name, $"\"{coins}\": ");
+
+        var skillKeys = new KeyCoverage<POWER_UP>(nameof(SellingSkillData.eSkill), ShopSkills);
+        foreach (var r in file.Records(skills))
+        {
+            var s = new SellingSkillData { eSkill = skillKeys.Read(r) };
+            ReadProduct(r, s, valueMin: 1);
+            s._priceGem = r.Int("fPriceGem", min: 1);
+            r.RejectUnknownFields();
+            config.Skills.MY_LIST.Add(s);
+        }
+
+        skillKeys.RequireAll(file.Name, $"\"{skills}\": ");
+
+        var towerKeys = new KeyCoverage<TOWER>(nameof(SellingTowerData.eTower), ShopTowerKinds);
+        foreach (var r in file.Records(towers))
+        {
+            var t = new SellingTowerData { eTower = towerKeys.Read(r) };
+            ReadProduct(r, t, valueMin: 0);
+            t._priceGem = r.Int("fPriceGem", min: 1);
+            r.RejectUnknownFields();
+            config.ShopTowers.MY_LIST.Add(t);
+        }
+
+        towerKeys.RequireAll(file.Name, $"\"{towers}\": ");
+    }
+
+    private static void ReadProduct(RecordReader r, SellingProduct product, int valueMin)
+    {
+        product._name = r.String("strName");
+        product._content = r.String("strContent");
+        product._valueToAdd = r.Int("iValueToAdd", min: valueMin);
+    }
+
+    private static void LoadTips(ConfigFile file, GameConfig config)
+    {
+        foreach (var r in file.Records())
+        {
+            var tip = r.String("strTip");
+            r.RejectUnknownFields();
+            config.Tips.LIST_TIPS.Add(tip);
+        }
+
+        if (config.Tips.LIST_TIPS.Count < MinimumTips)
+        {
+            throw new GameDataException($"{file.Name}: has {config.Tips.LIST_TIPS.Count} tips; at least {MinimumTips} are needed (field \"strTip\").");
+        }
+    }
+
+    private static void LoadGameInfo(ConfigFile file, GameConfig config)
+    {
+        var keys = new KeyCoverage<PLATFORM>(nameof(InfoGame.ePlatform));
+        foreach (var r in file.Records())
+        {
+            var g = new InfoGame { ePlatform = keys.Read(r) };
+            g.NAME_GAME = r.String(nameof(g.NAME_GAME));
+            g.strLinkMoreGame = Link(r, nameof(g.strLinkMoreGame), "https://");
+            g.strLinkLike = Link(r, nameof(g.strLinkLike), "https://");
+            g.strFacebook = Link(r, nameof(g.strFacebook), "https://");
+            g.strEmailReport = Link(r, nameof(g.strEmailReport), "mailto:");
+            g.strEmailUser = Link(r, nameof(g.strEmailUser), "mailto:");
+            g.strWebsite = Link(r, nameof(g.strWebsite), "https://");
+            g.strAdsPublisherId = r.String(nameof(g.strAdsPublisherId));
+            g.strAdsBannerId = r.String(nameof(g.strAdsBannerId));
+            g.strAdsInterstitialId = r.String(nameof(g.strAdsInterstitialId));
+            g.strAdsRewardedVideoId = r.String(nameof(g.strAdsRewardedVideoId));
+            g.strAdsTestDeviceId = r.String(nameof(g.strAdsTestDeviceId));
+            g.strVideoGameIdAndroid = r.String(nameof(g.strVideoGameIdAndroid));
+            g.strVideoGameIdIos = r.String(nameof(g.strVideoGameIdIos));
+            r.RejectUnknownFields();
+            config.Platforms.MY_LIST.Add(g);
+        }
+
+        keys.RequireAll(file.Name);
+    }
+
+    /// <summary>Links are handed to the platform's opener, so only web and mail links are accepted.</summary>
+    private static string Link(RecordReader r, string field, string scheme)
+    {
+        var text = r.String(field);
+        if (!text.StartsWith(scheme, StringComparison.Ordinal) || !Uri.TryCreate(text, UriKind.Absolute, out _))
+        {
+            throw r.Fail(field, $"must be a link starting with {scheme}, found \"{text}\"");
+        }
+
+        return text;
+    }
+}

@@ -1,0 +1,134 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Hollowgate.Engine.Platform;
+using Hollowgate.Game.data;
+
+namespace Hollowgate.Game.level;
+
+/// <summary>
+/// The authoring checks over every level file: each file reads cleanly, has as many marks as roads and a
+/// "TowerPos" group (build spots), every kind it spawns has a configuration record, and no file sits above a gap
+/// in the numbering. Kinds that no level uses are reported as notes.
+/// </summary>
+public static partial class LevelContentCheck
+{
+    public static (IReadOnlyList<string> Errors, IReadOnlyList<string> Notes) Run(ContentLibrary content, Func<string, bool> hasEnemyConfig)
+    {
+        var errors = new List<string>();
+        var used = new HashSet<string>(StringComparer.Ordinal);
+        var count = LevelFiles.Count(content);
+        if (count == 0)
+        {
+            errors.Add($"{LevelFiles.FileName(1)}: no level files in {LevelFiles.Folder}/");
+        }
+
+        for (var n = 1; n <= count; n++)
+        {
+            CheckLevel(content, n, hasEnemyConfig, errors, used);
+        }
+
+        CheckFileNames(content, count, errors);
+
+        var notes = LevelVocabulary.Enemies.Concat(LevelVocabulary.Bosses)
+            .Where(name => !used.Contains(name))
+            .Select(name => " LIST_ENEMY_WAS_DESIGN: " + name)
+            .ToList();
+        return (errors, notes);
+    }
+
+    private static void CheckLevel(ContentLibrary content, int n, Func<string, bool> hasEnemyConfig, List<string> errors, HashSet<string> used)
+    {
+        var file = LevelFiles.FileName(n);
+        var text = content.LoadText(LevelFiles.ResourcePath(n)) ?? string.Empty;
+        var counts = CountRoadsAndMarks(text);
+        var mismatch = counts is { } c && c.Roads != c.Marks;
+        if (mismatch)
+        {
+            errors.Add($"ERROR: Road != MarkRoak: LEVEL{n} ({file}: {counts!.Value.Roads} road(s), {counts.Value.Marks} mark(s))");
+        }
+
+        LevelDefinition level;
+        try
+        {
+            level = LevelFileReader.Parse(file, text);
+        }
+        catch (ContentException e)
+        {
+            // The mark count was reported above in the game's own words.
+            if (!(mismatch && e.Message.StartsWith($"{file}: marks: ", StringComparison.Ordinal)))
+            {
+                errors.Add(e.Message);
+            }
+
+            return;
+        }
+
+        if (level.BuildSpots.Count == 0)
+        {
+            errors.Add($"NOT TOWERPOS AT LEVEL: {n} ({file}: buildSpots is empty)");
+        }
+
+        for (var i = 0; i < level.Enemies.Count; i++)
+        {
+            CheckConfig(file, $"enemies[{i}]", level.Enemies[i], hasEnemyConfig, errors);
+            used.Add(level.Enemies[i]);
+        }
+
+        if (level.Boss is { } boss)
+        {
+            CheckConfig(file, "boss", boss, hasEnemyConfig, errors);
+            used.Add(boss);
+        }
+    }
+
+    private static void CheckConfig(string file, string field, string kind, Func<string, bool> hasEnemyConfig, List<string> errors)
+    {
+        if (!hasEnemyConfig(kind))
+        {
+            errors.Add($"{file}: {field}: \"{kind}\" has no enemy configuration record, so it cannot be spawned");
+        }
+    }
+
+    /// <summary>A file the numbering never reaches would silently never be played.</summary>
+    private static void CheckFileNames(ContentLibrary content, int count, List<string> errors)
+    {
+        foreach (var path in content.List(LevelFiles.Folder))
+        {
+            var name = Path.GetFileName(path);
+            var match = LevelFileName().Match(name);
+            if (!match.Success)
+            {
+                errors.Add($"{name}: not a level file name; level files are named LEVEL_<n>.json, n from 1");
+            }
+            else if (!int.TryParse(match.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number > count)
+            {
+                errors.Add(count == LevelFiles.MaxLevels
+                    ? $"{name}: the game counts at most {LevelFiles.MaxLevels} levels, so this file is never loaded"
+                    : $"{name}: level {count + 1} is missing, so this file is never loaded; levels are numbered from 1 with no gaps");
+            }
+        }
+    }
+
+    /// <summary>The lengths of "roads" and "marks" when both are lists, read leniently; null otherwise.</summary>
+    private static (int Roads, int Marks)? CountRoadsAndMarks(string text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            var root = document.RootElement;
+            return root.ValueKind == JsonValueKind.Object
+                && root.TryGetProperty("roads", out var roads) && roads.ValueKind == JsonValueKind.Array
+                && root.TryGetProperty("marks", out var marks) && marks.ValueKind == JsonValueKind.Array
+                ? (roads.GetArrayLength(), marks.GetArrayLength())
+                : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    [GeneratedRegex("^LEVEL_([1-9][0-9]{0,8})\\.json$", RegexOptions.CultureInvariant)]
+    private static partial Regex LevelFileName();
+}

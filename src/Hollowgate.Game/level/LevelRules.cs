@@ -1,0 +1,64 @@
+using System.Numerics;
+
+namespace Hollowgate.Game.level;
+
+/// <summary>The numbers a level file is held to, with the geometry they need.</summary>
+public static class LevelRules
+{
+    /// <summary>The visible battlefield; enemies outside it cannot be targeted.</summary>
+    public const float HalfWidth = 8.7f;
+
+    public const float HalfHeight = 4.8f;
+
+    /// <summary>How far beyond an edge a road may start, so that enemies walk in rather than pop up.</summary>
+    public const float MaxEntryBeyondEdge = 1.0f;
+
+    /// <summary>A build spot's pad must stay whole on screen.</summary>
+    public const float SpotEdgeMargin = 0.7f;
+
+    /// <summary>Half a road's width plus half a pad: nearer than this, a tower would stand on the road.</summary>
+    public const float SpotRoadClearance = 1.1f;
+
+    /// <summary>Two pads closer than this overlap and cannot be told apart by a tap.</summary>
+    public const float SpotSpacing = 1.5f;
+
+    /// <summary>The level finds a road's mark by searching this far (exclusive) from the road's first waypoint.</summary>
+    public const float MarkSearchRadius = 5.0f;
+
+    public const int MinWaves = 1;
+
+    public const int MaxWaves = 40;
+
+    public static bool IsInside(Vector2 p, float margin = 0f) =>
+        MathF.Abs(p.X) <= HalfWidth - margin && MathF.Abs(p.Y) <= HalfHeight - margin;
+
+    /// <summary>How far a point lies beyond the battlefield, and beyond which edge ("left", "top", ...).</summary>
+    public static (float Distance, string Edge) Beyond(Vector2 p)
+    {
+        var dx = MathF.Abs(p.X) - HalfWidth;
+        var dy = MathF.Abs(p.Y) - HalfHeight;
+        return dx >= dy
+            ? (dx, p.X < 0 ? "left" : "right")
+            : (dy, p.Y < 0 ? "bottom" : "top");
+    }
+
+    /// <summary>Distance from a point to the polyline through the road's waypoints.</summary>
+    public static float DistanceToRoad(Vector2 p, IReadOnlyList<Vector2> road)
+    {
+        var best = Vector2.Distance(p, road[0]);
+        for (var i = 1; i < road.Count; i++)
+        {
+            best = MathF.Min(best, DistanceToSegment(p, road[i - 1], road[i]));
+        }
+
+        return best;
+    }
+
+    public static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        var lengthSquared = ab.LengthSquared();
+        var t = lengthSquared == 0f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / lengthSquared, 0f, 1f);
+        return Vector2.Distance(p, a + (t * ab));
+    }
+}

@@ -1,0 +1,252 @@
+using Hollowgate.Engine.Platform;
+
+namespace Hollowgate.Engine.Tests;
+
+public sealed class PlatformTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "hollowgate-engine-tests", Guid.NewGuid().ToString("N"));
+    private readonly GameLog _log = new(TextWriter.Null) { EchoToConsole = false };
+
+    public PlatformTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private StoredSettings Reload() => new(new DataStorage(_folder, _log), _log);
+
+    public static TheoryData<string, string> TrickySettings => new()
+    {
+        { "plain", "1" },
+        { "with=equals", "a=b=c" },
+        { "multi\nline", "one\ntwo\r\nthree" },
+        { "back\\slash", "C:\\games\\\\n" },
+        { "escapes-looking", "\\e\\n\\" },
+        { "empty-value", "" },
+        { "unicode", "étoile ★" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TrickySettings))]
+    public void Settings_round_trip_any_key_and_value(string key, string value)
+    {
+        var settings = Reload();
+        settings.Set(key, value);
+        settings.Set("neighbour", "kept");
+        Assert.True(settings.Flush());
+
+        var loaded = Reload();
+
+        Assert.Equal(value, loaded.Get(key));
+        Assert.Equal("kept", loaded.Get("neighbour"));
+        Assert.DoesNotContain(_log.Recent, l => l.StartsWith("ERROR", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_damaged_settings_line_is_skipped_with_a_log_line_and_the_others_load()
+    {
+        File.WriteAllText(Path.Combine(_folder, StoredSettings.FileName), "music=off\nno equals sign\n=no key\nbad=escape\\q\ntrailing=\\\nsound=on\n");
+
+        var loaded = Reload();
+
+        Assert.Equal("off", loaded.Get("music"));
+        Assert.Equal("on", loaded.Get("sound"));
+        Assert.False(loaded.Has("bad"));
+        Assert.False(loaded.Has("trailing"));
+        Assert.Equal(4, _log.Recent.Count(l => l.Contains("SETTINGS", StringComparison.Ordinal)));
+        Assert.Contains(_log.Recent, l => l.Contains("line 2", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Settings_written_with_windows_line_ends_still_load()
+    {
+        File.WriteAllText(Path.Combine(_folder, StoredSettings.FileName), "music=off\r\nsound=on\r\n");
+
+        var loaded = Reload();
+
+        Assert.Equal("off", loaded.Get("music"));
+        Assert.Equal("on", loaded.Get("sound"));
+    }
+
+    [Theory]
+    [InlineData("../escape.txt")]
+    [InlineData("..")]
+    [InlineData(".")]
+    [InlineData("sub/file.txt")]
+    [InlineData("/etc/passwd")]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void Storage_refuses_names_that_are_not_plain_file_names(string name)
+    {
+        var storage = new DataStorage(_folder, _log);
+
+        Assert.Throws<ArgumentException>(() => storage.WriteText(name, "x"));
+        Assert.Throws<ArgumentException>(() => storage.ReadText(name));
+    }
+
+    [Fact]
+    public void Storage_replaces_a_file_whole_and_leaves_no_temporary_file()
+    {
+        var storage = new DataStorage(_folder, _log);
+        Assert.True(storage.WriteText("save.txt", new string('a', 10_000)));
+
+        Assert.True(storage.WriteText("save.txt", "short"));
+
+        Assert.Equal("short", storage.ReadText("save.txt"));
+        Assert.Equal(["save.txt"], Directory.GetFiles(_folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Storage_in_a_folder_that_cannot_be_made_reports_failure_and_keeps_nothing_half_written()
+    {
+        var blocker = Path.Combine(_folder, "not-a-folder");
+        File.WriteAllText(blocker, "");
+        var storage = new DataStorage(Path.Combine(blocker, "data"), _log);
+
+        Assert.False(storage.WriteText("save.txt", "x"));
+        Assert.Null(storage.ReadText("save.txt"));
+        Assert.Contains(_log.Recent, l => l.Contains("STORAGE", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Storage_moves_a_damaged_file_aside_without_overwriting()
+    {
+        var storage = new DataStorage(_folder, _log);
+        storage.WriteText("save.txt", "broken");
+        storage.WriteText("save.bad", "older");
+
+        Assert.False(storage.MoveAside("save.txt", "save.bad"));
+        Assert.True(storage.MoveAside("save.txt", "save.bad2"));
+        Assert.Equal("broken", storage.ReadText("save.bad2"));
+        Assert.Equal("older", storage.ReadText("save.bad"));
+        Assert.False(storage.Exists("save.txt"));
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(-5, 5)]
+    [InlineData(10, 11)]
+    [InlineData(int.MinValue, int.MaxValue)]
+    public void Random_integers_come_from_min_up_to_but_not_including_max(int min, int max)
+    {
+        var random = new GameRandom(7);
+        var seen = new HashSet<int>();
+        for (var i = 0; i < 2000; i++)
+        {
+            var v = random.Range(min, max);
+            Assert.InRange(v, min, max - 1);
+            seen.Add(v);
+        }
+
+        if ((long)max - min <= 10)
+        {
+            Assert.Equal((int)((long)max - min), seen.Count);
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(-2.5f, 2.5f)]
+    [InlineData(0.1f, 0.3f)]
+    [InlineData(1e6f, 1e6f + 1f)]
+    public void Random_floats_stay_within_min_and_max_both_included(float min, float max)
+    {
+        var random = new GameRandom(11);
+        for (var i = 0; i < 5000; i++)
+        {
+            Assert.InRange(random.Range(min, max), min, max);
+        }
+    }
+
+    [Fact]
+    public void Random_float_at_the_top_of_its_draw_is_max_itself_not_a_rounding_past_it()
+    {
+        // The first draw of this seed is the largest the generator makes; min + (max - min) rounds above max here.
+        var random = new GameRandom(13633331);
+
+        Assert.Equal(1.75f, random.Range(-3.93f, 1.75f));
+    }
+
+    [Fact]
+    public void Random_with_the_same_seed_repeats_and_an_empty_range_gives_its_min()
+    {
+        var a = new GameRandom(42);
+        var b = new GameRandom(42);
+        var c = new GameRandom(43);
+        var seqA = Enumerable.Range(0, 20).Select(_ => a.Range(0, 1000)).ToArray();
+        var seqB = Enumerable.Range(0, 20).Select(_ => b.Range(0, 1000)).ToArray();
+        var seqC = Enumerable.Range(0, 20).Select(_ => c.Range(0, 1000)).ToArray();
+
+        Assert.Equal(seqA, seqB);
+        Assert.NotEqual(seqA, seqC);
+        Assert.Equal(5, a.Range(5, 5));
+        Assert.Equal(5, a.Range(5, 2));
+        Assert.Equal(2f, a.Range(2f, 2f));
+    }
+
+    [Fact]
+    public void Host_random_is_seeded_from_the_options()
+    {
+        using var t1 = new TestHost();
+        using var t2 = new TestHost();
+
+        Assert.Equal(12345UL, t1.Host.Random.Seed);
+        Assert.Equal(t1.Host.Random.Range(0, 1_000_000), t2.Host.Random.Range(0, 1_000_000));
+    }
+
+    public static TheoryData<string?, string?, string?, string?, string> FolderCases => new()
+    {
+        // --data-dir, HOLLOWGATE_DATA_DIR, XDG_DATA_HOME, HOME -> folder
+        { "/opt/cli", "/opt/env", "/opt/xdg", "/home/me", "/opt/cli" },
+        { null, "/opt/env", "/opt/xdg", "/home/me", "/opt/env" },
+        { "  ", "/opt/env", null, "/home/me", "/opt/env" },
+        { null, null, "/opt/xdg", "/home/me", "/opt/xdg/hollowgate" },
+        { null, "", "/opt/xdg", "/home/me", "/opt/xdg/hollowgate" },
+        { null, null, "relative/xdg", "/home/me", "/home/me/.local/share/hollowgate" },
+        { null, null, null, "/home/me", "/home/me/.local/share/hollowgate" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FolderCases))]
+    public void Data_folder_comes_from_the_option_then_the_variable_then_the_user_data_folder(string? cli, string? env, string? xdg, string? home, string expected)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var vars = new Dictionary<string, string?>
+        {
+            [DataFolder.EnvironmentVariable] = env,
+            ["XDG_DATA_HOME"] = xdg,
+            ["HOME"] = home,
+        };
+
+        Assert.Equal(expected, DataFolder.Resolve(cli, name => vars.GetValueOrDefault(name)));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/hollowgate", true)]
+    [InlineData("http://example.org", true)]
+    [InlineData("HTTPS://EXAMPLE.ORG", true)]
+    [InlineData("mailto:support@example.org", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("ftp://example.org", false)]
+    [InlineData("steam://run/1", false)]
+    [InlineData("example.org", false)]
+    [InlineData("--help", false)]
+    [InlineData("", false)]
+    public void Links_open_only_for_web_and_mail_schemes(string url, bool allowed)
+    {
+        var opener = new UrlOpener(_log) { Enabled = false };
+
+        Assert.Equal(allowed, UrlOpener.IsAllowed(url));
+        Assert.Equal(allowed, opener.Open(url));
+        Assert.Equal(url, opener.LastRequested);
+        Assert.Equal(!allowed, _log.Recent.Any(l => l.Contains("refused", StringComparison.Ordinal)));
+    }
+}

@@ -1,0 +1,46 @@
+using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Headless;
+using Hollowgate.Engine.Hosting;
+
+namespace Hollowgate.Engine.Tests;
+
+/// <summary>A real host over the headless backend (1/60 s a frame, fixed seed) in its own temporary data folder.</summary>
+public sealed class TestHost : IDisposable
+{
+    public TestHost(int width = 1280, int height = 720)
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "hollowgate-engine-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+        Backend = new HeadlessBackend(width, height, step: 1f / 60f);
+        Host = new GameHost(Backend, new HostOptions
+        {
+            DataFolder = Folder,
+            ContentRoot = Folder,
+            Seed = 12345,
+            WriteLogFile = false,
+            EchoLog = false,
+            OpenLinks = false,
+        });
+    }
+
+    public string Folder { get; }
+
+    public HeadlessBackend Backend { get; }
+
+    public GameHost Host { get; }
+
+    public World World => Host.World;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Backend.Dispose();
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

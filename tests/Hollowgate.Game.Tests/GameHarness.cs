@@ -1,0 +1,66 @@
+using Hollowgate.Engine;
+using Hollowgate.Engine.Headless;
+using Hollowgate.Engine.Hosting;
+using Hollowgate.Game.data;
+
+namespace Hollowgate.Game.Tests;
+
+/// <summary>A headless host over a fresh data folder, started through the game's own start-up path.</summary>
+internal sealed class GameHarness : IDisposable
+{
+    public const string SaveDone = "SERIALZER: SAVE DONE!!!!";
+
+    private GameHarness(string dataFolder, bool start)
+    {
+        DataFolder = dataFolder;
+        Backend = new HeadlessBackend();
+        Host = new GameHost(Backend, new HostOptions
+        {
+            DataFolder = dataFolder,
+            ContentRoot = ContentRoot,
+            Seed = 7,
+            EchoLog = false,
+            OpenLinks = false,
+        });
+        if (start)
+        {
+            new HollowgateGame().Start(Host);
+            Host.RunFrames(1);
+        }
+    }
+
+    public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public string DataFolder { get; }
+
+    public HeadlessBackend Backend { get; }
+
+    public GameHost Host { get; }
+
+    public TheDataManager Data => TheDataManager.Instance ?? throw new InvalidOperationException("no data holder");
+
+    public string SavePath => Path.Combine(DataFolder, TheDataManager.FileName);
+
+    /// <summary>Starts the game in <paramref name="dataFolder"/> (a new temporary folder when null) and runs one frame.</summary>
+    public static GameHarness Start(string? dataFolder = null) => new(dataFolder ?? NewFolder(), start: true);
+
+    /// <summary>A host that has not run the game's start-up.</summary>
+    public static GameHarness Bare(string? dataFolder = null) => new(dataFolder ?? NewFolder(), start: false);
+
+    public static string NewFolder()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "hollowgate-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(path);
+        return path;
+    }
+
+    public int SaveCount() => Host.Log.Recent.Count(l => l == SaveDone);
+
+    public string DecryptSave() => TheEncryptionManager.DecryptData(File.ReadAllText(SavePath));
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Backend.Dispose();
+    }
+}

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using Hollowgate.Game.data;
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Game.Tests;
+
+public class StartupTests
+{
+    [Fact]
+    public void Thirty_headless_frames_on_an_empty_data_folder_write_the_first_start_save()
+    {
+        using var game = GameHarness.Bare();
+        new HollowgateGame().Start(game.Host);
+        game.Host.Run(30);
+
+        var p = PlayerDataXml.Read(game.DecryptSave());
+        Assert.Equal(80, p.iPlayerGem);
+        Assert.Equal([2, 2, 2, 2, 2], new[] { p.iSkillGuardian, p.iSkillFreeze, p.iSkillBoomFromSky, p.iSkillMineOnRoad, p.iSkillPoison });
+        Assert.Equal(Enum.GetNames<UPGRADE>().Order(), p.LIST_ID_OF_UPGRADE_SYSTEM.Order());
+        Assert.Equal(p.LIST_ID_OF_UPGRADE_SYSTEM.Count, p.LIST_VALUE_OF_UPGRADE_SYSTEM.Count);
+        Assert.Empty(p.LIST_STAR_NORMAL);
+
+        // The holder outlives scene loads and is let go when the host is torn down.
+        var holder = game.Data;
+        Assert.True(holder.Owner.Persistent);
+        game.Host.Scenes.LoadNow("Menu");
+        Assert.Same(holder, TheDataManager.Instance);
+        game.Dispose();
+        Assert.Null(TheDataManager.Instance);
+    }
+
+    [Fact]
+    public void A_second_holder_removes_itself()
+    {
+        using var game = GameHarness.Start();
+        var first = game.Data;
+        var extra = game.Host.World.Create("Another").Add(new TheDataManager());
+        game.Host.RunFrames(1);
+        Assert.Same(first, TheDataManager.Instance);
+        Assert.True(extra.Owner.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_save_decrypts_with_the_openssl_command_line()
+    {
+        using var game = GameHarness.Start();
+        var keyHex = Convert.ToHexString(TheEncryptionManager.KeyBytes(TheEncryptionManager.DefaultKey));
+        var info = new ProcessStartInfo("sh", ["-c", $"base64 -d '{game.SavePath}' | openssl enc -d -aes-128-ecb -K {keyHex} -nosalt"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+
+        Process? process;
+        try
+        {
+            process = Process.Start(info);
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return; // no shell here: nothing to compare against
+        }
+
+        Assert.NotNull(process);
+        var output = process.StandardOutput.ReadToEnd();
+        var errors = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        if (errors.Contains("not found", StringComparison.Ordinal))
+        {
+            return; // openssl or base64 is not installed
+        }
+
+        Assert.Equal(0, process.ExitCode);
+        Assert.Equal(game.DecryptSave(), output);
+        Assert.Contains("<iPlayerGem>80</iPlayerGem>", output);
+    }
+}

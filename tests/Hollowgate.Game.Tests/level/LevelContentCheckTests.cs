@@ -1,0 +1,90 @@
+using Hollowgate.Engine.Platform;
+using Hollowgate.Game.level;
+
+namespace Hollowgate.Game.Tests.level;
+
+public sealed class LevelContentCheckTests : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "hollowgate-levels-" + Guid.NewGuid().ToString("N"));
+
+    public LevelContentCheckTests() => Directory.CreateDirectory(Path.Combine(_root, "Levels"));
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    private void Write(string fileName, string json) => File.WriteAllText(Path.Combine(_root, "Levels", fileName), json);
+
+    private (IReadOnlyList<string> Errors, IReadOnlyList<string> Notes) Run(Func<string, bool>? hasConfig = null) =>
+        LevelContentCheck.Run(new ContentLibrary(_root), hasConfig ?? (_ => true));
+
+    [Fact]
+    public void CleanLevelsGiveNoErrorsAndNoteEveryUnusedKind()
+    {
+        Write("LEVEL_1.json", LevelFixture.Valid);
+        Write("LEVEL_2.json", LevelFixture.With("boss", "\"boss_bug\""));
+
+        var (errors, notes) = Run();
+
+        Assert.Empty(errors);
+        Assert.Contains(" LIST_ENEMY_WAS_DESIGN: enemy_bad", notes);
+        Assert.Contains(" LIST_ENEMY_WAS_DESIGN: boss_bear", notes);
+        Assert.DoesNotContain(" LIST_ENEMY_WAS_DESIGN: enemy_bug", notes);
+        Assert.DoesNotContain(" LIST_ENEMY_WAS_DESIGN: boss_bug", notes);
+        Assert.Equal(50 - 3, notes.Count);
+    }
+
+    public static TheoryData<string, string> Faults => new()
+    {
+        { LevelFixture.With("marks", "[[-8.0, 0.0], [-8.0, 3.0]]"), "ERROR: Road != MarkRoak: LEVEL2 (LEVEL_2.json: 1 road(s), 2 mark(s))" },
+        { LevelFixture.With("buildSpots", "[]"), "NOT TOWERPOS AT LEVEL: 2" },
+        { LevelFixture.With("hearts", "0"), "LEVEL_2.json: hearts: 0 is out of range" },
+        { LevelFixture.With("marks", "[[-3.0, 0.0]]"), "LEVEL_2.json: marks[0]: mark (-3.0, 0.0) is 6.2 from the first waypoint" },
+        { "not json", "LEVEL_2.json: not valid JSON" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void FaultyLevelIsReportedOnce(string json, string expected)
+    {
+        Write("LEVEL_1.json", LevelFixture.Valid);
+        Write("LEVEL_2.json", json);
+
+        var (errors, _) = Run();
+
+        Assert.Equal(expected, Assert.Single(errors)[..expected.Length]);
+    }
+
+    [Fact]
+    public void KindWithoutConfigurationRecordIsAnError()
+    {
+        Write("LEVEL_1.json", LevelFixture.With("boss", "\"boss_bug\""));
+
+        var (errors, _) = Run(name => name is not ("enemy_bug" or "boss_bug"));
+
+        Assert.Equal(
+            ["LEVEL_1.json: enemies[1]: \"enemy_bug\" has no enemy configuration record, so it cannot be spawned",
+             "LEVEL_1.json: boss: \"boss_bug\" has no enemy configuration record, so it cannot be spawned"],
+            errors);
+    }
+
+    [Theory]
+    [InlineData("LEVEL_3.json", "LEVEL_3.json: level 2 is missing, so this file is never loaded")]
+    [InlineData("LEVEL_02.json", "LEVEL_02.json: not a level file name")]
+    [InlineData("level_2.json", "level_2.json: not a level file name")]
+    public void FileTheNumberingNeverReachesIsAnError(string fileName, string expected)
+    {
+        Write("LEVEL_1.json", LevelFixture.Valid);
+        Write(fileName, LevelFixture.Valid);
+
+        var (errors, _) = Run();
+
+        Assert.StartsWith(expected, Assert.Single(errors), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void NoLevelAtAllIsAnError()
+    {
+        var (errors, _) = Run();
+
+        Assert.StartsWith("LEVEL_1.json: no level files", Assert.Single(errors), StringComparison.Ordinal);
+    }
+}

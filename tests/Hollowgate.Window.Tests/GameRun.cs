@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Hollowgate.Window.Tests;
+
+/// <summary>The outcome of one run of the game executable.</summary>
+internal sealed record GameRun(int ExitCode, string Output, string Errors)
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    /// <summary>The built game, copied beside this test assembly by the project reference.</summary>
+    public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Hollowgate.dll");
+
+    /// <summary>Runs the game with these arguments, in a window when <paramref name="window"/> (under
+    /// xvfb-run when there is no display), and waits for it to end.</summary>
+    public static GameRun Start(IEnumerable<string> args, bool window, IReadOnlyDictionary<string, string>? environment = null)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var command = new List<string>();
+        if (window && WindowEnvironment.NeedsXvfb)
+        {
+            // A screen as large as the window, in true colour, so the screenshot is what a desktop would show.
+            command.AddRange(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24"]);
+        }
+
+        command.AddRange([dotnet, GameDll, .. args]);
+        var info = new ProcessStartInfo(command[0])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in command.Skip(1))
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        foreach (var (key, value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[key] = value;
+        }
+
+        using var process = Process.Start(info) ?? throw new InvalidOperationException($"could not start {command[0]}");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not end within {Limit.TotalSeconds} s: {string.Join(' ', command)}");
+        }
+
+        return new GameRun(process.ExitCode, output.Result, errors.Result);
+    }
+
+    public override string ToString() => $"exit {ExitCode}\n--- stdout\n{Output}\n--- stderr\n{Errors}";
+}
