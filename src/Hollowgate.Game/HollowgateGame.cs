@@ -2,6 +2,7 @@ using Hollowgate.Engine;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Game.data;
 using Hollowgate.Game.data.config;
+using Hollowgate.Game.level;
 using Hollowgate.Game.screens;
 
 namespace Hollowgate.Game;
@@ -21,6 +22,7 @@ public sealed class HollowgateGame : IGameStartup
         host.World.Create(nameof(TheDataManager)).Add(holder);
 
         host.Scenes.Register(TitleScreen.SceneName, TitleScreen.Build);
+        GameplayScene.Register(host);
         host.Scenes.LoadNow(TitleScreen.SceneName);
     }
 }

@@ -13,6 +13,17 @@ public static class GameSound
 
     public static long PlayCount { get; private set; }
 
+    /// <summary>Starts the gameplay soundtrack; set by the music service.</summary>
+    public static Action? GameplayMusic { get; set; }
+
+    public static int MusicStarts { get; private set; }
+
+    public static void PlayGameplayMusic()
+    {
+        MusicStarts++;
+        GameplayMusic?.Invoke();
+    }
+
     public static void PlaySoundInGame(string member)
     {
         PlayCount++;
@@ -25,5 +36,7 @@ public static class GameSound
         Player = null;
         LastPlayed = null;
         PlayCount = 0;
+        GameplayMusic = null;
+        MusicStarts = 0;
     }
 }

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Hollowgate.Engine.Animation;
+using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Graphics;
+using Hollowgate.Game.level;
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Game.enemies;
+
+/// <summary>
+/// Enemy object templates, built by code from the look of each kind: a root with the enemy's behaviours, the
+/// picture as its first child (turned to face left), a body point where hits land, and a hit-point bar.
+/// </summary>
+public static class EnemyTemplates
+{
+    /// <summary>Ordinary enemies and bosses share one drawing layer; z = y orders them.</summary>
+    public const int SortingOrder = 0;
+
+    public static ObjectTemplate For(ENEMY kind) => new(kind.ToString(), () => Build(kind));
+
+    /// <summary>One entry per ordinary enemy kind, in value order, as the prefab list needs.</summary>
+    public static List<TheObjPoolingManager.ClassEnemyPrefab> PrefabList()
+    {
+        var list = new List<TheObjPoolingManager.ClassEnemyPrefab>();
+        foreach (var kind in Enum.GetValues<ENEMY>())
+        {
+            var name = kind.ToString();
+            if (name.Contains("boss", StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            list.Add(new TheObjPoolingManager.ClassEnemyPrefab { strNameEnemy = name, eEnemy = kind, objEnemy = For(kind) });
+        }
+
+        return list;
+    }
+
+    private static SceneObject Build(ENEMY kind)
+    {
+        var look = BattlefieldLook.Enemy(kind);
+        var root = new SceneObject(kind.ToString());
+        var enemy = root.Add(new Enemy { eEnemyID = kind });
+        root.Add(new EnemyMove());
+
+        var render = root.AddChild(new SceneObject("Render"));
+        var sprite = render.Add(new SpriteRenderer { Sprite = look.Move.Frames[0], SortingOrder = SortingOrder });
+        var animator = render.Add(new Animator { Target = sprite });
+        animator.AddState(look.Move);
+        if (look.Attack is not null)
+        {
+            animator.AddState(look.Attack);
+        }
+
+        root.Add(new EnemyAnimation { m_animator = animator, m_aniMove = look.Move.Name, m_aniAttack = look.Attack?.Name });
+
+        var body = root.AddChild(new SceneObject("BodyPoint"));
+        body.Transform.LocalPosition = new Vector3(look.BodyPoint, 0f);
+        enemy.m_tranBodyPoint = body.Transform;
+
+        var bar = root.AddChild(new SceneObject("HPBar"));
+        bar.Transform.LocalPosition = new Vector3(look.HpBarOffset, 0f);
+        bar.Transform.LocalScale = new Vector3(look.HpBarWidth, 1f, 1f);
+        bar.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarBack, SortingOrder = SortingOrder });
+        var fill = bar.AddChild(new SceneObject("Fill"));
+        fill.Transform.LocalPosition = new Vector3(-BattlefieldLook.HpBarFill.WorldSize.X / 2f, 0f, 0f);
+        fill.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarFill, SortingOrder = SortingOrder });
+        enemy.tranHPBar = fill.Transform;
+        return root;
+    }
+}

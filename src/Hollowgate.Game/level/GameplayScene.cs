@@ -1,0 +1,65 @@
+using Hollowgate.Engine;
+using Hollowgate.Engine.Graphics;
+using Hollowgate.Game.enemies;
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Game.level;
+
+/// <summary>
+/// The scene "Gameplay": the camera, the pools, the enemy pools and the controller, which loads the level the
+/// player record names.
+/// </summary>
+public static class GameplayScene
+{
+    public static readonly string SceneName = nameof(SCENE.Gameplay);
+
+    /// <summary>Half the view's height: 1280×720 then shows −8.9..8.9 × −5..5, the battlefield with a margin.</summary>
+    public const float CameraSize = 5f;
+
+    public static void Register(GameHost host)
+    {
+        host.Scenes.Register(SceneName, Build);
+        host.TearingDown -= ResetStatics;
+        host.TearingDown += ResetStatics;
+    }
+
+    public static void Build(GameHost host)
+    {
+        var world = host.World;
+        PopupRequests.Log = host.Log;
+        world.Create("Main Camera").Add(new Camera { OrthographicSize = CameraSize, Background = new Color(24, 30, 22) });
+
+        var pools = new TheObjPoolingManager
+        {
+            LIST_ENEMY_PREFAB = EnemyTemplates.PrefabList(),
+            LIST_OBJ_POOLING = EffectTemplates.PoolList(),
+            sprCallWave_Skull = BattlefieldLook.WaveMarkSkull,
+            sprCallWave_Empty = BattlefieldLook.WaveMarkEmpty,
+            objCoinGift = EffectTemplates.CoinGift(),
+            objTowerPos_OfGlassMaps = BuildSpotTemplates.For(KIND_OF_MAPS.GlassMap),
+            objTowerPos_OfSnowMaps = BuildSpotTemplates.For(KIND_OF_MAPS.SnowLand),
+        };
+        world.Create(nameof(TheObjPoolingManager)).Add(pools);
+        world.Create(nameof(TheEnemyPooling)).Add(new TheEnemyPooling());
+
+        var controllerObject = new Engine.Core.SceneObject(nameof(MainCode_Gameplay));
+        var boardMark = controllerObject.AddChild(new Engine.Core.SceneObject("BoardMark"));
+        boardMark.Add(new SpriteRenderer { Sprite = BattlefieldLook.BoardMark, SortingOrder = 110 });
+        controllerObject.Add(new MainCode_Gameplay { m_BoardMark = boardMark });
+        world.Add(controllerObject);
+    }
+
+    /// <summary>Every static of the level and its enemies, back to its first value, so one run never leaks into
+    /// the next (tests run many hosts in one process).</summary>
+    public static void ResetStatics(GameHost host)
+    {
+        TheEventManager.Reset();
+        TheGameStatusManager.Reset();
+        PopupRequests.Reset();
+        GameSound.Reset();
+        TheLevel.ResetStatics();
+        MainCode_Gameplay.ResetStatics();
+        TheEnemyPooling.ResetStatics();
+        TheObjPoolingManager.ResetStatics();
+    }
+}

@@ -1,0 +1,217 @@
+using System.Numerics;
+using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Physics;
+using Hollowgate.Game.data;
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Game.level;
+
+/// <summary>
+/// The gameplay scene's controller: loads the chosen level, and turns each tap on the battlefield into an action
+/// on the tapped object. Saves the player record when the scene closes.
+/// </summary>
+public sealed class MainCode_Gameplay : Behaviour
+{
+    public enum INPUT_PLAYER
+    {
+        Normal,
+        SHOW_UI,
+        ReadyToUseSkill,
+        ClickHero,
+    }
+
+    public const float SafetyRange = 8.0f;
+
+    public static MainCode_Gameplay? Instance { get; internal set; }
+
+    public INPUT_PLAYER eCURRENT_INPUT = INPUT_PLAYER.Normal;
+    public SceneObject? m_objPreBuildingPos;
+    public SceneObject? m_BoardMark;
+    public SceneObject? m_objPosIcon;
+    public Collider? _hit;
+    public TheItems? _currentObj;
+    public Vector2 vInputMouse;
+    public Camera? m_CameraMain;
+
+    /// <summary>The tower or soldier that the last tap selected (the towers code sets its type).</summary>
+    public SceneObject? TOWER_IS_SELECTED;
+
+    /// <summary>The level that was loaded (1-based), after any fallback.</summary>
+    public int LoadedLevelNumber { get; private set; }
+
+    // Seams for the boards, towers, soldiers and power-ups that other parts of the game add.
+    public static Action? GroundTapped { get; set; }
+
+    public static Action<SceneObject>? BuildSpotTapped { get; set; }
+
+    public static Action<SceneObject>? TowerTapped { get; set; }
+
+    public static Action<SceneObject>? HeroTapped { get; set; }
+
+    public static Action<Vector2>? FireArmedPowerUp { get; set; }
+
+    public static Action<MainCode_Gameplay>? TutorialRequested { get; set; }
+
+    protected override void OnCreate()
+    {
+        Host.TargetFrameRate = 60;
+        m_CameraMain = World.Find("Main Camera")?.Get<Camera>();
+        Instance ??= this;
+        TheGameStatusManager.SetGameStatus(TheGameStatusManager.GAME_STATUS.Loading);
+        LoadLevel(TheDataManager.Instance?.THE_PLAYER_DATA.iCurrentLevel ?? 0);
+        if (m_BoardMark is not null)
+        {
+            m_BoardMark.Transform.Position = enemies.Enemy.ParkingPlace;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        var player = TheDataManager.Instance?.THE_PLAYER_DATA;
+        var level = player?.iCurrentLevel ?? 0;
+        Host.Log.Info("LEVEL_" + level);
+        GameSound.PlayGameplayMusic();
+        if (level == 0 && (player?.GAME_DIFFICUFT ?? DIFFICUFT.Normal) == DIFFICUFT.Normal)
+        {
+            GameSound.PlaySoundInGame("ui_click_next");
+            PopupRequests.Show("Tutorial", 1.2f);
+            TutorialRequested?.Invoke(this);
+        }
+    }
+
+    protected override void OnUpdate() => InputPlayer();
+
+    protected override void OnDisable() => TheDataManager.Instance?.SerialzerPlayerData();
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    /// <summary>Creates level <paramref name="_index"/> (0-based) from "Levels/LEVEL_" + (index + 1); a missing or
+    /// broken file falls back to the first level.</summary>
+    public void LoadLevel(int _index)
+    {
+        var number = _index + 1;
+        var level = TryLoad(number);
+        if (level is null && number != 1)
+        {
+            number = 1;
+            level = TryLoad(1);
+        }
+
+        if (level is null)
+        {
+            throw new GameDataException($"{LevelFiles.FileName(1)}: the first level cannot be loaded, so there is nothing to play");
+        }
+
+        LoadedLevelNumber = number;
+        World.Instantiate(LevelObjects.Template(level, number), Vector3.Zero);
+    }
+
+    private LevelDefinition? TryLoad(int number)
+    {
+        if (number < 1 || !Host.Content.Exists(LevelFiles.ResourcePath(number)))
+        {
+            Host.Log.Info($"LEVEL: {LevelFiles.FileName(number)} does not exist");
+            return null;
+        }
+
+        try
+        {
+            return LevelFiles.Load(Host.Content, number);
+        }
+        catch (ContentException e)
+        {
+            Host.Log.Error(e.Message);
+            return null;
+        }
+    }
+
+    public void InputPlayer()
+    {
+        var input = Host.Input;
+        if (!input.PointerPressed || PopupRequests.IsShowing || m_CameraMain is null)
+        {
+            return;
+        }
+
+        vInputMouse = m_CameraMain.ScreenToWorld(input.PointerPosition, Host.ScreenWidth, Host.ScreenHeight);
+        _hit = World.Physics.OverlapPoint(vInputMouse);
+        var item = _hit?.Get<TheItems>();
+        if (item is null)
+        {
+            return;
+        }
+
+        _currentObj = item;
+        Host.Log.Info(ItemNames[(int)item.m_items]);
+        ProcessItem(item);
+    }
+
+    private static readonly string[] ItemNames = Enum.GetNames<ITEMS>();
+
+    public void ProcessItem(TheItems _theItem)
+    {
+        if (eCURRENT_INPUT == INPUT_PLAYER.ReadyToUseSkill)
+        {
+            FireArmedPowerUp?.Invoke(vInputMouse);
+            return;
+        }
+
+        var obj = _theItem.Owner;
+        switch (_theItem.m_items)
+        {
+            case ITEMS.Background:
+                GroundTapped?.Invoke();
+                break;
+            case ITEMS.PointBuilding:
+                PlaceBoardMark(obj, 1.0f);
+                BuildSpotTapped?.Invoke(obj);
+                GameSound.PlaySoundInGame("touch_tower_pos");
+                break;
+            case ITEMS.Tower:
+                PlaceBoardMark(obj, 1.5f);
+                TOWER_IS_SELECTED = obj;
+                TowerTapped?.Invoke(obj);
+                GameSound.PlaySoundInGame("touch_tower_pos");
+                break;
+            case ITEMS.Hero:
+                eCURRENT_INPUT = INPUT_PLAYER.ClickHero;
+                TOWER_IS_SELECTED = obj;
+                HeroTapped?.Invoke(obj);
+                break;
+            case ITEMS.StartingWaveMark:
+                // The mark handles its own press.
+                obj.Get<TheStartingWaveMark>()?.OnPressed();
+                break;
+        }
+    }
+
+    private void PlaceBoardMark(SceneObject target, float above)
+    {
+        if (m_BoardMark is not null)
+        {
+            m_BoardMark.Transform.Position = target.Transform.Position + new Vector3(0f, above, 0f);
+        }
+    }
+
+    public void SetInput(INPUT_PLAYER eInput) => eCURRENT_INPUT = eInput;
+
+    public bool IsSafetyRange(Vector2 _target) => Vector2.Distance(_target, Vector2.Zero) <= SafetyRange;
+
+    internal static void ResetStatics()
+    {
+        Instance = null;
+        GroundTapped = null;
+        BuildSpotTapped = null;
+        TowerTapped = null;
+        HeroTapped = null;
+        FireArmedPowerUp = null;
+        TutorialRequested = null;
+    }
+}
