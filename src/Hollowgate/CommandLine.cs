@@ -7,7 +7,14 @@ internal sealed record CommandLine
 {
     public const string Usage = """
         usage: Hollowgate [options]
+               Hollowgate simulate --level N [--mode Normal|Hard|Nightmate] [--seed S] [--bot none]
+               Hollowgate check-content
           (no options)        open the game window
+          simulate            play level N by itself headless and print its result as one JSON line
+          check-content       check every level and configuration file; exit 1 on any error
+          --level N           open straight into level N (from 1)
+          --mode M            the difficulty mode of --level: Normal, Hard or Nightmate
+          --bot none          let the game call each wave as soon as its mark shows
           --headless          run the same game with no window and no sound
           --frames N          stop after N frames
           --screenshot FILE   write a PNG of the last frame (window only)
@@ -29,6 +36,15 @@ internal sealed record CommandLine
     public ulong? Seed { get; init; }
 
     public bool Help { get; init; }
+
+    /// <summary>"simulate", "check-content", or null for the game itself.</summary>
+    public string? Command { get; init; }
+
+    public int? Level { get; init; }
+
+    public string Mode { get; init; } = "Normal";
+
+    public string? Bot { get; init; }
 
     /// <summary>Clicks to inject: a window point and the frame (from 1) in which the button goes down.</summary>
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
@@ -92,9 +108,43 @@ internal sealed record CommandLine
 
                     o = o with { Clicks = [.. o.Clicks, click.Value] };
                     break;
+                case "simulate" or "check-content" when i == 0:
+                    o = o with { Command = a };
+                    break;
+                case "--level":
+                    if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level <= 0)
+                    {
+                        return (null, "--level needs a level number from 1");
+                    }
+
+                    o = o with { Level = level };
+                    break;
+                case "--mode":
+                    var mode = Next();
+                    if (mode is not ("Normal" or "Hard" or "Nightmate"))
+                    {
+                        return (null, "--mode needs Normal, Hard or Nightmate");
+                    }
+
+                    o = o with { Mode = mode };
+                    break;
+                case "--bot":
+                    var bot = Next();
+                    if (bot != "none")
+                    {
+                        return (null, "--bot needs a bot name; the bots are: none");
+                    }
+
+                    o = o with { Bot = bot };
+                    break;
                 default:
                     return (null, $"unknown option '{a}'");
             }
+        }
+
+        if (o.Command == "simulate" && o.Level is null)
+        {
+            return (null, "simulate needs --level N");
         }
 
         return (o, null);

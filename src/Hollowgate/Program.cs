@@ -6,6 +6,7 @@ using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.RaylibBackend;
 using Hollowgate.Game;
 using Hollowgate.Game.data;
+using Hollowgate.Game.level;
 
 var (options, error) = CommandLine.Parse(args);
 if (options is null)
@@ -19,6 +20,16 @@ if (options.Help)
 {
     Console.WriteLine(CommandLine.Usage);
     return 0;
+}
+
+if (options.Command == "simulate")
+{
+    return Commands.Simulate(options, ContentLibrary.FindDefaultRoot());
+}
+
+if (options.Command == "check-content")
+{
+    return Commands.CheckContent(ContentLibrary.FindDefaultRoot());
 }
 
 var dataFolder = DataFolder.Resolve(options.DataDir);
@@ -37,6 +48,12 @@ host.Log.Info($"Hollowgate {hostOptions.Version} on the {backend.Name} backend; 
 try
 {
     new HollowgateGame().Start(host);
+    if (options.Level is { } level)
+    {
+        // Straight into a level: the data holder loads the record in the first frame, then the level opens.
+        host.Step();
+        GameplayEntry.Open(host, level, Enum.Parse<TheEnumManager.DIFFICUFT>(options.Mode), options.Bot is not null);
+    }
 }
 catch (GameDataException e)
 {

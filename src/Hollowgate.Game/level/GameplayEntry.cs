@@ -1,0 +1,25 @@
+using Hollowgate.Engine;
+using Hollowgate.Game.data;
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Game.level;
+
+/// <summary>Opens a level straight from the start-up (until the level-selection screen exists).</summary>
+public static class GameplayEntry
+{
+    public static void Open(GameHost host, int levelNumber, DIFFICUFT mode, bool callWavesByItself)
+    {
+        var player = TheDataManager.Instance?.THE_PLAYER_DATA;
+        if (player is not null)
+        {
+            player.iCurrentLevel = levelNumber - 1;
+            player.GAME_DIFFICUFT = mode;
+        }
+
+        host.Scenes.LoadNow(GameplayScene.SceneName);
+        if (callWavesByItself)
+        {
+            host.World.Create(nameof(WaveCallBot)).Add(new WaveCallBot());
+        }
+    }
+}

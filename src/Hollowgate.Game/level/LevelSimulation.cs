@@ -1,0 +1,149 @@
+using Hollowgate.Engine;
+using Hollowgate.Engine.Headless;
+using Hollowgate.Game.data;
+using Hollowgate.Game.enemies;
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Game.level;
+
+/// <summary>
+/// Plays one level by itself on a headless host, through the real gameplay scene: the real pools, the real bus,
+/// and the real input path (the bot taps a wave mark through the backend at its place on screen).
+/// </summary>
+public sealed class LevelSimulation
+{
+    public const string BotNone = "none";
+
+    /// <summary>Enough frames for the longest level many times over; a run that hits it has hung.</summary>
+    public const int DefaultMaxFrames = 60 * 60 * 60 * 4;
+
+    private readonly GameHost _host;
+    private readonly HeadlessBackend _backend;
+    private readonly HashSet<Enemy> _alive = [];
+    private TheEventManager.EnemyEvent? _onBorn;
+    private TheEventManager.EnemyEvent? _onKilled;
+    private TheEventManager.EnemyEvent? _onArrived;
+    private int _spawned;
+    private int _killed;
+    private int _arrived;
+    private long _tapFrame = -1000;
+
+    public LevelSimulation(GameHost host)
+    {
+        _host = host;
+        _backend = host.Backend as HeadlessBackend
+            ?? throw new ArgumentException("A level plays by itself only on the headless backend.", nameof(host));
+    }
+
+    /// <summary>Hearts to give the level instead of its own (the benchmark plays every wave this way).</summary>
+    public int? HeartsOverride { get; init; }
+
+    public int MaxFrames { get; init; } = DefaultMaxFrames;
+
+    /// <summary>Called after every frame while the level runs (the benchmark measures here).</summary>
+    public Action<GameHost>? AfterFrame { get; init; }
+
+    /// <summary>Starts the game, opens level <paramref name="levelNumber"/> (from 1) in <paramref name="mode"/> and
+    /// plays it to its end.</summary>
+    public SimulationResult Run(int levelNumber, DIFFICUFT mode, string bot = BotNone)
+    {
+        if (bot != BotNone)
+        {
+            throw new ArgumentException($"unknown bot '{bot}'; the bots are: {BotNone}", nameof(bot));
+        }
+
+        new HollowgateGame().Start(_host);
+        _host.Step();
+        var data = TheDataManager.Instance ?? throw new InvalidOperationException("the game did not make its data holder");
+        data.THE_PLAYER_DATA.iCurrentLevel = levelNumber - 1;
+        data.THE_PLAYER_DATA.GAME_DIFFICUFT = mode;
+        _host.Scenes.LoadNow(GameplayScene.SceneName);
+        Subscribe();
+        var level = TheLevel.Instance ?? throw new InvalidOperationException("the gameplay scene made no level");
+        if (HeartsOverride is { } hearts)
+        {
+            level.iOriginalHeart = hearts;
+        }
+
+        var loaded = MainCode_Gameplay.Instance?.LoadedLevelNumber ?? levelNumber;
+        var frames = 0L;
+        while (frames < MaxFrames && !IsOver())
+        {
+            TapAShownMark();
+            _host.Step();
+            frames++;
+            AfterFrame?.Invoke(_host);
+        }
+
+        Unsubscribe();
+        var status = TheGameStatusManager.CURRENT_STATUS;
+        var result = status is TheGameStatusManager.GAME_STATUS.Victory or TheGameStatusManager.GAME_STATUS.Gameover
+            ? status.ToString()
+            : "Unfinished";
+        return new SimulationResult(loaded, mode.ToString(), _host.Random.Seed, result, level.iCurrentHeart, level.iCurrentWave + 1,
+            level.iMAX_WAVE_CONFIG, _spawned, _killed, _arrived, level.iOriginalCoin, Math.Round(_host.Clock.Time, 3), frames);
+    }
+
+    private static bool IsOver() =>
+        TheGameStatusManager.CURRENT_STATUS is TheGameStatusManager.GAME_STATUS.Victory or TheGameStatusManager.GAME_STATUS.Gameover;
+
+    /// <summary>The bot "none": as soon as a mark is shown, tap it where it is on screen.</summary>
+    private void TapAShownMark()
+    {
+        var level = TheLevel.Instance;
+        var camera = MainCode_Gameplay.Instance?.m_CameraMain;
+        if (level is null || camera is null || _host.Clock.Frame - _tapFrame < 3)
+        {
+            return;
+        }
+
+        foreach (var mark in level.LIST_STARTING_MARK)
+        {
+            if (mark.Owner.ActiveInHierarchy)
+            {
+                var screen = camera.WorldToScreen(mark.Transform.Position2D, _host.ScreenWidth, _host.ScreenHeight);
+                _backend.Tap(screen);
+                _tapFrame = _host.Clock.Frame;
+                return;
+            }
+        }
+    }
+
+    private void Subscribe()
+    {
+        _onBorn = OnBorn;
+        _onKilled = OnKilled;
+        _onArrived = OnArrived;
+        TheEventManager.OnEnemyIsBorn += _onBorn;
+        TheEventManager.OnEnemyIsDetroyOnRoad += _onKilled;
+        TheEventManager.OnEnemyCompletedRoad += _onArrived;
+    }
+
+    private void Unsubscribe()
+    {
+        TheEventManager.OnEnemyIsBorn -= _onBorn;
+        TheEventManager.OnEnemyIsDetroyOnRoad -= _onKilled;
+        TheEventManager.OnEnemyCompletedRoad -= _onArrived;
+    }
+
+    // A new object is born twice on its first spawn (the spawner, then its own first frame): count lives, not posts.
+    private void OnBorn(Enemy e)
+    {
+        if (_alive.Add(e))
+        {
+            _spawned++;
+        }
+    }
+
+    private void OnKilled(Enemy e)
+    {
+        _alive.Remove(e);
+        _killed++;
+    }
+
+    private void OnArrived(Enemy e)
+    {
+        _alive.Remove(e);
+        _arrived++;
+    }
+}

@@ -1,0 +1,25 @@
+using Hollowgate.Engine.Core;
+
+namespace Hollowgate.Game.level;
+
+/// <summary>Presses each wave mark as soon as it shows, so a person can watch the waves come.</summary>
+public sealed class WaveCallBot : Behaviour
+{
+    protected override void OnUpdate()
+    {
+        var level = TheLevel.Instance;
+        if (level is null)
+        {
+            return;
+        }
+
+        foreach (var mark in level.LIST_STARTING_MARK)
+        {
+            if (mark.Owner.ActiveInHierarchy)
+            {
+                mark.OnPressed();
+                return;
+            }
+        }
+    }
+}
