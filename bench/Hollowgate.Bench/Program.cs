@@ -38,7 +38,7 @@ if (mode is "window" or "all")
         string[] command = Path.GetFileNameWithoutExtension(self) == "dotnet"
             ? [self, typeof(WindowBench).Assembly.Location, "window"]
             : [self, "window"];
-        foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", .. command])
+        foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24 -noreset", .. command])
         {
             info.ArgumentList.Add(a);
         }
