@@ -36,6 +36,7 @@ internal static class GroundPainter
         Array.Fill(field, float.MaxValue);
         var reach = (RoadLayout.HalfWidth * ppu) + 40f;
         var center = new Vector2(w / 2f, h / 2f);
+        var segments = new List<(Vector2 A, Vector2 B)>();
         foreach (var curve in layout.Curves)
         {
             var px = curve.Select(p => center + new Vector2(p.X * ppu, -p.Y * ppu)).ToArray();
@@ -46,26 +47,34 @@ internal static class GroundPainter
 
             for (var i = 1; i < px.Length; i++)
             {
-                var a = px[i - 1];
-                var b = px[i];
+                segments.Add((px[i - 1], px[i]));
+            }
+        }
+
+        // Row by row on all cores: each row only reads the segments near it, so the result does not depend on timing.
+        Parallel.For(0, h, y =>
+        {
+            var py = y + 0.5f;
+            foreach (var (a, b) in segments)
+            {
+                if (py < MathF.Min(a.Y, b.Y) - reach || py > MathF.Max(a.Y, b.Y) + reach)
+                {
+                    continue;
+                }
+
                 var x0 = Math.Max(0, (int)(MathF.Min(a.X, b.X) - reach));
                 var x1 = Math.Min(w - 1, (int)(MathF.Max(a.X, b.X) + reach));
-                var y0 = Math.Max(0, (int)(MathF.Min(a.Y, b.Y) - reach));
-                var y1 = Math.Min(h - 1, (int)(MathF.Max(a.Y, b.Y) + reach));
-                for (var y = y0; y <= y1; y++)
+                for (var x = x0; x <= x1; x++)
                 {
-                    for (var x = x0; x <= x1; x++)
+                    var d2 = RoadLayout.SegmentDistanceSquared(new Vector2(x + 0.5f, py), a, b);
+                    var k = (y * w) + x;
+                    if (d2 < field[k])
                     {
-                        var d2 = RoadLayout.SegmentDistanceSquared(new Vector2(x + 0.5f, y + 0.5f), a, b);
-                        var k = (y * w) + x;
-                        if (d2 < field[k])
-                        {
-                            field[k] = d2;
-                        }
+                        field[k] = d2;
                     }
                 }
             }
-        }
+        });
 
         for (var i = 0; i < field.Length; i++)
         {
