@@ -2,14 +2,15 @@ using System.Diagnostics;
 using Hollowgate.Bench;
 
 // 2,000 moving sprites: the engine's frame on the headless backend, and on the Raylib backend next to a plain
-// Raylib loop. Run in Release: dotnet run -c Release --project bench/Hollowgate.Bench -- [headless|window|all]
+// Raylib loop; and the start-up painting of the art. Run in Release:
+//   dotnet run -c Release --project bench/Hollowgate.Bench -- [headless|window|art|all]
 const int Warmup = 240;
 const int Frames = 600;
 
 var mode = args.Length > 0 ? args[0] : "all";
-if (mode is not ("headless" or "window" or "all"))
+if (mode is not ("headless" or "window" or "art" or "all"))
 {
-    Console.Error.WriteLine("usage: Hollowgate.Bench [headless|window|all]");
+    Console.Error.WriteLine("usage: Hollowgate.Bench [headless|window|art|all]");
     return 2;
 }
 
@@ -20,6 +21,11 @@ Console.WriteLine("warning: a Debug build; the figures mean little. Use -c Relea
 if (mode is "headless" or "all")
 {
     HeadlessBench.Run(Warmup, Frames);
+}
+
+if (mode is "art" or "all")
+{
+    ArtBench.Run();
 }
 
 if (mode is "window" or "all")
@@ -38,7 +44,7 @@ if (mode is "window" or "all")
         string[] command = Path.GetFileNameWithoutExtension(self) == "dotnet"
             ? [self, typeof(WindowBench).Assembly.Location, "window"]
             : [self, "window"];
-        foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", .. command])
+        foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24 -noreset", .. command])
         {
             info.ArgumentList.Add(a);
         }

@@ -51,7 +51,7 @@ internal static class SpriteField
         var host = new GameHost(backend, new HostOptions
         {
             DataFolder = data,
-            ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
+            ContentRoot = ContentLibrary.FindDefaultRoot(),
             Seed = 1,
             WriteLogFile = false,
             EchoLog = false,

@@ -21,4 +21,20 @@ public class TheGeneric<T>
 
         MY_LIST[_index] = _value;
     }
+
+    /// <summary>The keyed lookup of the derived managers: the first entry whose key equals <paramref name="key"/>,
+    /// or null; a duplicated key is never reported, the earlier entry wins.</summary>
+    protected T? FirstWithKey<TKey>(TKey key, Func<T, TKey> keyOf)
+        where TKey : struct, Enum
+    {
+        foreach (var record in MY_LIST)
+        {
+            if (EqualityComparer<TKey>.Default.Equals(keyOf(record), key))
+            {
+                return record;
+            }
+        }
+
+        return null;
+    }
 }

@@ -53,7 +53,7 @@ public static partial class LevelContentCheck
         {
             level = LevelFileReader.Parse(file, text);
         }
-        catch (ContentException e)
+        catch (GameDataException e)
         {
             // The mark count was reported above in the game's own words.
             if (!(mismatch && e.Message.StartsWith($"{file}: marks: ", StringComparison.Ordinal)))

@@ -7,7 +7,7 @@ namespace Hollowgate.Game.level;
 
 /// <summary>
 /// Reads a level file ("Levels/LEVEL_n.json") into a <see cref="LevelDefinition"/>, refusing the first fault with a
-/// <see cref="ContentException"/> that names the file, the field with its index, and what is wrong.
+/// <see cref="GameDataException"/> that names the file, the field with its index, and what is wrong.
 /// </summary>
 public static class LevelFileReader
 {
@@ -31,7 +31,7 @@ public static class LevelFileReader
                 reason = reason[..cut];
             }
 
-            throw new ContentException($"{fileName}: not valid JSON at line {line}, column {column}: {reason}", e);
+            throw new GameDataException($"{fileName}: not valid JSON at line {line}, column {column}: {reason}", e);
         }
 
         using (document)

@@ -27,11 +27,11 @@ public static class LevelFiles
         return count;
     }
 
-    /// <summary>Reads and checks level <paramref name="number"/>; a missing or faulty file throws <see cref="ContentException"/>.</summary>
+    /// <summary>Reads and checks level <paramref name="number"/>; a missing or faulty file throws <see cref="GameDataException"/>.</summary>
     public static LevelDefinition Load(ContentLibrary content, int number)
     {
         var text = content.LoadText(ResourcePath(number))
-            ?? throw new ContentException($"{FileName(number)}: no such level file in {Folder}/");
+            ?? throw new GameDataException($"{FileName(number)}: no such level file in {Folder}/");
         return LevelFileReader.Parse(FileName(number), text);
     }
 }

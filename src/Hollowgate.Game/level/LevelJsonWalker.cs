@@ -289,7 +289,7 @@ internal sealed class LevelJsonWalker(string fileName)
         return value;
     }
 
-    private ContentException Fail(string field, string fault) => new($"{fileName}: {field}: {fault}");
+    private GameDataException Fail(string field, string fault) => new($"{fileName}: {field}: {fault}");
 
     private static string Describe(JsonElement element)
     {

@@ -5,16 +5,5 @@ namespace Hollowgate.Game.services;
 
 public class MyGeneric_Platform : TheGeneric<InfoGame>
 {
-    public InfoGame? Get(PLATFORM _platform)
-    {
-        foreach (var record in MY_LIST)
-        {
-            if (record.ePlatform == _platform)
-            {
-                return record;
-            }
-        }
-
-        return null;
-    }
+    public InfoGame? Get(PLATFORM _platform) => FirstWithKey(_platform, static r => r.ePlatform);
 }

@@ -86,7 +86,7 @@ public class LevelFileReaderTests
     [MemberData(nameof(BrokenLevels))]
     public void BrokenLevelIsRefusedNamingFileFieldAndFault(string json, string expected)
     {
-        var error = Assert.Throws<ContentException>(() => LevelFileReader.Parse("LEVEL_9.json", json));
+        var error = Assert.Throws<GameDataException>(() => LevelFileReader.Parse("LEVEL_9.json", json));
 
         Assert.Contains(expected, error.Message, StringComparison.Ordinal);
     }

@@ -5,16 +5,5 @@ namespace Hollowgate.Game.data.DATA_CONFIG;
 public class EnemyDataManager : TheGeneric<EnemiesData>
 {
     /// <summary>The first record of that kind; an earlier duplicate wins.</summary>
-    public EnemiesData? Get(ENEMY _enemy)
-    {
-        foreach (var record in MY_LIST)
-        {
-            if (record.eEnemy == _enemy)
-            {
-                return record;
-            }
-        }
-
-        return null;
-    }
+    public EnemiesData? Get(ENEMY _enemy) => FirstWithKey(_enemy, static r => r.eEnemy);
 }

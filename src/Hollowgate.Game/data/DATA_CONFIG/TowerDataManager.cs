@@ -4,18 +4,7 @@ namespace Hollowgate.Game.data.DATA_CONFIG;
 
 public class TowerDataManager : TheGeneric<TowerData>
 {
-    public TowerData? Get(TOWER _tower)
-    {
-        foreach (var record in MY_LIST)
-        {
-            if (record.eTower == _tower)
-            {
-                return record;
-            }
-        }
-
-        return null;
-    }
+    public TowerData? Get(TOWER _tower) => FirstWithKey(_tower, static r => r.eTower);
 
     public void Init()
     {

@@ -4,18 +4,7 @@ namespace Hollowgate.Game.data.DATA_CONFIG;
 
 public class UpgradeDataManager : TheGeneric<UpgradeConfig>
 {
-    public UpgradeConfig? Get(UPGRADE _upgrade)
-    {
-        foreach (var record in MY_LIST)
-        {
-            if (record.eUpgrade == _upgrade)
-            {
-                return record;
-            }
-        }
-
-        return null;
-    }
+    public UpgradeConfig? Get(UPGRADE _upgrade) => FirstWithKey(_upgrade, static r => r.eUpgrade);
 
     public void Init()
     {

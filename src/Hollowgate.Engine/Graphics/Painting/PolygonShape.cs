@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Hollowgate.Engine.Graphics.Painting;
+
+/// <summary>A closed polygon (any winding; self-crossing ones fill by the even-odd rule).</summary>
+public readonly struct PolygonShape(Vector2[] points) : IShapeDistance
+{
+    public float Distance(Vector2 p)
+    {
+        var best = float.MaxValue;
+        var inside = false;
+        var n = points.Length;
+        for (int i = 0, j = n - 1; i < n; j = i++)
+        {
+            var a = points[j];
+            var b = points[i];
+            var e = b - a;
+            var w = p - a;
+            var len2 = e.LengthSquared();
+            var t = len2 <= 1e-9f ? 0f : Math.Clamp(Vector2.Dot(w, e) / len2, 0f, 1f);
+            var d2 = (w - (e * t)).LengthSquared();
+            if (d2 < best)
+            {
+                best = d2;
+            }
+
+            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < a.X + ((p.Y - a.Y) * (b.X - a.X) / (b.Y - a.Y)))
+            {
+                inside = !inside;
+            }
+        }
+
+        var d = MathF.Sqrt(best);
+        return inside ? -d : d;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Hollowgate.Game.services.art;
+
+/// <summary>The body plan an enemy is drawn with.</summary>
+internal enum EnemyFamily
+{
+    Humanoid,
+    Wolf,
+    Bull,
+    Spider,
+    Bug,
+    Snail,
+    FlyingWood,
+    Airship,
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Graphics.Painting;
+
+namespace Hollowgate.Game.services.art;
+
+/// <summary>Paints a single sprite: a frame of a size in world units, drawn around its pivot point (the origin).</summary>
+internal static class SpritePainter
+{
+    /// <param name="min">the frame's lower-left corner relative to the pivot, world units</param>
+    /// <param name="max">the frame's upper-right corner relative to the pivot</param>
+    public static Sprite Paint(string name, Vector2 min, Vector2 max, Action<Canvas> draw, float outlinePx = 0f)
+    {
+        var k = ArtStyle.PixelsPerUnit;
+        var w = (int)MathF.Ceiling((max.X - min.X) * k);
+        var h = (int)MathF.Ceiling((max.Y - min.Y) * k);
+        var image = new PixelImage(name, w, h);
+        var pivotPx = new Vector2(-min.X * k, max.Y * k);
+        var canvas = new Canvas(image).Place(pivotPx, k, yUp: true);
+        draw(canvas);
+        if (outlinePx > 0f)
+        {
+            canvas.Mode = BlendMode.Normal;
+            ImageEffects.Outline(image, RectI.Of(image), ArtStyle.Ink, outlinePx);
+        }
+
+        image.MarkChanged();
+        return new Sprite(name, image, pivot: new Vector2(pivotPx.X / w, pivotPx.Y / h), pixelsPerUnit: k);
+    }
+
+    /// <summary>Paints a series of frames of one size side by side on one picture.</summary>
+    public static Sprite[] Strip(string name, int count, Vector2 min, Vector2 max, Action<Canvas, int> draw)
+    {
+        var k = ArtStyle.PixelsPerUnit;
+        var w = (int)MathF.Ceiling((max.X - min.X) * k);
+        var h = (int)MathF.Ceiling((max.Y - min.Y) * k);
+        var image = new PixelImage(name, w * count, h);
+        var canvas = new Canvas(image);
+        var pivotPx = new Vector2(-min.X * k, max.Y * k);
+        var frames = new Sprite[count];
+        for (var i = 0; i < count; i++)
+        {
+            canvas.Mode = BlendMode.Normal;
+            canvas.Feather = 1f;
+            canvas.Place(new Vector2(i * w, 0) + pivotPx, k, yUp: true);
+            draw(canvas, i);
+            frames[i] = new Sprite($"{name}_{i}", image, new RectF(i * w, 0, w, h), new Vector2(pivotPx.X / w, pivotPx.Y / h), k);
+        }
+
+        image.MarkChanged();
+        return frames;
+    }
+}
