@@ -53,8 +53,10 @@ public static class EffectTemplates
         if (kind == ITEMS_POOLING.EffEnemyText)
         {
             var picture = root.AddChild(new SceneObject("Render"));
-            var renderer = picture.Add(new SpriteRenderer { SortingOrder = order });
-            root.Add(new EnemyDieText { m_spriteRender = renderer, m_tranOfRender = picture.Transform, LIST_SPRITE = [.. BattlefieldLook.DeathTexts] });
+            picture.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0.9f, 0f);
+            var text = picture.Add(new WorldText { SortingOrder = order });
+            BattlefieldLook.StyleDeathText(text);
+            root.Add(new EnemyDieText { m_text = text, m_tranOfRender = picture.Transform, LIST_WORDS = [.. BattlefieldLook.DeathWords] });
         }
         else
         {

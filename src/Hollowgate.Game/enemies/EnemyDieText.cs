@@ -12,10 +12,14 @@ public sealed class EnemyDieText : Behaviour
     public Sprite[] LIST_SPRITE = [];
     public int _index;
 
+    /// <summary>The death texts drawn as world text, used when there are no pictures.</summary>
+    public WorldText? m_text;
+    public string[] LIST_WORDS = [];
+
     protected override void OnCreate()
     {
         m_spriteRender ??= GetInChildren<SpriteRenderer>();
-        m_tranOfRender ??= m_spriteRender?.Transform;
+        m_tranOfRender ??= m_spriteRender?.Transform ?? m_text?.Transform;
     }
 
     protected override void OnEnable()
@@ -28,6 +32,12 @@ public sealed class EnemyDieText : Behaviour
 
         if (LIST_SPRITE.Length == 0)
         {
+            if (m_text is not null && LIST_WORDS.Length > 0)
+            {
+                _index = random.Range(0, LIST_WORDS.Length);
+                m_text.Text = LIST_WORDS[_index];
+            }
+
             return;
         }
 

@@ -47,23 +47,23 @@ public static class EnemyTemplates
         var sprite = render.Add(new SpriteRenderer { Sprite = look.Move.Frames[0], SortingOrder = SortingOrder });
         var animator = render.Add(new Animator { Target = sprite });
         animator.AddState(look.Move);
-        if (look.Attack is not null)
-        {
-            animator.AddState(look.Attack);
-        }
-
-        root.Add(new EnemyAnimation { m_animator = animator, m_aniMove = look.Move.Name, m_aniAttack = look.Attack?.Name });
+        animator.AddState(look.Attack);
+        root.Add(new EnemyAnimation { m_animator = animator, m_aniMove = look.Move.Name, m_aniAttack = look.Attack.Name });
 
         var body = root.AddChild(new SceneObject("BodyPoint"));
-        body.Transform.LocalPosition = new Vector3(look.BodyPoint, 0f);
+        body.Transform.LocalPosition = new Vector3(look.BodyOffset, 0f);
         enemy.m_tranBodyPoint = body.Transform;
 
         var bar = root.AddChild(new SceneObject("HPBar"));
         bar.Transform.LocalPosition = new Vector3(look.HpBarOffset, 0f);
-        bar.Transform.LocalScale = new Vector3(look.HpBarWidth, 1f, 1f);
+        if (look.IsBoss)
+        {
+            bar.Transform.LocalScale = new Vector3(1.5f, 1.2f, 1f);
+        }
+
         bar.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarBack, SortingOrder = SortingOrder });
         var fill = bar.AddChild(new SceneObject("Fill"));
-        fill.Transform.LocalPosition = new Vector3(-BattlefieldLook.HpBarFill.WorldSize.X / 2f, 0f, 0f);
+        fill.Transform.LocalPosition = new Vector3(-BattlefieldLook.HpBarFillWidth / 2f, 0f, 0f);
         fill.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarFill, SortingOrder = SortingOrder });
         enemy.tranHPBar = fill.Transform;
         return root;

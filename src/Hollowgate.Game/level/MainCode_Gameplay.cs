@@ -125,7 +125,7 @@ public sealed class MainCode_Gameplay : Behaviour
         {
             return LevelFiles.Load(Host.Content, number);
         }
-        catch (ContentException e)
+        catch (GameDataException e)
         {
             Host.Log.Error(e.Message);
             return null;
