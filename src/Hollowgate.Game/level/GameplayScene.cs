@@ -19,8 +19,8 @@ public static class GameplayScene
     public static void Register(GameHost host)
     {
         host.Scenes.Register(SceneName, Build);
-        host.TearingDown -= ResetStatics;
-        host.TearingDown += ResetStatics;
+        host.TearingDown -= OnTearingDown;
+        host.TearingDown += OnTearingDown;
     }
 
     public static void Build(GameHost host)
@@ -49,9 +49,11 @@ public static class GameplayScene
         world.Add(controllerObject);
     }
 
+    private static void OnTearingDown(GameHost host) => ResetStatics();
+
     /// <summary>Every static of the level and its enemies, back to its first value, so one run never leaks into
     /// the next (tests run many hosts in one process).</summary>
-    public static void ResetStatics(GameHost host)
+    public static void ResetStatics()
     {
         TheEventManager.Reset();
         TheGameStatusManager.Reset();

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Hollowgate.Engine;
+using Hollowgate.Engine.Headless;
+using Hollowgate.Engine.Hosting;
+using Hollowgate.Game.data;
+using Hollowgate.Game.level;
+
+namespace Hollowgate.Game.Tests.gameplay;
+
+/// <summary>
+/// A headless game whose content is the shipped configuration plus one level file given as text, opened straight
+/// into the gameplay scene as level 1.
+/// </summary>
+internal sealed class GameplayHarness : IDisposable
+{
+    public const string TwoWaves = """
+        {
+          "name": "Short Field",
+          "map": "GlassMap",
+          "hearts": 100,
+          "waves": 2,
+          "coinsPerWave": 25,
+          "boss": null,
+          "enemies": ["enemy_bandit_with_knife"],
+          "roads": [[[-9.2, 0.0], [-4.0, 0.0], [0.0, 1.0], [4.0, 1.0]]],
+          "marks": [[-8.0, 0.0]],
+          "buildSpots": [[-4.0, 1.5], [0.0, 3.6], [4.0, -0.5]]
+        }
+        """;
+
+    private readonly string _content;
+
+    public GameplayHarness(string levelJson, ulong seed = 5, bool open = true)
+    {
+        _content = GameHarness.NewFolder();
+        CopyFolder(Path.Combine(GameHarness.ContentRoot, "config"), Path.Combine(_content, "config"));
+        Directory.CreateDirectory(Path.Combine(_content, "Levels"));
+        File.WriteAllText(Path.Combine(_content, "Levels", "LEVEL_1.json"), levelJson);
+        Backend = new HeadlessBackend();
+        Host = new GameHost(Backend, new HostOptions
+        {
+            DataFolder = GameHarness.NewFolder(),
+            ContentRoot = _content,
+            Seed = seed,
+            EchoLog = false,
+            WriteLogFile = false,
+            OpenLinks = false,
+        });
+        if (open)
+        {
+            new HollowgateGame().Start(Host);
+            Host.Step();
+            Host.Scenes.LoadNow(GameplayScene.SceneName);
+        }
+    }
+
+    public HeadlessBackend Backend { get; }
+
+    public GameHost Host { get; }
+
+    public TheLevel Level => TheLevel.Instance ?? throw new InvalidOperationException("no level");
+
+    public EnemiesData Record(TheEnumManager.ENEMY kind) => TheDataManager.Instance!.ENEMY_DATA_MANAGER.Get(kind)!;
+
+    /// <summary>Steps until the first wave's marks are up (the plan is built 0.5 s after the start).</summary>
+    public TheStartingWaveMark WaitForMark()
+    {
+        Assert.True(Host.RunUntil(() => ShownMark() is not null, 600), "no wave mark was shown");
+        return ShownMark()!;
+    }
+
+    public TheStartingWaveMark? ShownMark()
+    {
+        foreach (var m in Level.LIST_STARTING_MARK)
+        {
+            if (m.Owner.ActiveInHierarchy)
+            {
+                return m;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Taps a world point through the backend, as a player would.</summary>
+    public void Tap(Vector2 world)
+    {
+        var camera = MainCode_Gameplay.Instance!.m_CameraMain!;
+        Backend.Tap(camera.WorldToScreen(world, Host.ScreenWidth, Host.ScreenHeight));
+        Host.RunFrames(2);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Backend.Dispose();
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from))
+        {
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        }
+    }
+}
