@@ -3,14 +3,14 @@ using Hollowgate.Bench;
 
 // 2,000 moving sprites: the engine's frame on the headless backend, and on the Raylib backend next to a plain
 // Raylib loop; and the start-up painting of the art. Run in Release:
-//   dotnet run -c Release --project bench/Hollowgate.Bench -- [headless|window|art|all]
+//   dotnet run -c Release --project bench/Hollowgate.Bench -- [headless|window|art|simulate|all]
 const int Warmup = 240;
 const int Frames = 600;
 
 var mode = args.Length > 0 ? args[0] : "all";
-if (mode is not ("headless" or "window" or "art" or "all"))
+if (mode is not ("headless" or "window" or "art" or "simulate" or "all"))
 {
-    Console.Error.WriteLine("usage: Hollowgate.Bench [headless|window|art|all]");
+    Console.Error.WriteLine("usage: Hollowgate.Bench [headless|window|art|simulate|all]");
     return 2;
 }
 
@@ -26,6 +26,11 @@ if (mode is "headless" or "all")
 if (mode is "art" or "all")
 {
     ArtBench.Run();
+}
+
+if (mode is "simulate" or "all")
+{
+    SimulateBench.Run();
 }
 
 if (mode is "window" or "all")
