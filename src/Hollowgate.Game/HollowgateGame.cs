@@ -1,6 +1,7 @@
 using Hollowgate.Engine;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Game.screens;
+using Hollowgate.Game.services;
 
 namespace Hollowgate.Game;
 
@@ -9,6 +10,7 @@ public sealed class HollowgateGame : IGameStartup
 {
     public void Start(GameHost host)
     {
+        AudioServices.Start(host);
         host.Scenes.Register(TitleScreen.SceneName, TitleScreen.Build);
         host.Scenes.LoadNow(TitleScreen.SceneName);
     }
