@@ -3,6 +3,7 @@ using Hollowgate.Engine.Hosting;
 using Hollowgate.Game.data;
 using Hollowgate.Game.data.config;
 using Hollowgate.Game.screens;
+using Hollowgate.Game.services;
 
 namespace Hollowgate.Game;
 
@@ -19,6 +20,7 @@ public sealed class HollowgateGame : IGameStartup
         var holder = new TheDataManager();
         config.ApplyTo(holder);
         host.World.Create(nameof(TheDataManager)).Add(holder);
+        AudioServices.Start(host);
 
         host.Scenes.Register(TitleScreen.SceneName, TitleScreen.Build);
         host.Scenes.LoadNow(TitleScreen.SceneName);
