@@ -3,14 +3,21 @@ using Hollowgate.Bench;
 
 // 2,000 moving sprites: the engine's frame on the headless backend, and on the Raylib backend next to a plain
 // Raylib loop; and the start-up painting of the art. Run in Release:
-//   dotnet run -c Release --project bench/Hollowgate.Bench -- [headless|window|art|simulate|all]
+//   dotnet run -c Release --project bench/Hollowgate.Bench -- [headless|window|art|simulate|sound [folder]|all]
 const int Warmup = 240;
 const int Frames = 600;
 
 var mode = args.Length > 0 ? args[0] : "all";
+if (mode == "sound")
+{
+    // Times the sound bank and, given a folder, writes every clip there as WAV (for sox).
+    SoundBench.Run(args.Length > 1 ? args[1] : null);
+    return 0;
+}
+
 if (mode is not ("headless" or "window" or "art" or "simulate" or "all"))
 {
-    Console.Error.WriteLine("usage: Hollowgate.Bench [headless|window|art|simulate|all]");
+    Console.Error.WriteLine("usage: Hollowgate.Bench [headless|window|art|simulate|sound [folder]|all]");
     return 2;
 }
 

@@ -4,6 +4,7 @@ using Hollowgate.Game.data;
 using Hollowgate.Game.data.config;
 using Hollowgate.Game.level;
 using Hollowgate.Game.screens;
+using Hollowgate.Game.services;
 
 namespace Hollowgate.Game;
 
@@ -20,6 +21,7 @@ public sealed class HollowgateGame : IGameStartup
         var holder = new TheDataManager();
         config.ApplyTo(holder);
         host.World.Create(nameof(TheDataManager)).Add(holder);
+        AudioServices.Start(host);
 
         host.Scenes.Register(TitleScreen.SceneName, TitleScreen.Build);
         GameplayScene.Register(host);

@@ -1,2 +1,2 @@
-// The data holder, its instance and the save key are process-wide statics.
+// The game's singletons and the save key are process-wide statics, so tests that start hosts must not run side by side.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

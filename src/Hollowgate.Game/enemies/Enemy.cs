@@ -109,7 +109,7 @@ public sealed class Enemy : Behaviour
                 ALIVE = false;
                 if (m_auEnemyDie is not null)
                 {
-                    Host.Audio.PlayEffect(m_auEnemyDie);
+                    services.TheSound.Instance?.PlaySound(m_auEnemyDie);
                 }
 
                 TheEventManager.PostEvent_OnEnemyIsDetroyOnRoad(this);
@@ -117,7 +117,7 @@ public sealed class Enemy : Behaviour
                 break;
             case STATUS.CompleteMission:
                 ALIVE = false;
-                GameSound.PlaySoundInGame("heart");
+                GameSound.PlaySoundInGame(services.TheSound.SOUND_IN_GAME.heart);
                 TheEventManager.PostEvent_OnEnemyCompletedRoad(this);
                 Park();
                 break;

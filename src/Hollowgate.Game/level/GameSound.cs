@@ -1,42 +1,38 @@
+using Hollowgate.Game.services;
+using static Hollowgate.Game.services.TheSound;
+
 namespace Hollowgate.Game.level;
 
 /// <summary>
-/// The one place gameplay plays its sound effects through, by member name of the in-game sound list, so the
-/// sound service is wired in here alone. Until it is, each request is only counted.
+/// The one place gameplay plays its sounds and music through, so the sound services are wired in here alone.
+/// Each request is also counted, which the tests read.
 /// </summary>
 public static class GameSound
 {
-    /// <summary>Plays an in-game sound by member name; set by the sound service.</summary>
-    public static Action<string>? Player { get; set; }
-
-    public static string? LastPlayed { get; private set; }
+    public static SOUND_IN_GAME? LastPlayed { get; private set; }
 
     public static long PlayCount { get; private set; }
 
-    /// <summary>Starts the gameplay soundtrack; set by the music service.</summary>
-    public static Action? GameplayMusic { get; set; }
-
     public static int MusicStarts { get; private set; }
 
+    /// <summary>Starts a battle track of the soundtrack.</summary>
     public static void PlayGameplayMusic()
     {
         MusicStarts++;
-        GameplayMusic?.Invoke();
+        TheMusic.Instance?.Play();
     }
 
-    public static void PlaySoundInGame(string member)
+    public static void PlaySoundInGame(SOUND_IN_GAME member)
     {
         PlayCount++;
         LastPlayed = member;
-        Player?.Invoke(member);
+        Instance?.PlaySoundInGame(member);
     }
 
     public static void Reset()
     {
-        Player = null;
         LastPlayed = null;
         PlayCount = 0;
-        GameplayMusic = null;
         MusicStarts = 0;
     }
 }

@@ -74,7 +74,7 @@ public sealed class MainCode_Gameplay : Behaviour
         GameSound.PlayGameplayMusic();
         if (level == 0 && (player?.GAME_DIFFICUFT ?? DIFFICUFT.Normal) == DIFFICUFT.Normal)
         {
-            GameSound.PlaySoundInGame("ui_click_next");
+            GameSound.PlaySoundInGame(services.TheSound.SOUND_IN_GAME.ui_click_next);
             PopupRequests.Show("Tutorial", 1.2f);
             TutorialRequested?.Invoke(this);
         }
@@ -172,13 +172,13 @@ public sealed class MainCode_Gameplay : Behaviour
             case ITEMS.PointBuilding:
                 PlaceBoardMark(obj, 1.0f);
                 BuildSpotTapped?.Invoke(obj);
-                GameSound.PlaySoundInGame("touch_tower_pos");
+                GameSound.PlaySoundInGame(services.TheSound.SOUND_IN_GAME.touch_tower_pos);
                 break;
             case ITEMS.Tower:
                 PlaceBoardMark(obj, 1.5f);
                 TOWER_IS_SELECTED = obj;
                 TowerTapped?.Invoke(obj);
-                GameSound.PlaySoundInGame("touch_tower_pos");
+                GameSound.PlaySoundInGame(services.TheSound.SOUND_IN_GAME.touch_tower_pos);
                 break;
             case ITEMS.Hero:
                 eCURRENT_INPUT = INPUT_PLAYER.ClickHero;

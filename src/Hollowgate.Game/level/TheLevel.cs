@@ -195,7 +195,7 @@ public sealed partial class TheLevel : Behaviour
 
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         HideAllRoadMark();
-        GameSound.PlaySoundInGame("battle_last_wave");
+        GameSound.PlaySoundInGame(services.TheSound.SOUND_IN_GAME.battle_last_wave);
         iTotalNumberEnemyOfWave = wave.GetTotalZombieInWave();
         if (wave.IsLastWave())
         {
@@ -239,7 +239,7 @@ public sealed partial class TheLevel : Behaviour
                 World.Instantiate(gift, _wavemark.Transform.Position);
             }
 
-            GameSound.PlaySoundInGame("ui_coin");
+            GameSound.PlaySoundInGame(services.TheSound.SOUND_IN_GAME.ui_coin);
             TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         }
 
