@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Xml;
 using Hollowgate.Engine;
-using Hollowgate.Engine.Core;
 using Hollowgate.Game.data.DATA_CONFIG;
 
 namespace Hollowgate.Game.data;
@@ -11,11 +10,9 @@ namespace Hollowgate.Game.data;
 /// The process-wide holder of the configuration and the player record. Lives on a persistent object made by the
 /// game's start-up; loads the record before the first frame and writes it whole whenever progress changes.
 /// </summary>
-public class TheDataManager : Behaviour
+public class TheDataManager : services.LongLivedSingleton<TheDataManager>
 {
     public const string FileName = "PlayerData.xml";
-
-    public static TheDataManager? Instance { get; internal set; }
 
     public string PATH_OF_PLAYER_DATA_XML = "";
     public bool TESING_MODE;
@@ -42,25 +39,16 @@ public class TheDataManager : Behaviour
         set => _playerData = value;
     }
 
-    protected override void OnCreate()
+    protected override void OnClaimed()
     {
-        if (Instance is not null && !ReferenceEquals(Instance, this))
-        {
-            Owner.Destroy();
-            return;
-        }
-
-        Instance = this;
-        Owner.KeepAcrossScenes();
         PATH_OF_PLAYER_DATA_XML = Host.Storage.PathOf(FileName);
         TIP_MANAGER.Random = Host.Random;
         Host.Quitting += SerialzerPlayerData;
-        Host.TearingDown += OnTearingDown;
     }
 
     protected override void OnStart()
     {
-        if (!ReferenceEquals(Instance, this))
+        if (!IsInstance)
         {
             return;
         }
@@ -87,14 +75,10 @@ public class TheDataManager : Behaviour
         TOWER_DATA_MANAGER.Init();
     }
 
-    protected override void OnDestroy()
+    protected override void OnReleased(GameHost host)
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Host.Quitting -= SerialzerPlayerData;
-            Host.TearingDown -= OnTearingDown;
-            Instance = null;
-        }
+        host.Quitting -= SerialzerPlayerData;
+        TheEncryptionManager.KEY_FOR_ENCRYPTION = TheEncryptionManager.DefaultKey;
     }
 
     public void SerialzerPlayerData()
@@ -191,14 +175,5 @@ public class TheDataManager : Behaviour
 
         _saveBlocked = true;
         Host.Log.Error($"SERIALZER: {FileName} could not be read ({reason}) nor moved aside; it is left untouched and this session will not save.");
-    }
-
-    private void OnTearingDown(GameHost host)
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-            TheEncryptionManager.KEY_FOR_ENCRYPTION = TheEncryptionManager.DefaultKey;
-        }
     }
 }

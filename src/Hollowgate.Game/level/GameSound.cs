@@ -26,7 +26,7 @@ public static class GameSound
     {
         PlayCount++;
         LastPlayed = member;
-        Instance?.PlaySoundInGame(member);
+        TheSound.Instance?.PlaySoundInGame(member);
     }
 
     public static void Reset()

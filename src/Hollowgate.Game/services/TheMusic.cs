@@ -1,6 +1,4 @@
-using Hollowgate.Engine;
 using Hollowgate.Engine.Audio;
-using Hollowgate.Engine.Core;
 
 namespace Hollowgate.Game.services;
 
@@ -9,11 +7,9 @@ namespace Hollowgate.Game.services;
 /// One per running game, on a persistent object; a later copy removes its own object. The mute switch is kept
 /// in the stored setting "music".
 /// </summary>
-public sealed class TheMusic : Behaviour
+public sealed class TheMusic : LongLivedSingleton<TheMusic>
 {
     public const string SettingKey = "music";
-
-    public static TheMusic? Instance { get; private set; }
 
     public AudioSource? m_AudioSource;
 
@@ -33,36 +29,17 @@ public sealed class TheMusic : Behaviour
         }
     }
 
-    protected override void OnCreate()
+    protected override void OnClaimed()
     {
-        // An instance left by another host (a test that did not tear down) is stale, not a duplicate.
-        if (Instance is not null && Instance != this && Instance.Owner.World?.Host == Host)
-        {
-            Owner.Destroy();
-            return;
-        }
-
-        Instance = this;
-        Host.TearingDown += ForgetInstance;
-        Owner.KeepAcrossScenes();
         m_AudioSource = Get<AudioSource>();
         Mute = MuteSwitch.IsMuted(Host.Settings, SettingKey);
     }
 
     protected override void OnStart()
     {
-        if (Instance == this)
+        if (IsInstance)
         {
             Play(0);
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-            Host.TearingDown -= ForgetInstance;
         }
     }
 
@@ -104,13 +81,4 @@ public sealed class TheMusic : Behaviour
 
     public void Stop() => m_AudioSource?.Stop();
 
-    private static void ForgetInstance(GameHost host)
-    {
-        if (Instance is not null && Instance.Owner.World?.Host == host)
-        {
-            Instance = null;
-        }
-
-        host.TearingDown -= ForgetInstance;
-    }
 }

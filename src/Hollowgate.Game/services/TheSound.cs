@@ -1,6 +1,4 @@
-using Hollowgate.Engine;
 using Hollowgate.Engine.Audio;
-using Hollowgate.Engine.Core;
 
 namespace Hollowgate.Game.services;
 
@@ -9,11 +7,9 @@ namespace Hollowgate.Game.services;
 /// persistent object, and a later copy removes its own object. The mute switch is kept in the stored setting
 /// "sound".
 /// </summary>
-public sealed partial class TheSound : Behaviour
+public sealed partial class TheSound : LongLivedSingleton<TheSound>
 {
     public const string SettingKey = "sound";
-
-    public static TheSound? Instance { get; private set; }
 
     public AudioSource? m_AudioSource;
 
@@ -38,30 +34,11 @@ public sealed partial class TheSound : Behaviour
         }
     }
 
-    protected override void OnCreate()
+    protected override void OnClaimed()
     {
-        // An instance left by another host (a test that did not tear down) is stale, not a duplicate.
-        if (Instance is not null && Instance != this && Instance.Owner.World?.Host == Host)
-        {
-            Owner.Destroy();
-            return;
-        }
-
-        Instance = this;
-        Host.TearingDown += ForgetInstance;
-        Owner.KeepAcrossScenes();
         m_AudioSource = Get<AudioSource>();
         // Read at creation rather than at the first frame, so a muted player hears nothing even then.
         Mute = MuteSwitch.IsMuted(Host.Settings, SettingKey);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-            Host.TearingDown -= ForgetInstance;
-        }
     }
 
     /// <summary>Plays the member's clip once at full volume, over whatever is already playing.</summary>
@@ -114,13 +91,4 @@ public sealed partial class TheSound : Behaviour
         Host.Log.Info("SOUND UPDATE: DONE");
     }
 
-    private static void ForgetInstance(GameHost host)
-    {
-        if (Instance is not null && Instance.Owner.World?.Host == host)
-        {
-            Instance = null;
-        }
-
-        host.TearingDown -= ForgetInstance;
-    }
 }
