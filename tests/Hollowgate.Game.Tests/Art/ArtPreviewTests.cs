@@ -32,6 +32,28 @@ public class ArtPreviewTests
         Assert.True(File.Exists(OutPath("enemies.png")));
     }
 
+    [Fact]
+    public void Flyer_sheet_shows_every_frame_of_each_flyer_to_check_the_wing_beat()
+    {
+        var flyers = EnemyArt.Names.Where(n => EnemyArt.For(n).Flies).ToList();
+        const int CellW = 170;
+        const int CellH = 190;
+        var sheet = new ContactSheet(6 * CellW, flyers.Count * CellH, new Color(96, 150, 70));
+        for (var i = 0; i < flyers.Count; i++)
+        {
+            var look = EnemyArt.For(flyers[i]);
+            var frames = look.Move.Frames.Concat(look.Attack.Frames).ToList();
+            var ppu = look.IsBoss ? 70f : 110f;
+            for (var f = 0; f < frames.Count; f++)
+            {
+                sheet.Place(frames[f], new Vector2((f * CellW) + (CellW / 2), ((i + 1) * CellH) - 70), ppu);
+            }
+        }
+
+        PngEncoder.Save(sheet.Image, OutPath("flyers.png"));
+        Assert.True(File.Exists(OutPath("flyers.png")));
+    }
+
     [Theory]
     [InlineData(MapLook.GlassMap)]
     [InlineData(MapLook.RedLand)]
