@@ -22,8 +22,12 @@ public class ArtPreviewTests
         {
             var look = EnemyArt.For(names[i]);
             var origin = new Vector2((i % Cols) * CellW, (i / Cols) * CellH);
-            var baseY = origin.Y + CellH - (look.Flies ? 60 : 25);
             var ppu = look.IsBoss ? 60f : 90f;
+
+            // Lift each kind so its frame (a flyer's shadow included) ends just inside the cell.
+            var frame = look.Move.Frames[0];
+            var belowPivot = (1f - frame.Pivot.Y) * frame.Source.Height / frame.PixelsPerUnit * ppu;
+            var baseY = origin.Y + CellH - 6 - belowPivot;
             sheet.Place(look.Move.Frames[0], new Vector2(origin.X + 55, baseY), ppu);
             sheet.Place(look.Attack.Frames[1], new Vector2(origin.X + 150, baseY), ppu);
         }
