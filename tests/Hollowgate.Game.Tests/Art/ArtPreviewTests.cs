@@ -22,14 +22,40 @@ public class ArtPreviewTests
         {
             var look = EnemyArt.For(names[i]);
             var origin = new Vector2((i % Cols) * CellW, (i / Cols) * CellH);
-            var baseY = origin.Y + CellH - (look.Flies ? 60 : 25);
             var ppu = look.IsBoss ? 60f : 90f;
+
+            // Lift each kind so its frame (a flyer's shadow included) ends just inside the cell.
+            var frame = look.Move.Frames[0];
+            var belowPivot = (1f - frame.Pivot.Y) * frame.Source.Height / frame.PixelsPerUnit * ppu;
+            var baseY = origin.Y + CellH - 6 - belowPivot;
             sheet.Place(look.Move.Frames[0], new Vector2(origin.X + 55, baseY), ppu);
             sheet.Place(look.Attack.Frames[1], new Vector2(origin.X + 150, baseY), ppu);
         }
 
         PngEncoder.Save(sheet.Image, OutPath("enemies.png"));
         Assert.True(File.Exists(OutPath("enemies.png")));
+    }
+
+    [Fact]
+    public void Flyer_sheet_shows_every_frame_of_each_flyer_to_check_the_wing_beat()
+    {
+        var flyers = EnemyArt.Names.Where(n => EnemyArt.For(n).Flies).ToList();
+        const int CellW = 170;
+        const int CellH = 190;
+        var sheet = new ContactSheet(6 * CellW, flyers.Count * CellH, new Color(96, 150, 70));
+        for (var i = 0; i < flyers.Count; i++)
+        {
+            var look = EnemyArt.For(flyers[i]);
+            var frames = look.Move.Frames.Concat(look.Attack.Frames).ToList();
+            var ppu = look.IsBoss ? 70f : 110f;
+            for (var f = 0; f < frames.Count; f++)
+            {
+                sheet.Place(frames[f], new Vector2((f * CellW) + (CellW / 2), ((i + 1) * CellH) - 70), ppu);
+            }
+        }
+
+        PngEncoder.Save(sheet.Image, OutPath("flyers.png"));
+        Assert.True(File.Exists(OutPath("flyers.png")));
     }
 
     [Theory]

@@ -49,7 +49,7 @@ public class EnemyArtTests
     [Fact]
     public void Bosses_are_drawn_larger_than_their_plain_kin()
     {
-        (string Plain, string Boss)[] pairs = [("enemy_bandit_with_sword", "boss_bandit_with_sword"), ("enemy_spide_red", "boss_spide_red"), ("enemy_airship", "boss_ariship"), ("enemy_bone", "boss_bone")];
+        (string Plain, string Boss)[] pairs = [("enemy_bandit_with_sword", "boss_bandit_with_sword"), ("enemy_spide_red", "boss_spide_red"), ("enemy_airship", "boss_ariship"), ("enemy_bone", "boss_bone"), ("enemy_bad", "boss_bad"), ("enemy_bug", "boss_bug")];
         foreach (var (plain, boss) in pairs)
         {
             var ratio = EnemyArt.For(boss).WorldSize.Y / EnemyArt.For(plain).WorldSize.Y;

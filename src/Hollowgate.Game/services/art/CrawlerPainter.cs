@@ -4,13 +4,12 @@ using Hollowgate.Engine.Graphics.Painting;
 
 namespace Hollowgate.Game.services.art;
 
-/// <summary>Low enemies facing right: spiders, beetles and the snail.</summary>
+/// <summary>Low enemies facing right: spiders and the snail.</summary>
 internal static class CrawlerPainter
 {
     public static RigPoints Draw(Canvas c, EnemyRecipe r, EnemyPose pose) => r.Family switch
     {
         EnemyFamily.Spider => Spider(c, r, pose),
-        EnemyFamily.Bug => Bug(c, r, pose),
         _ => Snail(c, r, pose),
     };
 
@@ -60,42 +59,6 @@ internal static class CrawlerPainter
 
         c.Line(thorax + new Vector2(0.1f, -0.05f), thorax + new Vector2(0.15f, -0.12f), 0.025f, ArtStyle.Ink, default, 0.006f);
         return new RigPoints((abdomen + thorax) / 2f, new Vector2(-0.05f, 0.5f));
-    }
-
-    private static RigPoints Bug(Canvas c, EnemyRecipe r, EnemyPose pose)
-    {
-        var s = ArtStyle.Outline(0.02f);
-        var a = pose.Angle;
-        var body = new Vector2(-0.02f, 0.22f + (MathF.Abs(MathF.Sin(a)) * 0.015f));
-        var legColor = ArtStyle.Dim(r.Second, 0.1f);
-        for (var k = 0; k < 3; k++)
-        {
-            var phase = a + (k * 2.1f);
-            var root = body + new Vector2(-0.1f + (k * 0.1f), -0.04f);
-            var foot = new Vector2(root.X + (MathF.Sin(phase) * 0.07f) + ((k - 1) * 0.06f), MathF.Max(0, MathF.Cos(phase)) * 0.03f);
-            c.Line(root, foot + new Vector2(0, 0.03f), 0.035f, legColor, s, 0.02f);
-        }
-
-        var headP = body + new Vector2(0.24f + (pose.Attacking && pose.Swing >= 0.5f ? 0.05f : 0f), -0.02f);
-        c.Circle(headP, 0.09f, ArtStyle.Shaded(headP, 0.09f, r.Second), s);
-        var pinch = pose.Attacking && pose.Swing >= 0.5f ? 0.01f : 0.04f;
-        c.Line(headP + new Vector2(0.06f, 0.02f), headP + new Vector2(0.16f, pinch), 0.03f, ArtStyle.Ink, s, 0.01f);
-        c.Line(headP + new Vector2(0.06f, -0.04f), headP + new Vector2(0.16f, -pinch - 0.02f), 0.03f, ArtStyle.Ink, s, 0.01f);
-        c.Circle(headP + new Vector2(0.04f, 0.03f), 0.02f, r.Skin, new Stroke(ArtStyle.Ink, 0.008f));
-        if (r.Horned)
-        {
-            c.Line(headP + new Vector2(0.0f, 0.07f), headP + new Vector2(0.12f, 0.2f), 0.05f, r.Skin, s, 0.01f);
-        }
-
-        c.Ellipse(body, 0.24f, 0.16f, ArtStyle.Shaded(body, 0.24f, r.Main, 1.3f), s);
-        c.Line(body + new Vector2(0.2f, 0.05f), body + new Vector2(-0.22f, 0.06f), 0.015f, ArtStyle.Dim(r.Main, 0.5f));
-        c.Ellipse(body + new Vector2(-0.06f, 0.09f), 0.1f, 0.03f, Color.White with { A = 110 }, default, 5f);
-        for (var k = 0; k < 3; k++)
-        {
-            c.Circle(body + new Vector2(-0.12f + (k * 0.1f), -0.03f + ((k % 2) * 0.05f)), 0.022f, ArtStyle.Lit(r.Skin, 0.1f) with { A = 200 });
-        }
-
-        return new RigPoints(body, body + new Vector2(0, r.Horned ? 0.3f : 0.2f));
     }
 
     private static RigPoints Snail(Canvas c, EnemyRecipe r, EnemyPose pose)

@@ -16,7 +16,7 @@ internal static class EnemyCatalog
 
     public static readonly IReadOnlyDictionary<string, EnemyRecipe> All = new Dictionary<string, EnemyRecipe>(StringComparer.Ordinal)
     {
-        ["enemy_bad"] = Imp(new(168, 52, 64), false),
+        ["enemy_bad"] = Bat(new(120, 70, 96), new(168, 52, 64), new(255, 214, 70), false),
         ["enemy_bandit_with_axe"] = Bandit(new(176, 60, 48), Weapon.Axe, Headgear.Bandana),
         ["enemy_bandit_with_knife"] = Bandit(new(80, 96, 70), Weapon.Knife, Headgear.Hood),
         ["enemy_bandit_with_sword"] = Bandit(new(70, 88, 140), Weapon.Sword, Headgear.Bandana),
@@ -24,7 +24,7 @@ internal static class EnemyCatalog
         ["enemy_bandit_with_woodden_sword"] = Bandit(new(120, 140, 70), Weapon.WoodenSword, Headgear.None),
         ["enemy_bandit_with_mace"] = Bandit(new(120, 64, 120), Weapon.Mace, Headgear.Bandana),
         ["enemy_bone"] = new(EnemyFamily.Humanoid, new(226, 220, 200), new(90, 80, 76), new(236, 230, 210), HeadKind.Skull, Weapon: Weapon.Sword, Girth: 0.8f),
-        ["enemy_bug"] = new(EnemyFamily.Bug, new(70, 150, 90), new(40, 60, 50), new(200, 220, 120)),
+        ["enemy_bug"] = new(EnemyFamily.Gatefly, new(70, 150, 90), new(40, 60, 50), new(200, 220, 120), Scale: 1.15f),
         ["enemy_executioner"] = new(EnemyFamily.Humanoid, new(60, 50, 58), new(70, 50, 40), s_skin, Gear: Headgear.ExecutionerHood, Weapon: Weapon.BigAxe, Girth: 1.3f, Scale: 1.15f, GearColor: new(40, 34, 40)),
         ["enemy_fat_man"] = new(EnemyFamily.Humanoid, new(214, 196, 150), new(110, 80, 60), s_skin, Gear: Headgear.None, Weapon: Weapon.WoodenMace, Girth: 1.65f, Scale: 1.05f),
         ["enemy_mercenary_green"] = new(EnemyFamily.Humanoid, new(70, 140, 70), new(70, 60, 50), s_skin, Gear: Headgear.Helmet, Weapon: Weapon.Sword, Armored: true, GearColor: new(90, 150, 80)),
@@ -49,17 +49,17 @@ internal static class EnemyCatalog
         ["enemy_soldier_sword"] = Soldier(Weapon.Sword, new(60, 90, 170)),
         ["enemy_flying_wood"] = new(EnemyFamily.FlyingWood, new(150, 100, 60), new(110, 170, 70), new(230, 200, 150)),
         ["enemy_airship"] = new(EnemyFamily.Airship, new(200, 70, 60), new(120, 84, 56), new(240, 220, 160)),
-        ["boss_bad"] = Imp(new(196, 40, 56), true),
+        ["boss_bad"] = Bat(new(150, 60, 70), new(196, 40, 56), new(255, 120, 60), true),
         ["boss_bear"] = new(EnemyFamily.Humanoid, new(126, 84, 54), new(90, 60, 40), new(146, 100, 64), HeadKind.Bear, Weapon: Weapon.Claws, Girth: 1.6f, Scale: Boss, IsBoss: true),
         ["boss_bone"] = new(EnemyFamily.Humanoid, new(226, 220, 200), new(70, 50, 80), new(236, 230, 210), HeadKind.Skull, Gear: Headgear.Horns, Weapon: Weapon.BigAxe, Girth: 0.9f, Scale: Boss, IsBoss: true, Armored: true, GearColor: new(80, 60, 100)),
         ["boss_kingkong"] = new(EnemyFamily.Humanoid, new(70, 62, 66), new(60, 50, 56), new(70, 62, 66), HeadKind.Ape, Weapon: Weapon.Claws, Girth: 1.7f, Scale: 1.85f, IsBoss: true),
         ["boss_sung_bo"] = new(EnemyFamily.Humanoid, new(120, 60, 40), new(80, 50, 40), new(150, 90, 60), HeadKind.Bull, Weapon: Weapon.BigAxe, Girth: 1.45f, Scale: Boss, IsBoss: true, Armored: true, GearColor: new(110, 110, 120)),
         ["boss_toc_vang"] = new(EnemyFamily.Humanoid, new(150, 40, 50), new(60, 50, 60), s_skin, Gear: Headgear.Hair, Weapon: Weapon.Sword, Girth: 1.2f, Scale: Boss, IsBoss: true, Armored: true, GearColor: new(250, 206, 60)),
         ["boss_ariship"] = new(EnemyFamily.Airship, new(90, 70, 130), new(90, 64, 46), new(250, 210, 90), Scale: 1.7f, IsBoss: true),
-        ["boss_bad_black"] = Imp(new(58, 48, 70), true),
+        ["boss_bad_black"] = Bat(new(58, 48, 70), new(40, 34, 56), new(190, 120, 255), true),
         ["boss_bandit_with_sword"] = Bandit(new(70, 88, 140), Weapon.Sword, Headgear.Bandana) with { Scale = Boss, IsBoss = true, Girth = 1.3f },
         ["boss_bandit_with_woodden_mace"] = Bandit(new(150, 112, 60), Weapon.WoodenMace, Headgear.Hood) with { Scale = Boss, IsBoss = true, Girth = 1.35f },
-        ["boss_bug"] = new(EnemyFamily.Bug, new(150, 60, 160), new(50, 30, 60), new(240, 200, 90), Scale: Boss, IsBoss: true, Horned: true),
+        ["boss_bug"] = new(EnemyFamily.Gatefly, new(150, 60, 160), new(50, 30, 60), new(240, 200, 90), Scale: 2f, IsBoss: true, Horned: true),
         ["boss_flying_wood"] = new(EnemyFamily.FlyingWood, new(110, 76, 56), new(200, 120, 50), new(250, 220, 120), Scale: 1.7f, IsBoss: true),
         ["boss_spide_blue"] = Spider(new(70, 110, 200)) with { Scale = Boss, IsBoss = true },
         ["boss_spide_red"] = Spider(new(196, 50, 50)) with { Scale = Boss, IsBoss = true },
@@ -84,6 +84,6 @@ internal static class EnemyCatalog
 
     private static EnemyRecipe Spider(Color body) => new(EnemyFamily.Spider, body, ArtStyle.Dim(body, 0.45f), new(255, 90, 60));
 
-    private static EnemyRecipe Imp(Color skin, bool boss) =>
-        new(EnemyFamily.Humanoid, ArtStyle.Dim(skin, 0.3f), ArtStyle.Dim(skin, 0.5f), skin, HeadKind.Imp, Weapon: Weapon.Claws, Girth: boss ? 1.3f : 0.85f, Scale: boss ? 1.75f : 0.9f, IsBoss: boss);
+    private static EnemyRecipe Bat(Color fur, Color membrane, Color eyes, bool boss) =>
+        new(EnemyFamily.Bat, fur, membrane, eyes, Scale: boss ? Boss : 1f, IsBoss: boss);
 }

@@ -7,8 +7,9 @@ internal enum EnemyFamily
     Wolf,
     Bull,
     Spider,
-    Bug,
     Snail,
+    Bat,
+    Gatefly,
     FlyingWood,
     Airship,
 }

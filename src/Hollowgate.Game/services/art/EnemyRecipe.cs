@@ -21,5 +21,6 @@ internal sealed record EnemyRecipe(
     bool Horned = false,
     Color? GearColor = null)
 {
-    public bool Flies => Family is EnemyFamily.FlyingWood or EnemyFamily.Airship;
+    /// <summary>Whether the body plan is airborne; it decides the painter, the pivot and the shadow together, so a flyer cannot be drawn standing.</summary>
+    public bool Flies => Family is EnemyFamily.Bat or EnemyFamily.Gatefly or EnemyFamily.FlyingWood or EnemyFamily.Airship;
 }

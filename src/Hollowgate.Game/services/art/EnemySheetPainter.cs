@@ -58,6 +58,8 @@ internal static class EnemySheetPainter
         {
             EnemyFamily.Humanoid => HumanoidPainter.Draw(c, r, pose),
             EnemyFamily.Wolf or EnemyFamily.Bull => BeastPainter.Draw(c, r, pose),
+            EnemyFamily.Bat => BatPainter.Draw(c, r, pose),
+            EnemyFamily.Gatefly => GateflyPainter.Draw(c, r, pose),
             EnemyFamily.FlyingWood or EnemyFamily.Airship => FlyerPainter.Draw(c, r, pose),
             _ => CrawlerPainter.Draw(c, r, pose),
         };
@@ -103,7 +105,8 @@ internal static class EnemySheetPainter
         {
             EnemyFamily.Humanoid => (new Vector2(-0.62f, -0.1f), new Vector2(0.78f, 1.42f + crown)),
             EnemyFamily.Wolf or EnemyFamily.Bull => (new Vector2(-0.62f, -0.1f), new Vector2(0.75f, 0.95f + crown)),
-            EnemyFamily.FlyingWood or EnemyFamily.Airship => (new Vector2(-0.6f, -0.84f), new Vector2(0.55f, 0.5f + crown)),
+            EnemyFamily.Bat => (new Vector2(-0.66f, -0.84f), new Vector2(0.7f, 0.56f + crown)),
+            EnemyFamily.Gatefly or EnemyFamily.FlyingWood or EnemyFamily.Airship => (new Vector2(-0.6f, -0.84f), new Vector2(0.55f, 0.5f + crown)),
             _ => (new Vector2(-0.52f, -0.1f), new Vector2(0.6f, 0.72f + crown)),
         };
     }

@@ -7,7 +7,6 @@ internal enum HeadKind
     Skull,
     Wolf,
     Bull,
-    Imp,
     Ape,
     Bear,
 }

@@ -4,7 +4,7 @@ using Hollowgate.Engine.Graphics.Painting;
 
 namespace Hollowgate.Game.services.art;
 
-/// <summary>Two-legged enemies facing right: bandits, soldiers, the dead, skeletons, imps, wolf warriors, brutes.</summary>
+/// <summary>Two-legged enemies facing right: bandits, soldiers, the dead, skeletons, wolf warriors, brutes.</summary>
 internal static class HumanoidPainter
 {
     public static RigPoints Draw(Canvas c, EnemyRecipe r, EnemyPose pose)
@@ -105,7 +105,7 @@ internal static class HumanoidPainter
         Headgear.Helmet => 0.05f,
         Headgear.Horns => 0.1f,
         Headgear.ExecutionerHood or Headgear.Hood => 0.04f,
-        _ => r.Head is HeadKind.Imp or HeadKind.Bull ? 0.08f : 0.02f,
+        _ => r.Head is HeadKind.Bull ? 0.08f : 0.02f,
     };
 
     private static void Leg(Canvas c, Vector2 hip, Vector2 foot, float width, Color color, Stroke s, bool bone)
@@ -170,14 +170,6 @@ internal static class HumanoidPainter
                 c.Ring(h + new Vector2(0.2f, -0.11f), 0.03f, 0.012f, new Color(230, 200, 80), new Stroke(ArtStyle.Ink, 0.006f));
                 Horn(c, h + new Vector2(0.02f, 0.12f), new Vector2(0.16f, 0.24f), s);
                 Eye(c, h + new Vector2(0.05f, 0.05f), new Color(255, 80, 40));
-                break;
-            case HeadKind.Imp:
-                c.Circle(h, r, ArtStyle.Shaded(h, r, skin), s);
-                Horn(c, h + new Vector2(-0.05f, 0.12f), new Vector2(-0.12f, 0.24f), s);
-                Horn(c, h + new Vector2(0.05f, 0.12f), new Vector2(0.1f, 0.25f), s);
-                c.Polygon([h + new Vector2(-0.12f, 0.02f), h + new Vector2(-0.26f, 0.08f), h + new Vector2(-0.12f, -0.04f)], ArtStyle.Dim(skin, 0.2f), s);
-                Eye(c, h + new Vector2(0.07f, 0.03f), new Color(255, 230, 80));
-                c.Line(h + new Vector2(0.05f, -0.06f), h + new Vector2(0.13f, -0.05f), 0.02f, ArtStyle.Ink);
                 break;
             case HeadKind.Ape:
                 c.Circle(h, r, ArtStyle.Shaded(h, r, skin), s);
