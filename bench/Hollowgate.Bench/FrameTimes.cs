@@ -22,4 +22,13 @@ internal sealed class FrameTimes(int capacity)
     }
 
     public double Mean => _ms[..Count].Average();
+
+    /// <summary>The frame time that <paramref name="percent"/> per cent of the frames do not exceed (nearest rank).</summary>
+    public double Percentile(double percent)
+    {
+        var sorted = _ms[..Count];
+        Array.Sort(sorted);
+        var rank = (int)Math.Ceiling(percent / 100.0 * Count);
+        return sorted[Math.Clamp(rank - 1, 0, Count - 1)];
+    }
 }

@@ -3,7 +3,7 @@ using Hollowgate.Bench;
 
 // 2,000 moving sprites: the engine's frame on the headless backend, and on the Raylib backend next to a plain
 // Raylib loop; and the start-up painting of the art. Run in Release:
-//   dotnet run -c Release --project bench/Hollowgate.Bench -- [headless|window|art|simulate|sound [folder]|all]
+//   dotnet run -c Release --project bench/Hollowgate.Bench -- [headless|window|level-window|art|simulate|sound [folder]|all]
 const int Warmup = 240;
 const int Frames = 600;
 
@@ -15,9 +15,9 @@ if (mode == "sound")
     return 0;
 }
 
-if (mode is not ("headless" or "window" or "art" or "simulate" or "all"))
+if (mode is not ("headless" or "window" or "level-window" or "art" or "simulate" or "all"))
 {
-    Console.Error.WriteLine("usage: Hollowgate.Bench [headless|window|art|simulate|sound [folder]|all]");
+    Console.Error.WriteLine("usage: Hollowgate.Bench [headless|window|level-window|art|simulate|sound [folder]|all]");
     return 2;
 }
 
@@ -40,39 +40,67 @@ if (mode is "simulate" or "all")
     SimulateBench.Run();
 }
 
-if (mode is "window" or "all")
+if (mode is "window" or "level-window" or "all")
 {
     var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
     if (hasDisplay)
     {
-        WindowBench.Run(Warmup, Frames);
-        TitleBench.Run(Warmup, Frames);
+        if (mode is "window" or "all")
+        {
+            WindowBench.Run(Warmup, Frames);
+            TitleBench.Run(Warmup, Frames);
+        }
+
+        if (mode is "level-window" or "all")
+        {
+            LevelWindowBench.Run(Frames);
+        }
     }
     else
     {
-        // No display: run the window part again inside a virtual one.
-        var info = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
-        var self = Environment.ProcessPath!;
-        string[] command = Path.GetFileNameWithoutExtension(self) == "dotnet"
-            ? [self, typeof(WindowBench).Assembly.Location, "window"]
-            : [self, "window"];
-        foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24 -noreset", .. command])
+        // No display: run the window parts again inside a virtual one.
+        foreach (var windowMode in mode == "all" ? ["window", "level-window"] : new[] { mode })
         {
-            info.ArgumentList.Add(a);
-        }
-
-        try
-        {
-            using var child = Process.Start(info)!;
-            child.WaitForExit();
-            return child.ExitCode;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            Console.Error.WriteLine("window: no DISPLAY and no xvfb-run; install xvfb to measure the Raylib backend.");
-            return 1;
+            var code = RunUnderXvfb(windowMode);
+            if (code != 0)
+            {
+                return code;
+            }
         }
     }
 }
 
 return 0;
+
+static int RunUnderXvfb(string windowMode)
+{
+    var info = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
+    info.Environment[Program.VirtualDisplayVariable] = "1";
+    var self = Environment.ProcessPath!;
+    string[] command = Path.GetFileNameWithoutExtension(self) == "dotnet"
+        ? [self, typeof(WindowBench).Assembly.Location, windowMode]
+        : [self, windowMode];
+    foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24 -noreset", .. command])
+    {
+        info.ArgumentList.Add(a);
+    }
+
+    try
+    {
+        using var child = Process.Start(info)!;
+        child.WaitForExit();
+        return child.ExitCode;
+    }
+    catch (System.ComponentModel.Win32Exception)
+    {
+        Console.Error.WriteLine("window: no DISPLAY and no xvfb-run; install xvfb to measure the Raylib backend.");
+        return 1;
+    }
+}
+
+/// <summary>The entry point's constants.</summary>
+internal static partial class Program
+{
+    /// <summary>Set for the copy of the bench that runs inside a virtual display.</summary>
+    public const string VirtualDisplayVariable = "HOLLOWGATE_BENCH_XVFB";
+}

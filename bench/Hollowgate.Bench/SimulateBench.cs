@@ -3,6 +3,7 @@ using Hollowgate.Engine;
 using Hollowgate.Engine.Headless;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
+using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
 using static Hollowgate.Game.data.TheEnumManager;
 
@@ -34,6 +35,15 @@ internal static class SimulateBench
         long steadyBytes = 0;
         long before = 0;
         long allocatingFrames = 0;
+        long poolGrowthFrames = 0;
+        long poolGrowthBytes = 0;
+        long highWaterFrames = 0;
+        long highWaterBytes = 0;
+        long otherFrames = 0;
+        long otherBytes = 0;
+        var pooled = 0;
+        var mostInPlay = 0;
+        var sentOut = 0;
         var inWave = false;
         var simulation = new LevelSimulation(host)
         {
@@ -43,16 +53,36 @@ internal static class SimulateBench
                 // Steady play: a wave is running and the frame before was one too (wave starts and ends allocate their plan work).
                 var running = TheLevel.Instance is { iTotalNumberEnemyOfWave: > 0 } l && l.iCurrentWave >= 0;
                 var now = GC.GetAllocatedBytesForCurrentThread();
+                var (pooledNow, inPlay, sentOutNow) = Census();
                 if (running && inWave)
                 {
-                    steadyBytes += now - before;
+                    var bytes = now - before;
+                    steadyBytes += bytes;
                     steadyFrames++;
-                    if (now - before > 0)
+                    if (bytes > 0)
                     {
                         allocatingFrames++;
+                        if (pooledNow > pooled)
+                        {
+                            poolGrowthFrames++;
+                            poolGrowthBytes += bytes;
+                        }
+                        else if (inPlay > mostInPlay || sentOutNow > sentOut)
+                        {
+                            highWaterFrames++;
+                            highWaterBytes += bytes;
+                        }
+                        else
+                        {
+                            otherFrames++;
+                            otherBytes += bytes;
+                        }
                     }
                 }
 
+                pooled = pooledNow;
+                sentOut = sentOutNow;
+                mostInPlay = Math.Max(mostInPlay, inPlay);
                 inWave = running;
                 before = GC.GetAllocatedBytesForCurrentThread();
             },
@@ -62,7 +92,11 @@ internal static class SimulateBench
         var wall = watch.Elapsed.TotalSeconds;
         Console.WriteLine($"simulate: level {level} ({result.Waves} waves) {result.Result} after {result.Wave} waves, {result.Spawned} enemies, {result.Frames} frames");
         Console.WriteLine($"simulate: {result.GameSeconds:0} game s in {wall:0.00} wall s = {result.GameSeconds / wall:0} game s per wall s (target >= 500)");
-        Console.WriteLine($"simulate: {(double)steadyBytes / Math.Max(1, steadyFrames):0.0} bytes allocated per frame over {steadyFrames} steady frames (target 0); {allocatingFrames} frames allocated at all");
+        Console.WriteLine($"simulate: {(double)steadyBytes / Math.Max(1, steadyFrames):0.0} bytes allocated per frame over {steadyFrames} steady frames (target 0); {allocatingFrames} frames allocated at all:");
+        Console.WriteLine($"  {poolGrowthFrames} frames ({poolGrowthBytes} bytes): an enemy pool grew by one (every enemy of the kind was out, so a new one is built)");
+        Console.WriteLine($"  {highWaterFrames} frames ({highWaterBytes} bytes): more enemies in play than ever, or a pooled enemy out for the first time, so lists that hold them (in play, handlers, the world's update and draw lists) reach a new size");
+        Console.WriteLine($"  {otherFrames} frames ({otherBytes} bytes): anything else (target 0)");
+        Console.WriteLine($"  {steadyFrames - allocatingFrames} of {steadyFrames} steady frames allocated nothing");
         try
         {
             Directory.Delete(data, recursive: true);
@@ -70,5 +104,33 @@ internal static class SimulateBench
         catch (IOException)
         {
         }
+    }
+
+    /// <summary>Enemies built by the pools so far, enemies in play now, and pooled enemies ever sent out (a pooled
+    /// enemy joins the world's lists only when it is first activated; its own references are set then).</summary>
+    private static (int Pooled, int InPlay, int SentOut) Census()
+    {
+        var pools = TheEnemyPooling.Instance;
+        if (pools is null)
+        {
+            return (0, 0, 0);
+        }
+
+        var pooled = 0;
+        var sentOut = 0;
+        for (var i = 0; i < pools.LIST_ENEMY_POOL.Count; i++)
+        {
+            var pool = pools.LIST_ENEMY_POOL[i];
+            pooled += pool.iTotalZombie;
+            for (var j = 0; j < pool.LIST_ENEMY.Count; j++)
+            {
+                if (pool.LIST_ENEMY[j].m_gameobject is not null)
+                {
+                    sentOut++;
+                }
+            }
+        }
+
+        return (pooled, pools.LIST_ENEMY_IN_GAMEPLAY.Count, sentOut);
     }
 }

@@ -4,13 +4,25 @@ namespace Hollowgate.Engine.Core;
 
 /// <summary>
 /// Placement of a scene object: position, rotation as Euler degrees and scale, local to the parent.
-/// World values are derived through the parent chain on demand; chains are shallow, so nothing is cached.
+/// World values are derived through the parent chain on demand and cached: the draw sort, every renderer and
+/// every collider read them each frame. A cached matrix is checked against the parent it was built from and that
+/// parent's version, so a move, a reparenting or a detach anywhere up the chain is seen without any notification.
 /// </summary>
 public sealed class Transform
 {
     private Vector3 _localPosition;
     private Vector3 _localEuler;
     private Vector3 _localScale = Vector3.One;
+
+    // The world matrix as last built, the parent and parent version it was built from, and this transform's own
+    // version, raised at every rebuild so that children see the change.
+    private Matrix4x4 _world;
+    private bool _worldValid;
+    private Transform? _builtParent;
+    private long _builtParentVersion;
+    private long _version = 1;
+    private Pose2D _pose;
+    private long _poseVersion;
 
     internal Transform(SceneObject owner) => Owner = owner;
 
@@ -21,20 +33,32 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            _worldValid = false;
+        }
     }
 
     /// <summary>Rotation in degrees about x, y and z, applied z first, then x, then y.</summary>
     public Vector3 LocalEulerAngles
     {
         get => _localEuler;
-        set => _localEuler = value;
+        set
+        {
+            _localEuler = value;
+            _worldValid = false;
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            _worldValid = false;
+        }
     }
 
     public Matrix4x4 LocalMatrix =>
@@ -42,33 +66,58 @@ public sealed class Transform
         * Matrix4x4.CreateFromQuaternion(RotationOf(_localEuler))
         * Matrix4x4.CreateTranslation(_localPosition);
 
-    public Matrix4x4 WorldMatrix
+    public Matrix4x4 WorldMatrix => CurrentWorld();
+
+    /// <summary>Brings the cached world matrix up to date (parents first) and returns it.</summary>
+    private ref readonly Matrix4x4 CurrentWorld()
     {
-        get
+        var parent = Parent;
+        if (parent is null)
         {
-            var m = LocalMatrix;
-            for (var p = Parent; p is not null; p = p.Parent)
+            if (!_worldValid || _builtParent is not null)
             {
-                m *= p.LocalMatrix;
+                _world = LocalMatrix;
+                Rebuilt(null);
             }
 
-            return m;
+            return ref _world;
         }
+
+        ref readonly var parentWorld = ref parent.CurrentWorld();
+        if (!_worldValid || _builtParent != parent || _builtParentVersion != parent._version)
+        {
+            _world = LocalMatrix * parentWorld;
+            Rebuilt(parent);
+        }
+
+        return ref _world;
+    }
+
+    private void Rebuilt(Transform? parent)
+    {
+        _builtParent = parent;
+        _builtParentVersion = parent?._version ?? 0;
+        _worldValid = true;
+        _version++;
     }
 
     /// <summary>World position. Setting it keeps the object where it is asked to be, whatever its parents.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Vector3.Transform(_localPosition, Parent.WorldMatrix);
+        get
+        {
+            var parent = Parent;
+            return parent is null ? _localPosition : Vector3.Transform(_localPosition, parent.CurrentWorld());
+        }
         set
         {
             if (Parent is null)
             {
-                _localPosition = value;
+                LocalPosition = value;
                 return;
             }
 
-            _localPosition = Matrix4x4.Invert(Parent.WorldMatrix, out var inverse) ? Vector3.Transform(value, inverse) : value;
+            LocalPosition = Matrix4x4.Invert(Parent.CurrentWorld(), out var inverse) ? Vector3.Transform(value, inverse) : value;
         }
     }
 
@@ -91,7 +140,7 @@ public sealed class Transform
         set
         {
             var parentEuler = Parent?.EulerAngles ?? Vector3.Zero;
-            _localEuler = value - parentEuler;
+            LocalEulerAngles = value - parentEuler;
         }
     }
 
@@ -130,7 +179,12 @@ public sealed class Transform
                 return new Pose2D(new Vector2(_localPosition.X, _localPosition.Y), _localPosition.Z, 0f, new Vector2(_localScale.X, _localScale.Y));
             }
 
-            var m = WorldMatrix;
+            ref readonly var m = ref CurrentWorld();
+            if (_poseVersion == _version)
+            {
+                return _pose;
+            }
+
             var axisX = new Vector2(m.M11, m.M12);
             var axisY = new Vector2(m.M21, m.M22);
             var sx = axisX.Length();
@@ -143,7 +197,9 @@ public sealed class Transform
             }
 
             var rotation = MathF.Atan2(axisX.Y, axisX.X) * (180f / MathF.PI);
-            return new Pose2D(new Vector2(m.M41, m.M42), m.M43, rotation, new Vector2(sx, sy));
+            _pose = new Pose2D(new Vector2(m.M41, m.M42), m.M43, rotation, new Vector2(sx, sy));
+            _poseVersion = _version;
+            return _pose;
         }
     }
 }

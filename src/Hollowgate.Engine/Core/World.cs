@@ -282,9 +282,11 @@ public sealed class World
     private static void MarkDestroyed(SceneObject obj)
     {
         obj.IsDestroyed = true;
-        foreach (var child in obj.Children)
+        // Index loops over the object's lists: a foreach through their read-only interface boxes an enumerator.
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            MarkDestroyed(child);
+            MarkDestroyed(children[i]);
         }
     }
 
@@ -372,8 +374,10 @@ public sealed class World
             Remove(obj.Children[i]);
         }
 
-        foreach (var c in obj.Components)
+        var comps = obj.Components;
+        for (var i = 0; i < comps.Count; i++)
         {
+            var c = comps[i];
             if (c.Destroyed)
             {
                 continue;

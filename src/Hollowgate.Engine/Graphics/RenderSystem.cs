@@ -9,9 +9,6 @@ namespace Hollowgate.Engine.Graphics;
 internal sealed class RenderSystem
 {
     private DrawItem[] _items = new DrawItem[256];
-    // Sorting with an IComparer wraps it in a new delegate on every call; a cached Comparison does not.
-    // It is bound to an instance because delegates to static methods are slower to call.
-    private readonly Comparison<DrawItem> _order = new DrawOrder().Compare;
 
     public int LastDrawnCount { get; private set; }
 
@@ -46,7 +43,8 @@ internal sealed class RenderSystem
             }
         }
 
-        _items.AsSpan(0, n).Sort(_order);
+        // The items compare themselves: the sort calls CompareTo directly, with no delegate and no allocation.
+        _items.AsSpan(0, n).Sort();
         var context = new WorldDrawContext(renderer, camera);
         var vp = camera.PixelViewport(renderer.Width, renderer.Height);
         renderer.BeginClip(vp);
@@ -60,20 +58,19 @@ internal sealed class RenderSystem
         LastDrawnCount = n;
     }
 
-    private readonly record struct DrawItem(int Order, float Depth, long Sequence, Renderer Renderer);
-
-    private sealed class DrawOrder
+    /// <summary>Sorting order, then far to near, then joining order; the sequence is unique, so the order is total.</summary>
+    private readonly record struct DrawItem(int Order, float Depth, long Sequence, Renderer Renderer) : IComparable<DrawItem>
     {
-        public int Compare(DrawItem a, DrawItem b)
+        public int CompareTo(DrawItem other)
         {
-            var c = a.Order.CompareTo(b.Order);
+            var c = Order.CompareTo(other.Order);
             if (c != 0)
             {
                 return c;
             }
 
-            c = b.Depth.CompareTo(a.Depth);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+            c = other.Depth.CompareTo(Depth);
+            return c != 0 ? c : Sequence.CompareTo(other.Sequence);
         }
     }
 }

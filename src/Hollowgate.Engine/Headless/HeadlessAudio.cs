@@ -5,7 +5,10 @@ namespace Hollowgate.Engine.Headless;
 /// <summary>An audio device with no sound: it records what would have played.</summary>
 public sealed class HeadlessAudio : IAudioDevice
 {
-    private readonly List<string> _effects = [];
+    private const int RecordSize = 10_000;
+
+    // Sized for the whole record up front: growing it in steps would allocate in the middle of play.
+    private readonly List<string> _effects = new(RecordSize);
 
     public bool IsAvailable => true;
 
@@ -21,7 +24,7 @@ public sealed class HeadlessAudio : IAudioDevice
     public void PlayEffect(AudioClip clip, float volume)
     {
         EffectCount++;
-        if (_effects.Count == 10_000)
+        if (_effects.Count == RecordSize)
         {
             _effects.Clear();
         }

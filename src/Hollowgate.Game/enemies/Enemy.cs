@@ -49,12 +49,14 @@ public sealed class Enemy : Behaviour
     public bool bIsFreeze;
     public GameSecondsWait _wait;
 
-    private TheEventManager.EventOfWeapon? _onRocketHit;
+    private readonly TheEventManager.EventOfWeapon _onRocketHit;
 
     public Enemy()
     {
         HEALTH = new Health();
         _wait = new GameSecondsWait(1.0f);
+        // Bound here, when the pool builds the enemy, not when it is first sent out in the middle of a wave.
+        _onRocketHit = HitRocket;
     }
 
     protected override void OnCreate()
@@ -68,8 +70,6 @@ public sealed class Enemy : Behaviour
         {
             Host.Log.Error($"ENEMY: {eEnemyID} has no configuration record");
         }
-
-        _onRocketHit = HitRocket;
     }
 
     protected override void OnEnable()
