@@ -18,7 +18,7 @@ public class AudioServicesTests
     [InlineData("sound=MUTE\nmusic=\n", false, false, "music=no\nsound=no\n")]
     public void The_switches_are_read_from_the_stored_settings_and_written_back(string? stored, bool soundMuted, bool musicMuted, string written)
     {
-        using var game = TestHost.Start(settingsText: stored);
+        using var game = GameHarness.Start(settingsText: stored);
         Assert.Equal(soundMuted, Sound.Mute);
         Assert.Equal(musicMuted, Music.Mute);
         Assert.Equal(written.Split('\n').Order(), game.SettingsFile().Split('\n').Order());
@@ -30,8 +30,8 @@ public class AudioServicesTests
     [InlineData(true, true)]
     public void A_switch_set_in_play_is_flushed_at_once_and_read_back_by_a_new_host(bool sound, bool music)
     {
-        var folder = TestHost.NewFolder();
-        using (var first = TestHost.Start(folder))
+        var folder = GameHarness.NewFolder();
+        using (var first = GameHarness.Start(folder))
         {
             Sound.Mute = sound;
             Music.Mute = music;
@@ -40,7 +40,7 @@ public class AudioServicesTests
             Assert.Contains($"music={(music ? "mute" : "no")}\n", first.SettingsFile(), StringComparison.Ordinal);
         }
 
-        using var second = TestHost.Start(folder);
+        using var second = GameHarness.Start(folder);
         Assert.Equal(sound, Sound.Mute);
         Assert.Equal(music, Music.Mute);
     }
@@ -48,7 +48,7 @@ public class AudioServicesTests
     [Fact]
     public void Toggling_twice_returns_the_stored_value_and_writes_both_times()
     {
-        using var game = TestHost.Start();
+        using var game = GameHarness.Start();
         Sound.Mute = true;
         Assert.Contains("sound=mute", game.SettingsFile(), StringComparison.Ordinal);
         Sound.Mute = false;
@@ -58,7 +58,7 @@ public class AudioServicesTests
     [Fact]
     public void Each_member_plays_its_own_clip()
     {
-        using var game = TestHost.Start();
+        using var game = GameHarness.Start();
         var members = Enum.GetValues<SOUND_IN_GAME>();
         Assert.Equal(members.Length, Sound.LIST_SOUND_IN_GAME.Count);
         game.Audio.ClearRecord();
@@ -74,7 +74,7 @@ public class AudioServicesTests
     [Fact]
     public void A_muted_sound_plays_nothing_until_unmuted()
     {
-        using var game = TestHost.Start(settingsText: "sound=mute\n");
+        using var game = GameHarness.Start(settingsText: "sound=mute\n");
         var clip = new AudioClip("enemy_death", [0f, 0.5f, 0f]);
         Sound.PlaySoundInGame(SOUND_IN_GAME.ui_coin);
         Sound.PlaySound(clip);
@@ -89,7 +89,7 @@ public class AudioServicesTests
     [Fact]
     public void Soldier_attacks_play_one_of_the_three_clashes_named_by_the_last_choice()
     {
-        using var game = TestHost.Start();
+        using var game = GameHarness.Start();
         var seen = new HashSet<int>();
         for (var i = 0; i < 60; i++)
         {
@@ -105,7 +105,7 @@ public class AudioServicesTests
     [Fact]
     public void A_missing_element_clip_or_source_plays_nothing_and_does_not_throw()
     {
-        using var game = TestHost.Start();
+        using var game = GameHarness.Start();
         Sound.LIST_SOUND_IN_GAME.RemoveAt(Sound.LIST_SOUND_IN_GAME.Count - 1);
         Sound.PlaySoundInGame(SOUND_IN_GAME.soldier_no_fair);
         Assert.Contains(game.Host.Log.Recent, line => line.Contains("soldier_no_fair", StringComparison.Ordinal));
@@ -122,7 +122,7 @@ public class AudioServicesTests
     [Fact]
     public void The_menu_track_starts_on_the_music_channel_and_mute_stops_and_resumes_it()
     {
-        using var game = TestHost.Start();
+        using var game = GameHarness.Start();
         var menu = Music.LIST_SOUNDTRACK[0];
         Assert.Same(menu, game.Audio.Music);
         Assert.Same(menu, game.Host.Audio.CurrentMusic);
@@ -136,7 +136,7 @@ public class AudioServicesTests
     [Fact]
     public void A_battle_track_chosen_while_muted_is_the_one_heard_on_unmuting()
     {
-        using var game = TestHost.Start(settingsText: "music=mute\n");
+        using var game = GameHarness.Start(settingsText: "music=mute\n");
         Assert.Null(game.Audio.Music);
         Assert.Equal(0, game.Audio.MusicStarts);
 
@@ -152,7 +152,7 @@ public class AudioServicesTests
     [Fact]
     public void Random_battle_tracks_never_pick_the_menu_track_and_reach_every_battle_track()
     {
-        using var game = TestHost.Start();
+        using var game = GameHarness.Start();
         var heard = new HashSet<string>();
         for (var i = 0; i < 60; i++)
         {
@@ -169,7 +169,7 @@ public class AudioServicesTests
     [Fact]
     public void Bad_track_requests_are_logged_and_leave_the_music_alone()
     {
-        using var game = TestHost.Start();
+        using var game = GameHarness.Start();
         var menu = game.Audio.Music;
         Music.Play(Music.LIST_SOUNDTRACK.Length);
         Music.LIST_SOUNDTRACK = [Music.LIST_SOUNDTRACK[0]];
@@ -181,7 +181,7 @@ public class AudioServicesTests
     [Fact]
     public void The_singletons_survive_scene_loads_a_later_copy_removes_itself_and_teardown_forgets_them()
     {
-        var game = TestHost.Start();
+        var game = GameHarness.Start();
         var (sound, music) = (Sound, Music);
         AudioServices.Start(game.Host);
         game.Host.Scenes.LoadNow("Menu");

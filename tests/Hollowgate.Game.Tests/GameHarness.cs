@@ -41,8 +41,20 @@ internal sealed class GameHarness : IDisposable
 
     public string SavePath => Path.Combine(DataFolder, TheDataManager.FileName);
 
-    /// <summary>Starts the game in <paramref name="dataFolder"/> (a new temporary folder when null) and runs one frame.</summary>
-    public static GameHarness Start(string? dataFolder = null) => new(dataFolder ?? NewFolder(), start: true);
+    public HeadlessAudio Audio => Backend.AudioRecorder;
+
+    /// <summary>Starts the game in <paramref name="dataFolder"/> (a new temporary folder when null), with a settings
+    /// file of <paramref name="settingsText"/> when given, and runs one frame.</summary>
+    public static GameHarness Start(string? dataFolder = null, string? settingsText = null)
+    {
+        dataFolder ??= NewFolder();
+        if (settingsText is not null)
+        {
+            File.WriteAllText(Path.Combine(dataFolder, "settings.txt"), settingsText);
+        }
+
+        return new GameHarness(dataFolder, start: true);
+    }
 
     /// <summary>A host that has not run the game's start-up.</summary>
     public static GameHarness Bare(string? dataFolder = null) => new(dataFolder ?? NewFolder(), start: false);
@@ -53,6 +65,8 @@ internal sealed class GameHarness : IDisposable
         Directory.CreateDirectory(path);
         return path;
     }
+
+    public string SettingsFile() => File.ReadAllText(Path.Combine(DataFolder, "settings.txt"));
 
     public int SaveCount() => Host.Log.Recent.Count(l => l == SaveDone);
 
