@@ -134,11 +134,15 @@ public class TowerAndUpgradeTests
         Assert.Equal(saves + 1, game.SaveCount());
     }
 
-    [Fact]
-    public void GetInfo_has_nine_lines_with_first_level_numbers()
+    [Theory]
+    [InlineData(1.5f, 3.25f, false, "1.5", "3.25")]
+    [InlineData(1.3f, 3.2f, true, "1.17", "3.52")] // upgraded floats carry noise (3.5200002) that the text must not show
+    public void GetInfo_has_nine_lines_with_first_level_numbers(float fireRate, float range, bool upgraded, string reload, string reach)
     {
-        using var game = WithNodes();
-        var tower = Tower(damage: 12, fireRate: 1.5f, range: 3.25f);
+        using var game = WithNodes(
+            Node(UPGRADE.TowerArcher_MoreRange, FACTOR_TYPE.up, 10, active: upgraded),
+            Node(UPGRADE.Other_MoreAttackSpeedForAllTower, FACTOR_TYPE.down, 10, active: upgraded));
+        var tower = Tower(damage: 12, fireRate: fireRate, range: range);
         tower.iPriceToUnlock_gem = 1500;
         tower.iLevelToUnlock = 4;
         game.Data.TOWER_DATA_MANAGER = new TowerDataManager();
@@ -151,8 +155,8 @@ public class TowerAndUpgradeTests
                 "______________________ ",
                 "Fast arrows.",
                 "* DAMAGE: 12 ",
-                "* RELOAD: 1.5s ",
-                "* RANGE: 3.25m ",
+                $"* RELOAD: {reload}s ",
+                $"* RANGE: {reach}m ",
                 "______________________________ ",
                 "PRICE: 1500 GEMS ",
                 "OR FREE FROM LEVEL 4.",

@@ -21,13 +21,15 @@ public class SellingTowerData : SellingProduct
         }
 
         var inv = CultureInfo.InvariantCulture;
+
+        // At most seven significant digits: an upgraded range of 3.2 reads 3.52, not the float's 3.5200002.
         return new StringBuilder()
             .Append(t.strTowerName)
             .Append("\n______________________ \n")
             .Append(t.strContent)
             .Append("\n* DAMAGE: ").Append(t.GetDamage(TOWER_LEVEL.level_1).ToString(inv))
-            .Append(" \n* RELOAD: ").Append(t.GetFireRate(TOWER_LEVEL.level_1).ToString(inv))
-            .Append("s \n* RANGE: ").Append(t.GetRange(TOWER_LEVEL.level_1).ToString(inv))
+            .Append(" \n* RELOAD: ").Append(t.GetFireRate(TOWER_LEVEL.level_1).ToString("G7", inv))
+            .Append("s \n* RANGE: ").Append(t.GetRange(TOWER_LEVEL.level_1).ToString("G7", inv))
             .Append("m \n______________________________ \nPRICE: ").Append(t.iPriceToUnlock_gem.ToString(inv))
             .Append(" GEMS \nOR FREE FROM LEVEL ").Append(t.iLevelToUnlock.ToString(inv))
             .Append('.')
