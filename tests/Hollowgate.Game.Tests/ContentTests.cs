@@ -78,7 +78,8 @@ public class ContentTests
     [InlineData("shop", -1, "powerups/0/eSkill", "\"Null\"", "content/config/shop.json, \"powerups\" record #1 (Null), field \"eSkill\": Null does not belong in this list.")]
     [InlineData("shop", -1, "towers/1/eTower", "\"soldier\"", "content/config/shop.json, \"towers\" record #2 (soldier), field \"eTower\": soldier does not belong in this list.")]
     [InlineData("shop", -1, "towrs", "[]", "content/config/shop.json: \"towrs\" is not a list of this file (misspelt?).")]
-    [InlineData("gameinfo", 1, "strEmailUser", "\"support@hollowgate.example\"", "content/config/gameinfo.json, record #2 (ios), field \"strEmailUser\": must be a link starting with mailto:, found \"support@hollowgate.example\".")]
+    [InlineData("gameinfo", 1, "strEmailUser", "\"mailto:support@hollowgate.example\"", "content/config/gameinfo.json, record #2 (ios), field \"strEmailUser\": must be a plain e-mail address (name@host, no mailto:), found \"mailto:support@hollowgate.example\".")]
+    [InlineData("gameinfo", 0, "strEmailReport", "\"bugs at hollowgate\"", "content/config/gameinfo.json, record #1 (android), field \"strEmailReport\": must be a plain e-mail address (name@host, no mailto:), found \"bugs at hollowgate\".")]
     [InlineData("gameinfo", 0, "strWebsite", "\"javascript:alert(1)\"", "content/config/gameinfo.json, record #1 (android), field \"strWebsite\": must be a link starting with https://, found \"javascript:alert(1)\".")]
     [InlineData("tips", 4, "strTip", "\"  \"", "content/config/tips.json, record #5, field \"strTip\": must not be empty.")]
     public void A_broken_record_stops_loading_with_one_message_naming_file_record_and_field(string file, int record, string field, string? json, string expected)

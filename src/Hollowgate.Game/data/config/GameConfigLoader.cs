@@ -196,8 +196,8 @@ public static class GameConfigLoader
             g.strLinkMoreGame = Link(r, nameof(g.strLinkMoreGame), "https://");
             g.strLinkLike = Link(r, nameof(g.strLinkLike), "https://");
             g.strFacebook = Link(r, nameof(g.strFacebook), "https://");
-            g.strEmailReport = Link(r, nameof(g.strEmailReport), "mailto:");
-            g.strEmailUser = Link(r, nameof(g.strEmailUser), "mailto:");
+            g.strEmailReport = Address(r, nameof(g.strEmailReport));
+            g.strEmailUser = Address(r, nameof(g.strEmailUser));
             g.strWebsite = Link(r, nameof(g.strWebsite), "https://");
             g.strAdsPublisherId = r.String(nameof(g.strAdsPublisherId));
             g.strAdsBannerId = r.String(nameof(g.strAdsBannerId));
@@ -220,6 +220,21 @@ public static class GameConfigLoader
         if (!text.StartsWith(scheme, StringComparison.Ordinal) || !Uri.TryCreate(text, UriKind.Absolute, out _))
         {
             throw r.Fail(field, $"must be a link starting with {scheme}, found \"{text}\"");
+        }
+
+        return text;
+    }
+
+    /// <summary>A bare e-mail address: the screens put "mailto:" in front and the subject after it, and show it
+    /// as it is, so a scheme, a query or blanks in the text would break the link.</summary>
+    private static string Address(RecordReader r, string field)
+    {
+        var text = r.String(field);
+        var at = text.IndexOf('@', StringComparison.Ordinal);
+        if (at <= 0 || at != text.LastIndexOf('@') || at == text.Length - 1 || text.IndexOfAny([':', '?', '&', '/', ' ']) >= 0
+            || !Uri.TryCreate("mailto:" + text, UriKind.Absolute, out _))
+        {
+            throw r.Fail(field, $"must be a plain e-mail address (name@host, no mailto:), found \"{text}\"");
         }
 
         return text;
