@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Game.data;
 using Hollowgate.Game.data.config;
+using Hollowgate.Game.level;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests;
@@ -55,6 +56,21 @@ public class ContentTests
         Assert.All(Enum.GetValues<STAR_TYPE>(), c => Assert.True(Shipped.Upgrades.MY_LIST.Count(u => u.eStarType == c) >= 10));
         Assert.Equal(2, Shipped.Upgrades.Get(UPGRADE.Skill_MoreRangeForFireFromSky)!.fValueDefaul);
         Assert.True(Shipped.Upgrades.Get(UPGRADE.Skill_MoreTimeForFreeze)!.fValueDefaul > 0);
+    }
+
+    [Fact]
+    public void Every_shop_tower_unlocks_on_a_shipped_level_and_level_1_can_afford_its_first_tower()
+    {
+        var content = new ContentLibrary(GameHarness.ContentRoot);
+        var levels = LevelFiles.Count(content);
+        foreach (var sold in Shipped.ShopTowers.MY_LIST)
+        {
+            // The shop promises "OR FREE FROM LEVEL n": that level must exist.
+            Assert.InRange(Shipped.Towers.Get(sold.eTower)!.iLevelToUnlock, 1, levels);
+        }
+
+        var purse = LevelFiles.Load(content, 1).StartingCoins;
+        Assert.Contains(Shipped.Towers.MY_LIST, t => t.iLevelToUnlock == 1 && Shipped.ShopTowers.Get(t.eTower) is not null && t.GetPriceToBuild() <= purse);
     }
 
     // file, record index (-1: the file as a whole), field, new raw JSON (null: remove the field), expected message
