@@ -39,7 +39,8 @@ public sealed class EnemyMove : Behaviour
     {
         iIndexTheRoad = 0;
         fMoveSpeed = m_enemy?.DATA?.fConfig_MoveSpeed ?? 0f;
-        var start = m_theRoad is { LIST_POS.Count: > 0 } road ? road.LIST_POS[0] : new Vector2(Transform.Position.X, Transform.Position.Y);
+        // Each life starts at a jittered copy of the first waypoint, so a group does not set off in single file.
+        var start = m_theRoad is { LIST_POS.Count: > 0 } road ? road.GetPos(0) : new Vector2(Transform.Position.X, Transform.Position.Y);
         vTargetPos = new Vector3(start.X, start.Y, 0f);
         Transform.Position = vTargetPos;
     }

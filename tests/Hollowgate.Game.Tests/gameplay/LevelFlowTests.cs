@@ -63,6 +63,23 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void Each_enemy_sets_off_from_its_own_jittered_copy_of_the_first_waypoint()
+    {
+        using var game = new GameplayHarness(Level(1));
+        var starts = new List<Vector2>();
+        TheEventManager.OnEnemyIsBorn += e => starts.Add(e.GetCurrentPos());
+        game.Tap(game.WaitForMark().Transform.Position2D);
+        Assert.True(game.Host.RunUntil(() => starts.Count >= 6, 60 * 30));
+        var first = game.Level.LIST_THE_ROAD[0].LIST_POS[0];
+        Assert.All(starts, p =>
+        {
+            Assert.InRange(p.X - first.X, -0.4f, 0.4f);
+            Assert.InRange(p.Y - first.Y, -1.0f, 1.0f);
+        });
+        Assert.True(starts.Distinct().Count() > 1, "every enemy started on the bare waypoint");
+    }
+
+    [Fact]
     public void Tapping_the_first_mark_pays_30_coins_and_a_countdown_left_alone_posts_once_without_bonus()
     {
         using var game = new GameplayHarness(Level(2));
