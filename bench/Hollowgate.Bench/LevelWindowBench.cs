@@ -27,15 +27,7 @@ internal static class LevelWindowBench
     public static void Run(int frames)
     {
         var content = new ContentLibrary(ContentLibrary.FindDefaultRoot());
-        var level = 1;
-        for (var n = 1; n <= LevelFiles.Count(content); n++)
-        {
-            if (LevelFiles.Load(content, n).Waves >= 30)
-            {
-                level = n;
-                break;
-            }
-        }
+        var level = BusyLevel.Find(content);
 
         var data = Path.Combine(Path.GetTempPath(), "hollowgate-bench-" + Guid.NewGuid().ToString("N"));
         using var backend = new RaylibBackend(1280, 720, "Hollowgate bench", vsync: false);
