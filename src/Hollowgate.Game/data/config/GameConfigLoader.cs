@@ -127,41 +127,41 @@ public static class GameConfigLoader
         const string coins = "coinpacks", skills = "powerups", towers = "towers";
         file.RejectUnknownSections(coins, skills, towers);
 
-        var coinKeys = new KeyCoverage<COIN_PACK>(nameof(CoinpackData.eCoin));
-        foreach (var r in file.Records(coins))
+        LoadSection(file, coins, new KeyCoverage<COIN_PACK>(nameof(CoinpackData.eCoin)), config.Coinpacks.MY_LIST, (key, r) =>
         {
-            var c = new CoinpackData { eCoin = coinKeys.Read(r) };
+            var c = new CoinpackData { eCoin = key };
             ReadProduct(r, c, valueMin: 1);
             c._priceGem = r.Int("fPriceGem", min: 1);
-            r.RejectUnknownFields();
-            config.Coinpacks.MY_LIST.Add(c);
-        }
-
-        coinKeys.RequireAll(file.Name, $"\"{coins}\": ");
-
-        var skillKeys = new KeyCoverage<POWER_UP>(nameof(SellingSkillData.eSkill), ShopSkills);
-        foreach (var r in file.Records(skills))
+            return c;
+        });
+        LoadSection(file, skills, new KeyCoverage<POWER_UP>(nameof(SellingSkillData.eSkill), ShopSkills), config.Skills.MY_LIST, (key, r) =>
         {
-            var s = new SellingSkillData { eSkill = skillKeys.Read(r) };
+            var s = new SellingSkillData { eSkill = key };
             ReadProduct(r, s, valueMin: 1);
             s._priceGem = r.Int("fPriceGem", min: 1);
-            r.RejectUnknownFields();
-            config.Skills.MY_LIST.Add(s);
-        }
-
-        skillKeys.RequireAll(file.Name, $"\"{skills}\": ");
-
-        var towerKeys = new KeyCoverage<TOWER>(nameof(SellingTowerData.eTower), ShopTowerKinds);
-        foreach (var r in file.Records(towers))
+            return s;
+        });
+        LoadSection(file, towers, new KeyCoverage<TOWER>(nameof(SellingTowerData.eTower), ShopTowerKinds), config.ShopTowers.MY_LIST, (key, r) =>
         {
-            var t = new SellingTowerData { eTower = towerKeys.Read(r) };
+            var t = new SellingTowerData { eTower = key };
             ReadProduct(r, t, valueMin: 0);
             t._priceGem = r.Int("fPriceGem", min: 1);
+            return t;
+        });
+    }
+
+    /// <summary>Reads one keyed section of a file: each record once, no unknown fields, every expected key present.</summary>
+    private static void LoadSection<TKey, T>(ConfigFile file, string section, KeyCoverage<TKey> keys, List<T> into, Func<TKey, RecordReader, T> read)
+        where TKey : struct, Enum
+    {
+        foreach (var r in file.Records(section))
+        {
+            var record = read(keys.Read(r), r);
             r.RejectUnknownFields();
-            config.ShopTowers.MY_LIST.Add(t);
+            into.Add(record);
         }
 
-        towerKeys.RequireAll(file.Name, $"\"{towers}\": ");
+        keys.RequireAll(file.Name, $"\"{section}\": ");
     }
 
     private static void ReadProduct(RecordReader r, SellingProduct product, int valueMin)
