@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Hollowgate.Engine.RaylibBackend;
 using Raylib_cs;
 
@@ -10,7 +9,7 @@ namespace Hollowgate.Bench;
 /// The engine's frame on the Raylib backend next to a plain Raylib loop drawing the same sprites in the same
 /// window, with vsync off and no frame cap. The two alternate in rounds so a drift of the machine hits both.
 /// </summary>
-internal static unsafe class WindowBench
+internal static class WindowBench
 {
     private const int Rounds = 3;
 
@@ -21,7 +20,7 @@ internal static unsafe class WindowBench
         host.TargetFrameRate = 0;
 
         var image = SpriteField.MakeImage();
-        var texture = Upload(image);
+        var texture = TextureUpload.FromImage(image);
         var (positions, velocities) = SpriteField.Seeds();
 
         var perRound = frames / Rounds;
@@ -80,29 +79,6 @@ internal static unsafe class WindowBench
 
             Raylib.EndDrawing();
             times?.Add(start, Stopwatch.GetTimestamp());
-        }
-    }
-
-    private static Texture2D Upload(Hollowgate.Engine.Graphics.PixelImage image)
-    {
-        var handle = GCHandle.Alloc(image.Pixels, GCHandleType.Pinned);
-        try
-        {
-            var raw = new Image
-            {
-                Data = (void*)handle.AddrOfPinnedObject(),
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(raw);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return texture;
-        }
-        finally
-        {
-            handle.Free();
         }
     }
 }

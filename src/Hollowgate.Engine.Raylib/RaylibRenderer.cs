@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using System.Text;
 using Hollowgate.Engine.Graphics;
 using Raylib_cs;
@@ -221,27 +220,10 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return slot.Texture;
         }
 
-        var handle = GCHandle.Alloc(image.Pixels, GCHandleType.Pinned);
-        try
-        {
-            var raw = new Image
-            {
-                Data = (void*)handle.AddrOfPinnedObject(),
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var tex = Raylib.LoadTextureFromImage(raw);
-            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-            _textures.Add(tex);
-            image.BackendHandle = new TextureSlot(tex) { Version = image.Version };
-            return tex;
-        }
-        finally
-        {
-            handle.Free();
-        }
+        var tex = TextureUpload.FromImage(image);
+        _textures.Add(tex);
+        image.BackendHandle = new TextureSlot(tex) { Version = image.Version };
+        return tex;
     }
 
     private static RlColor Rl(EngineColor c) => new(c.R, c.G, c.B, c.A);
