@@ -6,6 +6,7 @@ using Hollowgate.Engine.Platform;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
 using static Hollowgate.Game.data.TheEnumManager;
+using Hollowgate.Game.level.simulation;
 
 namespace Hollowgate.Bench;
 

@@ -5,7 +5,8 @@ using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Game.data;
 using Hollowgate.Game.data.config;
-using Hollowgate.Game.level;
+using Hollowgate.Game.level.files;
+using Hollowgate.Game.level.simulation;
 
 namespace Hollowgate;
 

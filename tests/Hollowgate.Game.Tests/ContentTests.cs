@@ -2,8 +2,8 @@ using System.Text.Json.Nodes;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Game.data;
 using Hollowgate.Game.data.config;
-using Hollowgate.Game.level;
 using static Hollowgate.Game.data.TheEnumManager;
+using Hollowgate.Game.level.files;
 
 namespace Hollowgate.Game.Tests;
 

@@ -1,6 +1,7 @@
 using Hollowgate.Engine.Audio;
 using Hollowgate.Game.services;
 using Hollowgate.Game.services.sound;
+using Hollowgate.Engine.Audio.Synthesis;
 
 namespace Hollowgate.Game.Tests;
 

@@ -1,6 +1,7 @@
 using Hollowgate.Engine;
 using Hollowgate.Game.data;
 using static Hollowgate.Game.data.TheEnumManager;
+using Hollowgate.Game.level.simulation;
 
 namespace Hollowgate.Game.level;
 

@@ -4,6 +4,7 @@ using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Physics;
 using Hollowgate.Game.enemies;
 using static Hollowgate.Game.data.TheEnumManager;
+using Hollowgate.Game.level.files;
 
 namespace Hollowgate.Game.level;
 

@@ -3,6 +3,7 @@ using Hollowgate.Engine.Headless;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Game.level;
 using static Hollowgate.Game.data.TheEnumManager;
+using Hollowgate.Game.level.simulation;
 
 namespace Hollowgate.Game.Tests.gameplay;
 

@@ -1,5 +1,5 @@
 using Hollowgate.Engine.Platform;
-using Hollowgate.Game.level;
+using Hollowgate.Game.level.files;
 
 namespace Hollowgate.Game.Tests.level;
 

@@ -1,4 +1,4 @@
-using Hollowgate.Game.level;
+using Hollowgate.Game.level.files;
 
 namespace Hollowgate.Game.Tests.level;
 

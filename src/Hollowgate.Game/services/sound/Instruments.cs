@@ -1,3 +1,5 @@
+using Hollowgate.Engine.Audio.Synthesis;
+
 namespace Hollowgate.Game.services.sound;
 
 /// <summary>The ensemble: a few voices built from the synthesiser's parts, shared by the jingles and the music.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hollowgate.Engine.Audio;
+using Hollowgate.Engine.Audio.Synthesis;
 
 namespace Hollowgate.Game.services.sound;
 

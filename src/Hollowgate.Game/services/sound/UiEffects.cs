@@ -1,4 +1,5 @@
 using Hollowgate.Engine.Audio;
+using Hollowgate.Engine.Audio.Synthesis;
 
 namespace Hollowgate.Game.services.sound;
 

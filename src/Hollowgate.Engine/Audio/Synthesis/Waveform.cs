@@ -1,4 +1,4 @@
-namespace Hollowgate.Game.services.sound;
+namespace Hollowgate.Engine.Audio.Synthesis;
 
 /// <summary>The oscillator shapes of the synthesiser.</summary>
 public enum Waveform

@@ -1,7 +1,7 @@
 using Hollowgate.Engine.Platform;
 using Hollowgate.Game.data;
 
-namespace Hollowgate.Game.level;
+namespace Hollowgate.Game.level.files;
 
 /// <summary>Where level files live and how they are numbered: "Levels/LEVEL_1", "Levels/LEVEL_2", ... with no gaps.</summary>
 public static class LevelFiles

@@ -4,7 +4,7 @@ using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
 using static Hollowgate.Game.data.TheEnumManager;
 
-namespace Hollowgate.Game.level;
+namespace Hollowgate.Game.level.simulation;
 
 /// <summary>
 /// Plays one level by itself on a headless host, through the real gameplay scene: the real pools, the real bus,

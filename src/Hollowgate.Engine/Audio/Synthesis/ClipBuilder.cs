@@ -1,6 +1,4 @@
-using Hollowgate.Engine.Audio;
-
-namespace Hollowgate.Game.services.sound;
+namespace Hollowgate.Engine.Audio.Synthesis;
 
 /// <summary>
 /// A mono mixing buffer with the synthesiser's voices: oscillators with pitch sweeps and vibrato, two-operator

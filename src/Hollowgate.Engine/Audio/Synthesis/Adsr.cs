@@ -1,4 +1,4 @@
-namespace Hollowgate.Game.services.sound;
+namespace Hollowgate.Engine.Audio.Synthesis;
 
 /// <summary>
 /// An attack-decay-sustain-release envelope. The gate is how long the note is held; the release follows it.

@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Text.Json;
 using Hollowgate.Game.data;
 
-namespace Hollowgate.Game.level;
+namespace Hollowgate.Game.level.files;
 
 /// <summary>
 /// Reads a level file ("Levels/LEVEL_n.json") into a <see cref="LevelDefinition"/>, refusing the first fault with a

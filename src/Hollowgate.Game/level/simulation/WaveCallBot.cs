@@ -1,6 +1,6 @@
 using Hollowgate.Engine.Core;
 
-namespace Hollowgate.Game.level;
+namespace Hollowgate.Game.level.simulation;
 
 /// <summary>Presses each wave mark as soon as it shows, so a person can watch the waves come.</summary>
 public sealed class WaveCallBot : Behaviour

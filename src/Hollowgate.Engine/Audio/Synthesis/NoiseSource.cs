@@ -1,4 +1,4 @@
-namespace Hollowgate.Game.services.sound;
+namespace Hollowgate.Engine.Audio.Synthesis;
 
 /// <summary>A seeded noise generator (xorshift32), so every clip comes out the same on every run and machine.</summary>
 public struct NoiseSource(uint seed)

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Hollowgate.Game.data;
 
-namespace Hollowgate.Game.level;
+namespace Hollowgate.Game.level.files;
 
 /// <summary>Walks one parsed level file field by field; every fault names the file and the field's path.</summary>
 internal sealed class LevelJsonWalker(string fileName)

@@ -1,4 +1,4 @@
-namespace Hollowgate.Game.services.sound;
+namespace Hollowgate.Engine.Audio.Synthesis;
 
 /// <summary>Note names to frequencies, equal temperament with A4 = 440 Hz.</summary>
 public static class Pitch

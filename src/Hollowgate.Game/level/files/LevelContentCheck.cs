@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Game.data;
 
-namespace Hollowgate.Game.level;
+namespace Hollowgate.Game.level.files;
 
 /// <summary>
 /// The authoring checks over every level file: each file reads cleanly, has as many marks as roads and a

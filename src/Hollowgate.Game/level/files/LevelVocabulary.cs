@@ -1,6 +1,6 @@
 using Hollowgate.Game.data;
 
-namespace Hollowgate.Game.level;
+namespace Hollowgate.Game.level.files;
 
 /// <summary>
 /// The names a level file may use for its map and its enemies: the member names of the game's map-kind and enemy

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hollowgate.Game.level;
+namespace Hollowgate.Game.level.files;
 
 /// <summary>The numbers a level file is held to, with the geometry they need.</summary>
 public static class LevelRules

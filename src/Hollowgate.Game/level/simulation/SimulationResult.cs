@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Hollowgate.Game.level;
+namespace Hollowgate.Game.level.simulation;
 
 /// <summary>The outcome of one level played by itself. <see cref="WallSeconds"/> is filled by whoever measured
 /// the wall time; the rest depends only on the level, the mode and the seed.</summary>

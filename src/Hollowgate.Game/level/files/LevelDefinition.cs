@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hollowgate.Game.level;
+namespace Hollowgate.Game.level.files;
 
 /// <summary>
 /// One level as its file describes it, already checked: map kind, hearts, waves, coins per wave, boss, the enemy
