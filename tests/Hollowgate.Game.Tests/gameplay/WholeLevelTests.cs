@@ -46,7 +46,7 @@ public sealed class WholeLevelTests
         Assert.Equal(2, touches);
         // Start (2), two early calls, two wave starts, forty arrivals.
         Assert.Equal(2 + 2 + 2 + 40, boards);
-        Assert.Equal("Victory", PopupRequests.LastKind);
+        Assert.Equal("Victory", game.Popups.LastKind);
         Assert.Empty(TheEnemyPooling());
     }
 
