@@ -25,36 +25,37 @@ public class SingletonRuleTests
         [nameof(TheObjPoolingManager)] = (() => TheObjPoolingManager.Instance, () => new TheObjPoolingManager()),
     };
 
-    /// <summary>Each singleton and whether a later copy removes its own object.</summary>
-    public static TheoryData<string, bool> SecondCopies => new()
+    public enum Rule
     {
-        { nameof(TheDataManager), true },
-        { nameof(TheSound), true },
-        { nameof(TheMusic), true },
-        { nameof(TheLevel), true },
-        { nameof(MainCode_Gameplay), false },
-        { nameof(TheEnemyPooling), false },
-        { nameof(TheObjPoolingManager), false },
-    };
+        /// <summary>Survives scene loads; a later copy destroys its own object.</summary>
+        LongLived,
 
-    /// <summary>Each singleton and whether its instance outlives a scene load.</summary>
-    public static TheoryData<string, bool> SceneLoads => new()
+        /// <summary>Goes with its scene; a later copy destroys its own object.</summary>
+        SoleInItsScene,
+
+        /// <summary>Goes with its scene; a later copy stays but is not the instance.</summary>
+        LaterCopyStays,
+    }
+
+    /// <summary>Every singleton of the game and the rule it must follow.</summary>
+    public static TheoryData<string, Rule> Rules => new()
     {
-        { nameof(TheDataManager), true },
-        { nameof(TheSound), true },
-        { nameof(TheMusic), true },
-        { nameof(TheLevel), false },
-        { nameof(MainCode_Gameplay), false },
-        { nameof(TheEnemyPooling), false },
-        { nameof(TheObjPoolingManager), false },
+        { nameof(TheDataManager), Rule.LongLived },
+        { nameof(TheSound), Rule.LongLived },
+        { nameof(TheMusic), Rule.LongLived },
+        { nameof(TheLevel), Rule.SoleInItsScene },
+        { nameof(MainCode_Gameplay), Rule.LaterCopyStays },
+        { nameof(TheEnemyPooling), Rule.LaterCopyStays },
+        { nameof(TheObjPoolingManager), Rule.LaterCopyStays },
     };
 
     public static TheoryData<string> All => [.. Kinds.Keys];
 
     [Theory]
-    [MemberData(nameof(SecondCopies))]
-    public void A_later_copy_in_the_same_scene_never_takes_the_instance(string kind, bool copyRemovesItself)
+    [MemberData(nameof(Rules))]
+    public void A_later_copy_in_the_same_scene_never_takes_the_instance(string kind, Rule rule)
     {
+        var copyRemovesItself = rule != Rule.LaterCopyStays;
         using var game = new GameplayHarness(GameplayHarness.TwoWaves);
         game.Host.RunFrames(2);
         var (instance, newCopy) = Kinds[kind];
@@ -70,9 +71,10 @@ public class SingletonRuleTests
     }
 
     [Theory]
-    [MemberData(nameof(SceneLoads))]
-    public void On_a_scene_load_the_long_lived_stay_and_the_next_scene_takes_over_the_rest(string kind, bool outlivesSceneLoads)
+    [MemberData(nameof(Rules))]
+    public void On_a_scene_load_the_long_lived_stay_and_the_next_scene_takes_over_the_rest(string kind, Rule rule)
     {
+        var outlivesSceneLoads = rule == Rule.LongLived;
         using var game = new GameplayHarness(GameplayHarness.TwoWaves);
         game.Host.RunFrames(2);
         var (instance, _) = Kinds[kind];
