@@ -51,6 +51,16 @@ public class SingletonRuleTests
 
     public static TheoryData<string> All => [.. Kinds.Keys];
 
+    [Fact]
+    public void Every_singleton_of_the_game_is_in_the_table()
+    {
+        var singletons = typeof(HollowgateGame).Assembly.GetTypes()
+            .Where(t => !t.IsAbstract && IsSingleton(t))
+            .Select(t => t.Name)
+            .Order(StringComparer.Ordinal);
+        Assert.Equal(Kinds.Keys.Order(StringComparer.Ordinal), singletons);
+    }
+
     [Theory]
     [MemberData(nameof(Rules))]
     public void A_later_copy_in_the_same_scene_never_takes_the_instance(string kind, Rule rule)
@@ -102,5 +112,18 @@ public class SingletonRuleTests
         game.Dispose();
 
         Assert.Null(instance());
+    }
+
+    private static bool IsSingleton(Type type)
+    {
+        for (var b = type.BaseType; b is not null; b = b.BaseType)
+        {
+            if (b.IsGenericType && b.GetGenericTypeDefinition() == typeof(Singleton<>))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }
