@@ -22,6 +22,8 @@ internal sealed record CommandLine
           --seed N            seed the game's random source
           --click X,Y@FRAME   press the left button at window point X,Y in frame FRAME (1 is the
                               first) and release it in the next; may be given more than once (window only)
+          --hover X,Y@FRAME   rest the pointer at window point X,Y from frame FRAME on (window only)
+          --key NAME@FRAME    press key NAME (Digit1..Digit5, F, Escape, ...) in frame FRAME (window only)
           --help              show this text
         """;
 
@@ -48,6 +50,12 @@ internal sealed record CommandLine
 
     /// <summary>Clicks to inject: a window point and the frame (from 1) in which the button goes down.</summary>
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
+
+    /// <summary>Points where the pointer comes to rest, each from its frame on.</summary>
+    public IReadOnlyList<ScriptedClick> Hovers { get; init; } = [];
+
+    /// <summary>Keys to press, each in its frame.</summary>
+    public IReadOnlyList<(Engine.Platform.Key Key, long Frame)> Keys { get; init; } = [];
 
     /// <summary>Parses the arguments; an error message instead when they are not understood.</summary>
     public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -108,6 +116,24 @@ internal sealed record CommandLine
 
                     o = o with { Clicks = [.. o.Clicks, click.Value] };
                     break;
+                case "--hover":
+                    var hover = ScriptedClick.Parse(Next());
+                    if (hover is null)
+                    {
+                        return (null, "--hover needs X,Y@FRAME, e.g. 640,504@30");
+                    }
+
+                    o = o with { Hovers = [.. o.Hovers, hover.Value] };
+                    break;
+                case "--key":
+                    var key = ParseKey(Next());
+                    if (key is null)
+                    {
+                        return (null, "--key needs NAME@FRAME with a key name such as Digit1, F or Escape, e.g. Digit3@90");
+                    }
+
+                    o = o with { Keys = [.. o.Keys, key.Value] };
+                    break;
                 case "simulate" or "check-content" when i == 0:
                     o = o with { Command = a };
                     break;
@@ -148,5 +174,19 @@ internal sealed record CommandLine
         }
 
         return (o, null);
+    }
+
+    private static (Engine.Platform.Key Key, long Frame)? ParseKey(string? text)
+    {
+        var at = text?.IndexOf('@', StringComparison.Ordinal) ?? -1;
+        if (text is null || at <= 0
+            || !Enum.TryParse<Engine.Platform.Key>(text.AsSpan(0, at), ignoreCase: false, out var key)
+            || key == Engine.Platform.Key.None || !Enum.IsDefined(key) || char.IsDigit(text[0])
+            || !long.TryParse(text.AsSpan(at + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame <= 0)
+        {
+            return null;
+        }
+
+        return (key, frame);
     }
 }

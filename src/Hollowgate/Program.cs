@@ -80,5 +80,15 @@ static RaylibBackend OpenWindow(CommandLine options)
         window.ScriptClick(click.Point, click.Frame);
     }
 
+    foreach (var hover in options.Hovers)
+    {
+        window.ScriptHover(hover.Point, hover.Frame);
+    }
+
+    foreach (var (key, frame) in options.Keys)
+    {
+        window.ScriptKey(key, frame);
+    }
+
     return window;
 }

@@ -23,6 +23,11 @@ public sealed class InputState
 
     public float WheelDelta { get; private set; }
 
+    /// <summary>The secondary button (the right mouse button) went down in this frame; it never taps the world.</summary>
+    public bool SecondaryPressed { get; private set; }
+
+    private bool _secondaryHeld;
+
     public bool IsKeyDown(Key key) => _down[(int)key];
 
     /// <summary>The key went down in this frame.</summary>
@@ -39,6 +44,13 @@ public sealed class InputState
         PointerHeld = held;
         PointerPosition = position;
         WheelDelta = wheel;
+    }
+
+    /// <summary>Writes one frame of the secondary button; called by backends.</summary>
+    public void SetSecondary(bool held)
+    {
+        SecondaryPressed = held && !_secondaryHeld;
+        _secondaryHeld = held;
     }
 
     /// <summary>Writes one key's state for this frame; called by backends.</summary>
