@@ -30,6 +30,8 @@ public static class GameStatics
         MainCode_Gameplay.Release();
         TheEnemyPooling.Release();
         TheObjPoolingManager.Release();
+        powerups.TheSkillManager.Release();
+        UIGameplay.Release();
 
         MainCode_Gameplay.ResetStatics();
         TheEventManager.Reset();

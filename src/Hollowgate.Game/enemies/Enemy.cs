@@ -50,6 +50,8 @@ public sealed class Enemy : Behaviour
     public GameSecondsWait _wait;
 
     private readonly TheEventManager.EventOfWeapon _onRocketHit;
+    private readonly powerups.TheSkillManager.UsedSkill _onUsedPower;
+    private powerups.TheSkillManager? _skills;
 
     public Enemy()
     {
@@ -57,6 +59,7 @@ public sealed class Enemy : Behaviour
         _wait = new GameSecondsWait(1.0f);
         // Bound here, when the pool builds the enemy, not when it is first sent out in the middle of a wave.
         _onRocketHit = HitRocket;
+        _onUsedPower = HandlePowerUp;
     }
 
     protected override void OnCreate()
@@ -74,11 +77,25 @@ public sealed class Enemy : Behaviour
 
     protected override void OnEnable()
     {
-        // The power-up manager subscribes HandlePowerUp here once it exists.
+        _skills = powerups.TheSkillManager.Instance;
+        if (_skills is not null)
+        {
+            _skills.OnUsedPower += _onUsedPower;
+        }
+
         TheEventManager.OnRocketHit += _onRocketHit;
     }
 
-    protected override void OnDisable() => TheEventManager.OnRocketHit -= _onRocketHit;
+    protected override void OnDisable()
+    {
+        if (_skills is not null)
+        {
+            _skills.OnUsedPower -= _onUsedPower;
+            _skills = null;
+        }
+
+        TheEventManager.OnRocketHit -= _onRocketHit;
+    }
 
     protected override void OnStart() => SetStatus(STATUS.Init);
 
@@ -177,7 +194,7 @@ public sealed class Enemy : Behaviour
             SetStatus(STATUS.Attacking);
             if (soldier is not null && !soldier.IsGone)
             {
-                soldier.ReduceHP(DATA?.iConfig_Damage ?? 0);
+                soldier.ReduceHP(StarUpgradeEffects.DamageToSoldier(DATA?.iConfig_Damage ?? 0));
             }
         }
 
@@ -193,14 +210,20 @@ public sealed class Enemy : Behaviour
         switch (_powerUp)
         {
             case POWER_UP.fire_of_lord or POWER_UP.mine_on_road:
-                if (d < UpgradeValue(UPGRADE.Skill_MoreRangeForFireFromSky))
+                var radius = StarUpgradeEffects.NodeValue(UPGRADE.Skill_MoreRangeForFireFromSky);
+                if (_powerUp == POWER_UP.mine_on_road)
+                {
+                    radius = StarUpgradeEffects.MineRadius(radius);
+                }
+
+                if (d < radius)
                 {
                     HEALTH.ReduceHp(BlastDamage);
                 }
 
                 break;
             case POWER_UP.freeze when d <= FreezeRadius:
-                Freeze(UpgradeValue(UPGRADE.Skill_MoreTimeForFreeze));
+                Freeze(StarUpgradeEffects.NodeValue(UPGRADE.Skill_MoreTimeForFreeze));
                 break;
         }
     }
@@ -230,19 +253,6 @@ public sealed class Enemy : Behaviour
         }
 
         effect.SetActive(true);
-    }
-
-    /// <summary>The base value of a power-up upgrade node, raised or lowered by its percentage once bought.</summary>
-    private static float UpgradeValue(UPGRADE upgrade)
-    {
-        var record = TheDataManager.Instance?.UPGRADE_DATA_MANAGER.Get(upgrade);
-        if (record is null)
-        {
-            return 0f;
-        }
-
-        var value = (float)record.fValueDefaul;
-        return record.ACTIVED ? record.GetResuftValueConfig_Percent(value) : value;
     }
 
     public void ExitFreezingMode()

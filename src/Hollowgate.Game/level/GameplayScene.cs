@@ -6,8 +6,8 @@ using static Hollowgate.Game.data.TheEnumManager;
 namespace Hollowgate.Game.level;
 
 /// <summary>
-/// The scene "Gameplay": the camera, the pools, the enemy pools and the controller, which loads the level the
-/// player record names.
+/// The scene "Gameplay": the camera, the pools, the enemy pools, the controller (which loads the level the player
+/// record names), and the HUD with the power-up board.
 /// </summary>
 public static class GameplayScene
 {
@@ -32,6 +32,8 @@ public static class GameplayScene
             objCoinGift = EffectTemplates.CoinGift(),
             objTowerPos_OfGlassMaps = BuildSpotTemplates.For(KIND_OF_MAPS.GlassMap),
             objTowerPos_OfSnowMaps = BuildSpotTemplates.For(KIND_OF_MAPS.SnowLand),
+            objSkill_MineOfRoad = powerups.PowerUpTemplates.Mine(),
+            objSkill_PondOfPoison = powerups.PowerUpTemplates.Pond(),
         };
         world.Create(nameof(TheObjPoolingManager)).Add(pools);
         world.Create(nameof(TheEnemyPooling)).Add(new TheEnemyPooling());
@@ -41,5 +43,6 @@ public static class GameplayScene
         boardMark.Add(new SpriteRenderer { Sprite = BattlefieldLook.BoardMark, SortingOrder = 110 });
         controllerObject.Add(new MainCode_Gameplay { m_BoardMark = boardMark });
         world.Add(controllerObject);
+        GameplayHud.Build(world);
     }
 }

@@ -52,8 +52,6 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
 
     public static Action<SceneObject>? HeroTapped { get; set; }
 
-    public static Action<Vector2>? FireArmedPowerUp { get; set; }
-
     public static Action<MainCode_Gameplay>? TutorialRequested { get; set; }
 
     protected override void OnCreated()
@@ -130,7 +128,8 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
     public void InputPlayer()
     {
         var input = Host.Input;
-        if (!input.PointerPressed || Popups.IsShowing || m_CameraMain is null)
+        // A press on the HUD is the HUD's, not the battlefield's under it.
+        if (!input.PointerPressed || Popups.IsShowing || m_CameraMain is null || Host.Ui.PointerOverUi)
         {
             return;
         }
@@ -154,7 +153,7 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
     {
         if (eCURRENT_INPUT == INPUT_PLAYER.ReadyToUseSkill)
         {
-            FireArmedPowerUp?.Invoke(vInputMouse);
+            ArmedPowerUpInput.Fire(vInputMouse);
             return;
         }
 
@@ -205,7 +204,6 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
         BuildSpotTapped = null;
         TowerTapped = null;
         HeroTapped = null;
-        FireArmedPowerUp = null;
         TutorialRequested = null;
     }
 }
