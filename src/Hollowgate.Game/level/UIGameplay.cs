@@ -103,6 +103,33 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
         {
             SetButton(buFaster);
         }
+
+        for (var i = 0; i < ArmKeys.Length; i++)
+        {
+            if (input.IsKeyPressed(ArmKeys[i]))
+            {
+                ArmByKey((POWER_UP)i);
+            }
+        }
+    }
+
+    private static readonly Key[] ArmKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5];
+
+    /// <summary>A key arms its power-up as a click on its badge would; the board opens first when it is closed,
+    /// since the badge is only clicked on the open board.</summary>
+    public void ArmByKey(POWER_UP powerUp)
+    {
+        if (TheSkillManager.Instance?.Button(powerUp) is not { buCall: { } badge } entry || !entry.isReady)
+        {
+            return;
+        }
+
+        if (!IsBoardOpen)
+        {
+            ShowBoardSkill();
+        }
+
+        badge.Click();
     }
 
     /// <summary>A power-up is armed and waits for its tap (after firing, the used member stays in the manager, so
