@@ -83,7 +83,7 @@ public sealed class PlatformTests : IDisposable
         var storage = new DataStorage(_folder, _log);
 
         Assert.Throws<ArgumentException>(() => storage.WriteText(name, "x"));
-        Assert.Throws<ArgumentException>(() => storage.ReadText(name));
+        Assert.Throws<ArgumentException>(() => storage.Read(name).Text);
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class PlatformTests : IDisposable
 
         Assert.True(storage.WriteText("save.txt", "short"));
 
-        Assert.Equal("short", storage.ReadText("save.txt"));
+        Assert.Equal("short", storage.Read("save.txt").Text);
         Assert.Equal(["save.txt"], Directory.GetFiles(_folder).Select(Path.GetFileName));
     }
 
@@ -106,7 +106,7 @@ public sealed class PlatformTests : IDisposable
         var storage = new DataStorage(Path.Combine(blocker, "data"), _log);
 
         Assert.False(storage.WriteText("save.txt", "x"));
-        Assert.Null(storage.ReadText("save.txt"));
+        Assert.Null(storage.Read("save.txt").Text);
         Assert.Contains(_log.Recent, l => l.Contains("STORAGE", StringComparison.Ordinal));
     }
 
@@ -119,8 +119,8 @@ public sealed class PlatformTests : IDisposable
 
         Assert.False(storage.MoveAside("save.txt", "save.bad"));
         Assert.True(storage.MoveAside("save.txt", "save.bad2"));
-        Assert.Equal("broken", storage.ReadText("save.bad2"));
-        Assert.Equal("older", storage.ReadText("save.bad"));
+        Assert.Equal("broken", storage.Read("save.bad2").Text);
+        Assert.Equal("older", storage.Read("save.bad").Text);
         Assert.False(storage.Exists("save.txt"));
     }
 
