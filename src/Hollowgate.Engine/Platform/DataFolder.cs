@@ -44,15 +44,19 @@ public static class DataFolder
         }
 
         var home = environment("HOME");
-        if (string.IsNullOrWhiteSpace(home) || !Path.IsPathRooted(home))
+        if (!IsHome(home))
         {
             home = platformFolder(Environment.SpecialFolder.UserProfile);
         }
 
-        return !string.IsNullOrWhiteSpace(home) && Path.IsPathRooted(home)
+        return IsHome(home)
             ? Path.Combine(home, ".local", "share", "hollowgate")
             : throw Refuse("HOME is not set and this user has no home folder");
     }
+
+    // .NET answers "/" for a user missing from the user list: that is no home, and no place for a game's data.
+    private static bool IsHome([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? path) =>
+        !string.IsNullOrWhiteSpace(path) && Path.IsPathRooted(path) && Path.GetPathRoot(path) != path;
 
     private static DataFolderException Refuse(string why) => new(
         $"there is nowhere to keep saves and settings: {why}. Choose a data folder with --data-dir DIR or the {EnvironmentVariable} environment variable.");

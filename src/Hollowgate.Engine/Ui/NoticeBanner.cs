@@ -65,7 +65,8 @@ public sealed class NoticeBanner : Behaviour
 
     private SceneObject MakePanel(string text)
     {
-        var lines = MathF.Ceiling(text.Length / 72f);
+        // About 70 characters fit a line at this size; reckon on fewer, since the text is centred in what is left.
+        var lines = MathF.Ceiling(text.Length / 62f);
         var height = (lines * LineHeight) + (2 * Padding);
         var panel = World.Create("Notice", Owner);
         panel.Add(new UiPanel
