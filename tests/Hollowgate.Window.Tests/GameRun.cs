@@ -15,7 +15,8 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
 
     /// <summary>Runs the game with these arguments, in a window when <paramref name="window"/> (under
     /// xvfb-run when there is no display), and waits for it to end.</summary>
-    public static GameRun Start(IEnumerable<string> args, bool window, IReadOnlyDictionary<string, string>? environment = null)
+    public static GameRun Start(IEnumerable<string> args, bool window, IReadOnlyDictionary<string, string>? environment = null,
+                                Action<ProcessStartInfo>? adjust = null)
     {
         var dotnet = Dotnet;
         var command = new List<string>();
@@ -42,6 +43,7 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
             info.Environment[key] = value;
         }
 
+        adjust?.Invoke(info);
         using var process = Process.Start(info) ?? throw new InvalidOperationException($"could not start {command[0]}");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
