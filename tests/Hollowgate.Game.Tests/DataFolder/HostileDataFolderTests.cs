@@ -127,6 +127,24 @@ public sealed class HostileDataFolderTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder, "*.corrupt-*"));
     }
 
+    [Fact]
+    public void A_fifo_in_place_of_the_log_does_not_block_the_start_and_is_left_alone()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        PlayersFiles();
+        MakeFifo(PathOf(FolderSnapshot.LogName));
+
+        var session = Play();
+
+        Assert.Single(session.Log, l => l.Contains($"cannot write the log file {PathOf(FolderSnapshot.LogName)}: it is not a regular file", StringComparison.Ordinal));
+        Assert.Equal("Special", FolderSnapshot.Describe(PathOf(FolderSnapshot.LogName)));
+        Assert.Equal(321 + 50, StoredGems());
+    }
+
     [Theory]
     [InlineData(Save)]
     [InlineData(Settings)]
