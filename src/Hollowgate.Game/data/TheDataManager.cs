@@ -29,6 +29,8 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
     private ThePlayerData _playerData = new();
     private PlayerSaveFile? _file;
 
+    private PlayerSaveFile SaveFile => _file ??= new PlayerSaveFile(Host);
+
     public ThePlayerData THE_PLAYER_DATA
     {
         get => _playerData;
@@ -38,7 +40,6 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
     protected override void OnClaimed()
     {
         PATH_OF_PLAYER_DATA_XML = Host.Storage.PathOf(FileName);
-        _file = new PlayerSaveFile(Host);
         TIP_MANAGER.Random = Host.Random;
         Host.Quitting += SerialzerPlayerData;
     }
@@ -80,11 +81,11 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
 
     /// <summary>Writes the record whole; a save the game could not read is never written over (see
     /// <see cref="PlayerSaveFile"/>).</summary>
-    public void SerialzerPlayerData() => _file?.Write(THE_PLAYER_DATA);
+    public void SerialzerPlayerData() => SaveFile.Write(THE_PLAYER_DATA);
 
     /// <summary>The record in the save file; null when there is none, when it was damaged (then it is moved aside
     /// under a new name, never overwritten), or when it could not be read (then it is left alone).</summary>
-    public ThePlayerData? DeserialzerPlayerData() => _file?.Read();
+    public ThePlayerData? DeserialzerPlayerData() => SaveFile.Read();
 
     /// <summary>Erases the progress: a fresh record, every node and unlock cleared, back to the menu.</summary>
     public void ResetGame()
