@@ -23,6 +23,8 @@ internal sealed record CommandLine
           --click X,Y@FRAME   press the left button at window point X,Y in frame FRAME (1 is the
                               first) and release it in the next; may be given more than once (window only)
           --help              show this text
+          --save-every-frame  (tests only, with --headless) save the record in every frame, counting the
+                              saves in its score, and print each count; for the test that kills the game
         """;
 
     public bool Headless { get; init; }
@@ -36,6 +38,9 @@ internal sealed record CommandLine
     public ulong? Seed { get; init; }
 
     public bool Help { get; init; }
+
+    /// <summary>Tests only: save in every frame (see <see cref="SaveEveryFrame"/>).</summary>
+    public bool SaveEveryFrame { get; init; }
 
     /// <summary>"simulate", "check-content", or null for the game itself.</summary>
     public string? Command { get; init; }
@@ -61,6 +66,9 @@ internal sealed record CommandLine
             {
                 case "--headless":
                     o = o with { Headless = true };
+                    break;
+                case "--save-every-frame":
+                    o = o with { SaveEveryFrame = true };
                     break;
                 case "--help" or "-h":
                     o = o with { Help = true };
@@ -140,6 +148,11 @@ internal sealed record CommandLine
                 default:
                     return (null, $"unknown option '{a}'");
             }
+        }
+
+        if (o.SaveEveryFrame && !o.Headless)
+        {
+            return (null, "--save-every-frame is for tests and needs --headless");
         }
 
         if (o.Command == "simulate" && o.Level is null)

@@ -32,7 +32,17 @@ if (options.Command == "check-content")
     return Commands.CheckContent(ContentLibrary.FindDefaultRoot());
 }
 
-var dataFolder = DataFolder.Resolve(options.DataDir);
+string dataFolder;
+try
+{
+    dataFolder = DataFolder.Resolve(options.DataDir);
+}
+catch (DataFolderException e)
+{
+    Console.Error.WriteLine($"Hollowgate cannot start: {e.Message}");
+    return 2;
+}
+
 var hostOptions = new HostOptions
 {
     DataFolder = dataFolder,
@@ -48,6 +58,10 @@ host.Log.Info($"Hollowgate {hostOptions.Version} on the {backend.Name} backend; 
 try
 {
     new HollowgateGame().Start(host);
+    if (options.SaveEveryFrame)
+    {
+        host.World.Create(nameof(SaveEveryFrame)).Add(new SaveEveryFrame());
+    }
     if (options.Level is { } level)
     {
         // Straight into a level: the data holder loads the record in the first frame, then the level opens.

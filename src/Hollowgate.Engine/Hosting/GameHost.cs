@@ -16,6 +16,7 @@ namespace Hollowgate.Engine;
 public sealed class GameHost : IDisposable
 {
     private readonly RenderSystem _render = new();
+    private NoticeBanner? _banner;
     private bool _disposed;
 
     public GameHost(IBackend backend, Hosting.HostOptions options)
@@ -35,7 +36,8 @@ public sealed class GameHost : IDisposable
         Audio = new AudioSystem(backend.Audio);
         Input = new InputState();
         Random = new GameRandom(options.Seed ?? BitConverter.ToUInt64(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8)));
-        Storage = new DataStorage(options.DataFolder, Log);
+        Notices = new PlayerNotices(Log);
+        Storage = new DataStorage(options.DataFolder, Log, Notices);
         Settings = new StoredSettings(Storage, Log);
         Content = new ContentLibrary(options.ContentRoot);
         Links = new UrlOpener(Log) { Enabled = options.OpenLinks };
@@ -64,6 +66,9 @@ public sealed class GameHost : IDisposable
     public GameRandom Random { get; }
 
     public GameLog Log { get; }
+
+    /// <summary>One-off warnings shown to the player on a banner over every scene, and logged.</summary>
+    public PlayerNotices Notices { get; }
 
     public DataStorage Storage { get; }
 
@@ -115,6 +120,11 @@ public sealed class GameHost : IDisposable
         var step = Backend.BeginFrame(Input);
         Clock.Advance(step);
         Ui.HandlePointer(Input);
+        if (Notices.HasPending && _banner is not { Owner.IsDestroyed: false })
+        {
+            _banner = NoticeBanner.Create(World);
+        }
+
         World.UpdateBehaviours();
         Scheduler.Run();
         Routines.Run();

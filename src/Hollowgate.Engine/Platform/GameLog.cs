@@ -24,6 +24,12 @@ public sealed class GameLog : IDisposable
     {
         try
         {
+            // Opening a FIFO to write blocks until something reads it: never open anything but a file.
+            if (FileProbe.Of(path) is FileKind.Special or FileKind.Directory)
+            {
+                throw new IOException("it is not a regular file");
+            }
+
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             _file = new StreamWriter(path, append: false) { AutoFlush = true };
             FilePath = path;
