@@ -8,7 +8,7 @@ namespace Hollowgate.Engine.RaylibBackend;
 
 /// <summary>
 /// The desktop backend: a resizable Raylib window, mouse and keyboard, and Raylib's audio device when one opens.
-/// Frame length is Raylib's own measure of the last frame.
+/// Frame length is Raylib's own measure of the last frame, or exactly 1/60 s with <see cref="FixedStep"/>.
 /// </summary>
 public sealed class RaylibBackend : IBackend
 {
@@ -49,6 +49,12 @@ public sealed class RaylibBackend : IBackend
 
     public IAudioDevice Audio => _audio;
 
+    /// <summary>Every frame advances the host's clocks by exactly <see cref="FixedStepSeconds"/>, whatever the wall time,
+    /// as the headless backend does: a scripted run then shows the same moment in the same frame on every machine.</summary>
+    public bool FixedStep { get; init; }
+
+    public const float FixedStepSeconds = 1f / 60f;
+
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     public int TargetFrameRate
@@ -85,6 +91,11 @@ public sealed class RaylibBackend : IBackend
         }
 
         RaylibKeys.Read(input);
+        if (FixedStep)
+        {
+            return FixedStepSeconds;
+        }
+
         // The first frame has no measured predecessor: give it one nominal step.
         return _frame == 1 ? 1f / (_targetFps > 0 ? _targetFps : 60) : Raylib.GetFrameTime();
     }
