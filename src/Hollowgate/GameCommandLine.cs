@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Help;
+using System.CommandLine.Invocation;
 
 namespace Hollowgate;
 
@@ -17,7 +18,7 @@ internal static class GameCommandLine
         var options = new GameOptions();
         var root = Build(options);
         var parsed = root.Parse(args);
-        if (parsed.Errors.Count == 0 || parsed.Action is HelpAction)
+        if (parsed.Errors.Count == 0 || parsed.Action is HelpWithExamples or HelpAction)
         {
             return parsed.Invoke();
         }
@@ -53,8 +54,42 @@ internal static class GameCommandLine
             root.Subcommands.Add(command);
         }
 
+        if (root.Options.OfType<HelpOption>().FirstOrDefault() is { Action: HelpAction help } helpOption)
+        {
+            helpOption.Action = new HelpWithExamples(help);
+        }
+
         return root;
     }
+
+    /// <summary>The usual help, and under the game's own, commands to type as they stand from the top of a checkout
+    /// (dotnet run needs the -- before the game's options).</summary>
+    private sealed class HelpWithExamples(HelpAction help) : SynchronousCommandLineAction
+    {
+        public override bool ClearsParseErrors => true;
+
+        public override int Invoke(ParseResult parseResult)
+        {
+            var status = help.Invoke(parseResult);
+            if (parseResult.CommandResult.Command is RootCommand)
+            {
+                parseResult.InvocationConfiguration.Output.WriteLine(Examples);
+            }
+
+            return status;
+        }
+    }
+
+    private const string Examples = """
+            Examples, typed in the top folder of a checkout (what follows -- goes to the game, not to dotnet run):
+              dotnet run --project src/Hollowgate
+              dotnet run --project src/Hollowgate -- --help
+              dotnet run --project src/Hollowgate -- --level 2 --mode nightmare --bot none
+              dotnet run --project src/Hollowgate -- simulate --level 3 --mode hard --seed 7
+              dotnet run --project src/Hollowgate -- check-content
+              dotnet run --project src/Hollowgate -- check-content content
+              xvfb-run -a dotnet run --project src/Hollowgate -- --fixed-step --level 2 --bot none --frames 600 --screenshot level2.png
+            """;
 
     /// <summary>A new subcommand is a file with its Create method, and one line here.</summary>
     private static IEnumerable<Command> Subcommands(GameOptions o) =>
