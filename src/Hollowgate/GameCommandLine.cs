@@ -48,6 +48,7 @@ internal static class GameCommandLine
         root.Options.Add(o.Content);
         root.Options.Add(o.Verbose);
         o.AddRunChecks(root);
+        o.AddLevelChecks(root);
         root.SetAction(p => GameWindow.Run(o.Read(p)));
         foreach (var command in Subcommands(o))
         {

@@ -100,12 +100,33 @@ internal sealed class GameOptions
     /// <summary>The options that run the game itself, in a window or headless (the game and gallery take them).</summary>
     public IEnumerable<Option> Run => [Headless, Frames, Screenshot, DataDir, Seed, FixedStep, Clicks];
 
-    /// <summary>Refuses a screenshot from the headless backend at once, instead of after the whole run.</summary>
+    /// <summary>Refuses window-only options on the headless backend at once, instead of ignoring them or failing
+    /// after the whole run.</summary>
     public void AddRunChecks(Command command) => command.Validators.Add(r =>
     {
-        if (r.GetValue(Headless) && r.GetValue(Screenshot) is not null)
+        if (r.GetValue(Headless) && r.GetResult(Screenshot) is not null)
         {
             r.AddError("--screenshot needs the window; the headless backend draws no pixels, so it cannot be used with --headless");
+        }
+
+        if (r.GetValue(Headless) && r.GetResult(Clicks) is { } clicks && clicks.Tokens.All(t => ScriptedClick.Parse(t.Value) is not null))
+        {
+            r.AddError("--click needs the window; it cannot be used with --headless");
+        }
+    });
+
+    /// <summary>--mode and --bot say how to play the level of --level; without one they would be quietly ignored.</summary>
+    public void AddLevelChecks(Command command) => command.Validators.Add(r =>
+    {
+        if (r.GetResult(Level) is null)
+        {
+            foreach (var option in new Option[] { Mode, Bot })
+            {
+                if (r.GetResult(option) is { Implicit: false })
+                {
+                    r.AddError($"{option.Name} goes with --level N: it says how to play that level");
+                }
+            }
         }
     });
 
