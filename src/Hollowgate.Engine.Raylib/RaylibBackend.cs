@@ -33,8 +33,20 @@ public sealed class RaylibBackend : IBackend
             flags |= ConfigFlags.HiddenWindow;
         }
 
+        // Raylib crashes the process inside InitWindow when there is no display at all: say why instead.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new InvalidOperationException(NoWindow + " (neither DISPLAY nor WAYLAND_DISPLAY is set)");
+        }
+
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException(NoWindow);
+        }
+
         Raylib.SetWindowMinSize(640, 360);
         // Escape is the game's back key, not a quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -54,6 +66,8 @@ public sealed class RaylibBackend : IBackend
     public bool FixedStep { get; init; }
 
     public const float FixedStepSeconds = 1f / 60f;
+
+    private const string NoWindow = "no window can open here; where there is no display, run the game under xvfb-run -a, or with --headless";
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 

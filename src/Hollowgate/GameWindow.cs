@@ -41,7 +41,18 @@ internal static class GameWindow
             EchoLog = options.Verbose,
         };
 
-        using IBackend backend = options.Headless ? new HeadlessBackend() : OpenWindow(options);
+        IBackend opened;
+        try
+        {
+            opened = options.Headless ? new HeadlessBackend() : OpenWindow(options);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"Hollowgate cannot start: {e.Message}");
+            return 1;
+        }
+
+        using var backend = opened;
         using var host = new GameHost(backend, hostOptions);
         host.Log.Info($"Hollowgate {hostOptions.Version} on the {backend.Name} backend; data in {dataFolder}; content from {contentRoot}");
         try

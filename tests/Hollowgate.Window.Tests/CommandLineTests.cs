@@ -162,5 +162,17 @@ public sealed class CommandLineTests : IDisposable
         }
     }
 
+    [Fact]
+    public void WithoutADisplayTheGameSaysSoInsteadOfCrashing()
+    {
+        var run = GameRun.Start(
+            ["--frames", "2", "--data-dir", _dir],
+            window: false,
+            new Dictionary<string, string> { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" });
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("no window can open here; where there is no display, run the game under xvfb-run -a", run.Errors, StringComparison.Ordinal);
+    }
+
     private static GameRun Run(string dll, params string[] args) => GameRun.Start(args, window: false, game: dll);
 }
