@@ -89,7 +89,7 @@ internal static class GameCommandLine
               dotnet run --project src/Hollowgate -- simulate --level 3 --mode hard --seed 7
               dotnet run --project src/Hollowgate -- check-content
               dotnet run --project src/Hollowgate -- check-content content
-              xvfb-run -a dotnet run --project src/Hollowgate -- --fixed-step --level 2 --bot none --frames 600 --screenshot level2.png
+              xvfb-run -a dotnet run --project src/Hollowgate -- --fixed-step --seed 1 --level 2 --bot none --frames 600 --screenshot level2.png
             """;
 
     /// <summary>A new subcommand is a file with its Create method, and one line here.</summary>

@@ -44,7 +44,7 @@ internal sealed class GameOptions
 
     public Option<bool> FixedStep { get; } = new("--fixed-step")
     {
-        Description = "Advance both clocks by exactly 1/60 s every window frame, whatever the wall time, so a run repeats (the headless backend always does)",
+        Description = "Advance both clocks by exactly 1/60 s every window frame, whatever the wall time, so a run with the same --seed repeats (the headless backend always does)",
     };
 
     public Option<List<ScriptedClick>> Clicks { get; } = new("--click")
