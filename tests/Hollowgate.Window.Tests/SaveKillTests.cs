@@ -70,7 +70,7 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
 
         // The next ordinary start finds the record and clears any temporary file a kill left.
         var folder0 = Path.Combine(_root, "worker-0");
-        var run = GameRun.Start(["--headless", "--frames", "2", "--data-dir", folder0], window: false, GameEnvironment());
+        var run = GameRun.Start(["--headless", "--frames", "2", "--data-dir", folder0, "--verbose"], window: false, GameEnvironment());
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Empty(Directory.GetFiles(folder0, "*.tmp"));
         Assert.Contains("GET PLAYER DATA DONE", run.Errors, StringComparison.Ordinal);

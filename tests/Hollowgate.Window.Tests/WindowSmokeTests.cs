@@ -66,7 +66,7 @@ public sealed class WindowSmokeTests : IDisposable
 
         var png = Path.Combine(_dir, name);
         var run = GameRun.Start(
-            ["--frames", "40", "--data-dir", Path.Combine(_dir, "data"), "--seed", "1", "--screenshot", png, .. extra],
+            ["--fixed-step", "--frames", "40", "--data-dir", Path.Combine(_dir, "data"), "--seed", "1", "--screenshot", png, .. extra],
             window: true,
             environment);
         Assert.True(run.ExitCode == 0, run.ToString());

@@ -47,9 +47,9 @@ public sealed class LevelSimulation
     /// plays it to its end.</summary>
     public SimulationResult Run(int levelNumber, DIFFICUFT mode, string bot = BotNone)
     {
-        if (bot != BotNone)
+        if (!LevelBots.Exists(bot))
         {
-            throw new ArgumentException($"unknown bot '{bot}'; the bots are: {BotNone}", nameof(bot));
+            throw new ArgumentException($"unknown bot '{bot}'; the bots are: {string.Join(", ", LevelBots.Names)}", nameof(bot));
         }
 
         new HollowgateGame().Start(_host);
