@@ -123,7 +123,7 @@ public sealed class GameHost : IDisposable
         Scenes.ApplyPending();
         Audio.Device.Update();
         var renderer = Backend.Renderer;
-        Ui.Layout(renderer.Width, renderer.Height);
+        Ui.Layout(renderer);
         _render.Render(World, renderer, World.MainCamera, Ui);
         Backend.EndFrame();
     }
@@ -190,6 +190,7 @@ public sealed class GameHost : IDisposable
         }
 
         _disposed = true;
+        Scenes.Close();
         TearingDown?.Invoke(this);
         World.ClearAll();
         Scheduler.Clear();
