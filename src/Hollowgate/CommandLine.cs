@@ -9,9 +9,11 @@ internal sealed record CommandLine
         usage: Hollowgate [options]
                Hollowgate simulate --level N [--mode Normal|Hard|Nightmate] [--seed S] [--bot none]
                Hollowgate check-content
+               Hollowgate gallery [options]
           (no options)        open the game window
           simulate            play level N by itself headless and print its result as one JSON line
           check-content       check every level and configuration file; exit 1 on any error
+          gallery             open the gallery of every widget and style in every state
           --level N           open straight into level N (from 1)
           --mode M            the difficulty mode of --level: Normal, Hard or Nightmate
           --bot none          let the game call each wave as soon as its mark shows
@@ -37,7 +39,7 @@ internal sealed record CommandLine
 
     public bool Help { get; init; }
 
-    /// <summary>"simulate", "check-content", or null for the game itself.</summary>
+    /// <summary>"simulate", "check-content", "gallery", or null for the game itself.</summary>
     public string? Command { get; init; }
 
     public int? Level { get; init; }
@@ -108,7 +110,7 @@ internal sealed record CommandLine
 
                     o = o with { Clicks = [.. o.Clicks, click.Value] };
                     break;
-                case "simulate" or "check-content" when i == 0:
+                case "simulate" or "check-content" or "gallery" when i == 0:
                     o = o with { Command = a };
                     break;
                 case "--level":

@@ -7,6 +7,7 @@ using Hollowgate.Engine.RaylibBackend;
 using Hollowgate.Game;
 using Hollowgate.Game.data;
 using Hollowgate.Game.level;
+using Hollowgate.Game.screens;
 
 var (options, error) = CommandLine.Parse(args);
 if (options is null)
@@ -48,7 +49,11 @@ host.Log.Info($"Hollowgate {hostOptions.Version} on the {backend.Name} backend; 
 try
 {
     new HollowgateGame().Start(host);
-    if (options.Level is { } level)
+    if (options.Command == "gallery")
+    {
+        host.Scenes.LoadNow(GalleryScreen.SceneName);
+    }
+    else if (options.Level is { } level)
     {
         // Straight into a level: the data holder loads the record in the first frame, then the level opens.
         host.Step();

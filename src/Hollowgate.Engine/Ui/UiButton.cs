@@ -83,8 +83,9 @@ public sealed class UiButton : UiElement
         var r = ScreenRect;
         var inset = look.Inset * scale;
         var shift = look.Shift * scale;
-        r = new RectF(r.X + inset + shift.X, r.Y + inset + shift.Y, r.Width - (2 * inset), r.Height - (2 * inset));
+        r = new RectF(r.X + inset, r.Y + inset, r.Width - (2 * inset), r.Height - (2 * inset));
         LookPainter.Draw(renderer, look.Face, r, scale, DrawAlpha);
+        r = new RectF(r.X + shift.X, r.Y + shift.Y, r.Width, r.Height);
 
         var text = Theme.Text(style.LabelStyle);
         var px = text.Size * scale;

@@ -40,7 +40,7 @@ public sealed record TextStyle
     public float OutlineShare { get; init; } = 0.06f;
 }
 
-/// <summary>One state of a button: its face, its label colour, and how far the face sinks (pressed buttons).</summary>
+/// <summary>One state of a button: its face, its label colour, how far the face shrinks and where the label sits.</summary>
 public sealed record ButtonLook
 {
     public UiLook Face { get; init; } = UiLook.None;
@@ -50,7 +50,7 @@ public sealed record ButtonLook
     /// <summary>Design units the face shrinks on every side.</summary>
     public float Inset { get; init; }
 
-    /// <summary>Design units the face and label move (down and right for a press).</summary>
+    /// <summary>Design units the label and icon move from the centre (onto the face's slab, down for a press).</summary>
     public Vector2 Shift { get; init; }
 }
 

@@ -40,6 +40,14 @@ public sealed class CounterWidget
         }
     }
 
+    /// <summary>Shows <paramref name="read"/>'s answer from now on, read once a frame while the counter is live.</summary>
+    public CounterWidget Follow(Func<int> read)
+    {
+        Value = read();
+        Root.Add(new CounterFeed(this, read));
+        return this;
+    }
+
     /// <param name="icon">A theme icon.</param>
     /// <param name="iconSize">The icon's side in design units.</param>
     public static CounterWidget Create(World world, SceneObject parent, string name, string icon, int value, float iconSize = 44f, string textStyle = UiTheme.Number)
@@ -50,4 +58,10 @@ public sealed class CounterWidget
         var text = world.Create("Value", root).Add(new UiText { Style = textStyle, FitContent = true, Text = value.ToString(CultureInfo.InvariantCulture) });
         return new CounterWidget(root, row, image, text, value);
     }
+}
+
+/// <summary>Keeps a counter showing a value read each frame (the player's gems); the text changes only with the value.</summary>
+internal sealed class CounterFeed(CounterWidget counter, Func<int> read) : Behaviour
+{
+    protected override void OnUpdate() => counter.Value = read();
 }
