@@ -43,7 +43,9 @@ public sealed class GameHost : IDisposable
         Scenes = new Hosting.SceneDirector(this);
     }
 
-    public IBackend Backend { get; }
+    /// <summary>The platform under the host. Only the host talks to it: components get what they need through the
+    /// host's services (clocks, input, UI, audio, screen size), so a game runs the same on every backend.</summary>
+    internal IBackend Backend { get; }
 
     public Hosting.HostOptions Options { get; }
 
