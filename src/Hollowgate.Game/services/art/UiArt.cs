@@ -37,7 +37,7 @@ internal static class UiArt
         var baseColor = state switch
         {
             FaceState.Hover => ArtStyle.Lit(tint, 0.22f),
-            FaceState.Pressed => ArtStyle.Dim(tint, 0.18f),
+            FaceState.Pressed => ArtStyle.Dim(tint, 0.22f),
             FaceState.Disabled => Color.Lerp(tint, new Color(120, 116, 112), 0.75f),
             _ => tint,
         };
@@ -58,8 +58,8 @@ internal static class UiArt
         c.RoundedRect(faceCenter, faceHalf, corner - 3f, Paint.Linear(new Vector2(0, top), new Vector2(0, bottom), ArtStyle.Lit(baseColor, 0.3f), baseColor, ArtStyle.Dim(baseColor, 0.15f)));
         if (state != FaceState.Disabled)
         {
-            // The gloss across the upper half, brighter under the pointer.
-            var gloss = Color.White with { A = (byte)(state == FaceState.Hover ? 90 : 60) };
+            // The gloss across the upper half: brighter under the pointer, dull on a slab pushed in.
+            var gloss = Color.White with { A = (byte)(state switch { FaceState.Hover => 90, FaceState.Pressed => 25, _ => 60 }) };
             c.RoundedRect(new Vector2(center.X, top + 13f), new Vector2(faceHalf.X - 9f, 7f), 7f, gloss);
         }
 
@@ -116,7 +116,8 @@ internal static class UiArt
         var c = new Canvas(image);
         var baseColor = state switch
         {
-            FaceState.Hover => ArtStyle.Lit(tint, 0.2f),
+            // Warmer under the pointer: a pale selected tab cannot simply get lighter.
+            FaceState.Hover => Color.Lerp(tint, new Color(255, 208, 110), 0.35f),
             FaceState.Pressed => ArtStyle.Dim(tint, 0.2f),
             FaceState.Disabled => Color.Lerp(tint, new Color(120, 116, 112), 0.75f),
             _ => tint,
