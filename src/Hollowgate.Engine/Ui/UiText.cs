@@ -22,7 +22,7 @@ public sealed class UiText : UiElement
     private string _text = "";
     private string[] _lines = [""];
     private float _wrappedAt = -1;
-    private float _wrappedSize = -1;
+    private bool _wrap;
 
     public string Text
     {
@@ -46,7 +46,15 @@ public sealed class UiText : UiElement
 
     public TextAlign Align { get; set; } = TextAlign.Center;
 
-    public bool Wrap { get; set; }
+    public bool Wrap
+    {
+        get => _wrap;
+        set
+        {
+            _wrap = value;
+            _wrappedAt = -1;
+        }
+    }
 
     /// <summary>The text's height in design units, from its style.</summary>
     public float FontSize => Theme.Text(Style).Size;
@@ -93,16 +101,17 @@ public sealed class UiText : UiElement
         }
     }
 
-    /// <summary>The lines at this pixel size and width, worked out again only when one of them changes.</summary>
+    /// <summary>The lines at this pixel size and width, worked out again only when the text, or for wrapped text the
+    /// width in letter heights, changes (measuring and a scaled draw then share one result).</summary>
     private void Lines(IRenderer renderer, float px, float width)
     {
-        if (_wrappedAt == width && _wrappedSize == px)
+        var key = Wrap ? width / MathF.Max(px, 1e-3f) : 0f;
+        if (_wrappedAt >= 0f && MathF.Abs(_wrappedAt - key) < 1e-3f)
         {
             return;
         }
 
         _lines = Wrap ? TextLayout.WrapLines(renderer, _text, px, width) : _text.Split('\n');
-        _wrappedAt = width;
-        _wrappedSize = px;
+        _wrappedAt = key;
     }
 }
