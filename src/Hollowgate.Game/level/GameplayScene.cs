@@ -25,18 +25,12 @@ public sealed class GameplayScene : Scene
 
     public MainCode_Gameplay Controller { get; private set; } = null!;
 
-    public static void Register(GameHost host)
-    {
-        host.Scenes.Register<GameplayScene>(SceneName);
-        host.TearingDown -= OnTearingDown;
-        host.TearingDown += OnTearingDown;
-    }
+    public static void Register(GameHost host) => host.Scenes.Register<GameplayScene>(SceneName);
 
     protected override void Build()
     {
         var host = Host;
         var world = host.World;
-        PopupRequests.Log = host.Log;
         Camera = world.Create("Main Camera").Add(new Camera { OrthographicSize = CameraSize, Background = new Color(24, 30, 22) });
 
         var pools = new TheObjPoolingManager
@@ -57,21 +51,5 @@ public sealed class GameplayScene : Scene
         boardMark.Add(new SpriteRenderer { Sprite = BattlefieldLook.BoardMark, SortingOrder = 110 });
         Controller = controllerObject.Add(new MainCode_Gameplay { m_BoardMark = boardMark });
         world.Add(controllerObject);
-    }
-
-    private static void OnTearingDown(GameHost host) => ResetStatics();
-
-    /// <summary>Every static of the level and its enemies, back to its first value, so one run never leaks into
-    /// the next (tests run many hosts in one process).</summary>
-    public static void ResetStatics()
-    {
-        TheEventManager.Reset();
-        TheGameStatusManager.Reset();
-        PopupRequests.Reset();
-        GameSound.Reset();
-        TheLevel.ResetStatics();
-        MainCode_Gameplay.ResetStatics();
-        TheEnemyPooling.ResetStatics();
-        TheObjPoolingManager.ResetStatics();
     }
 }

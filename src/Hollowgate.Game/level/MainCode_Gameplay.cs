@@ -3,6 +3,7 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Physics;
 using Hollowgate.Game.data;
+using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
 using Hollowgate.Game.level.files;
 
@@ -12,7 +13,7 @@ namespace Hollowgate.Game.level;
 /// The gameplay scene's controller: loads the chosen level, and turns each tap on the battlefield into an action
 /// on the tapped object. Saves the player record when the scene closes.
 /// </summary>
-public sealed class MainCode_Gameplay : Behaviour
+public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
 {
     public enum INPUT_PLAYER
     {
@@ -23,8 +24,6 @@ public sealed class MainCode_Gameplay : Behaviour
     }
 
     public const float SafetyRange = 8.0f;
-
-    public static MainCode_Gameplay? Instance { get; internal set; }
 
     public INPUT_PLAYER eCURRENT_INPUT = INPUT_PLAYER.Normal;
     public SceneObject? m_objPreBuildingPos;
@@ -37,6 +36,9 @@ public sealed class MainCode_Gameplay : Behaviour
 
     /// <summary>The tower or soldier that the last tap selected (the towers code sets its type).</summary>
     public SceneObject? TOWER_IS_SELECTED;
+
+    /// <summary>The popups this scene asked for (the stand-in for the popup manager).</summary>
+    public PopupRequests Popups { get; } = new();
 
     /// <summary>The level that was loaded (1-based), after any fallback.</summary>
     public int LoadedLevelNumber { get; private set; }
@@ -54,11 +56,11 @@ public sealed class MainCode_Gameplay : Behaviour
 
     public static Action<MainCode_Gameplay>? TutorialRequested { get; set; }
 
-    protected override void OnCreate()
+    protected override void OnCreated()
     {
         Host.TargetFrameRate = 60;
+        Popups.Log = Host.Log;
         m_CameraMain = World.Find("Main Camera")?.Get<Camera>();
-        Instance ??= this;
         TheGameStatusManager.SetGameStatus(TheGameStatusManager.GAME_STATUS.Loading);
         LoadLevel(TheDataManager.Instance?.THE_PLAYER_DATA.iCurrentLevel ?? 0);
         if (m_BoardMark is not null)
@@ -76,7 +78,7 @@ public sealed class MainCode_Gameplay : Behaviour
         if (level == 0 && (player?.GAME_DIFFICUFT ?? DIFFICUFT.Normal) == DIFFICUFT.Normal)
         {
             GameSound.PlaySoundInGame(services.TheSound.SOUND_IN_GAME.ui_click_next);
-            PopupRequests.Show("Tutorial", 1.2f);
+            Popups.Show("Tutorial", 1.2f);
             TutorialRequested?.Invoke(this);
         }
     }
@@ -84,14 +86,6 @@ public sealed class MainCode_Gameplay : Behaviour
     protected override void OnUpdate() => InputPlayer();
 
     protected override void OnDisable() => TheDataManager.Instance?.SerialzerPlayerData();
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     /// <summary>Creates level <paramref name="_index"/> (0-based) from "Levels/LEVEL_" + (index + 1); a missing or
     /// broken file falls back to the first level.</summary>
@@ -136,7 +130,7 @@ public sealed class MainCode_Gameplay : Behaviour
     public void InputPlayer()
     {
         var input = Host.Input;
-        if (!input.PointerPressed || PopupRequests.IsShowing || m_CameraMain is null)
+        if (!input.PointerPressed || Popups.IsShowing || m_CameraMain is null)
         {
             return;
         }
@@ -207,7 +201,6 @@ public sealed class MainCode_Gameplay : Behaviour
 
     internal static void ResetStatics()
     {
-        Instance = null;
         GroundTapped = null;
         BuildSpotTapped = null;
         TowerTapped = null;
