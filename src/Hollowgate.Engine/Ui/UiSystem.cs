@@ -165,7 +165,7 @@ public sealed class UiSystem
         }
 
         // While a press is held, only the element it went down on lights up, and only while the pointer is on it.
-        SetHovered(input.PointerHeld && _captured is not null ? (hit == _captured ? hit : null) : hit);
+        SetHovered(!input.PointerPresent ? null : input.PointerHeld && _captured is not null ? (hit == _captured ? hit : null) : hit);
 
         if (input.PointerReleased && _captured is not null)
         {

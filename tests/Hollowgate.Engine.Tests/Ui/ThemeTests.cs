@@ -43,6 +43,7 @@ public sealed class ThemeTests
     [InlineData("held", ButtonState.Pressed)]
     [InlineData("held then dragged off", ButtonState.Normal)]
     [InlineData("disabled, pointer over", ButtonState.Disabled)]
+    [InlineData("over, then the mouse leaves the window", ButtonState.Normal)]
     public void A_button_wears_the_theme_look_of_its_state(string pointer, ButtonState expected)
     {
         var (t, button) = Setup();
@@ -59,6 +60,11 @@ public sealed class ThemeTests
                 break;
             case "held":
                 t.Backend.QueuePointer(over, held: true);
+                break;
+            case "over, then the mouse leaves the window":
+                t.Backend.QueuePointer(over, held: false);
+                t.Host.RunFrames(1);
+                t.Backend.PointerPresent = false;
                 break;
             case "held then dragged off":
                 t.Backend.QueuePointer(over, held: true);
