@@ -232,8 +232,9 @@ public sealed class UiSystem
         for (var i = 0; i < _drawn.Count; i++)
         {
             var e = _drawn[i];
-            if (!e.IsActiveAndEnabled || e.DrawAlpha <= 0f)
+            if (!e.IsActiveAndEnabled || e.DrawAlpha <= 0f || (e.ClipRect is { } c && !Overlaps(c, e.ScreenRect)))
             {
+                // Faded out, or scrolled wholly out of view: nothing of it would show.
                 continue;
             }
 
@@ -259,6 +260,8 @@ public sealed class UiSystem
             renderer.EndClip();
         }
     }
+
+    private static bool Overlaps(RectF a, RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
     private static UiElement? ParentElement(UiElement e)
     {
