@@ -18,8 +18,7 @@ public sealed class ClipTests
     private static (TestHost Host, UiScrollView Outer, UiScrollView Inner, UiButton Button) Nested()
     {
         var t = new TestHost();
-        var canvas = t.World.Create("Canvas");
-        canvas.Add(new UiCanvas());
+        var canvas = t.Canvas();
         var outerObject = t.World.Create("Outer", canvas);
         var outer = outerObject.Add(new UiScrollView { Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = new Vector2(100f, 100f), Size = new Vector2(300f, 200f) });
         var innerObject = t.World.Create("Inner", outerObject);

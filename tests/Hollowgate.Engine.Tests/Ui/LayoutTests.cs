@@ -10,13 +10,6 @@ public sealed class LayoutTests
 {
     private static readonly UiInsets Pad = new(5f, 6f, 7f, 8f);
 
-    private static SceneObject Canvas(TestHost t)
-    {
-        var canvas = t.World.Create("Canvas");
-        canvas.Add(new UiCanvas());
-        return canvas;
-    }
-
     private static UiSpacer Box(TestHost t, SceneObject parent, float w, float h) =>
         t.World.Create("Box", parent).Add(new UiSpacer { Size = new Vector2(w, h) });
 
@@ -33,7 +26,7 @@ public sealed class LayoutTests
         UiDirection direction, UiAlign cross, float width, float height, float secondX, float secondY, float secondW, float secondH)
     {
         using var t = new TestHost();
-        var stackObject = t.World.Create("Stack", Canvas(t));
+        var stackObject = t.World.Create("Stack", t.Canvas());
         var stack = stackObject.Add(new UiStack { Direction = direction, Spacing = 10f, Padding = Pad, CrossAlign = cross, Anchor = Vector2.Zero, Pivot = Vector2.Zero });
         var first = Box(t, stackObject, 100f, 40f);
         var second = Box(t, stackObject, 60f, 20f);
@@ -53,7 +46,7 @@ public sealed class LayoutTests
     public void A_stack_given_more_room_than_it_needs_places_the_run_of_children_along_it(UiAlign main, float firstY)
     {
         using var t = new TestHost();
-        var stackObject = t.World.Create("Stack", Canvas(t));
+        var stackObject = t.World.Create("Stack", t.Canvas());
         stackObject.Add(new UiStack { FitContent = false, Size = new Vector2(200f, 200f), Spacing = 10f, Padding = Pad, MainAlign = main, Anchor = Vector2.Zero, Pivot = Vector2.Zero });
         var first = Box(t, stackObject, 100f, 40f);
         var second = Box(t, stackObject, 60f, 20f);
@@ -73,7 +66,7 @@ public sealed class LayoutTests
     public void A_grid_fills_rows_of_cells_and_takes_their_size(float cellW, float cellH, UiAlign align, float width, float height, float lastX, float lastY, float lastW, float lastH)
     {
         using var t = new TestHost();
-        var gridObject = t.World.Create("Grid", Canvas(t));
+        var gridObject = t.World.Create("Grid", t.Canvas());
         var grid = gridObject.Add(new UiGrid { Columns = 2, CellSize = new Vector2(cellW, cellH), Spacing = new Vector2(4f, 6f), Padding = new UiInsets(3f), CellAlign = align, Anchor = Vector2.Zero, Pivot = Vector2.Zero });
         UiSpacer last = null!;
         for (var i = 0; i < 5; i++)
@@ -95,7 +88,7 @@ public sealed class LayoutTests
     {
         using var t = new TestHost(windowW, windowH);
         t.Host.Ui.Theme = UiTheme.Plain().SetText("small", new TextStyle { Size = 20f, Shadow = Color.Transparent });
-        var rowObject = t.World.Create("Row", Canvas(t));
+        var rowObject = t.World.Create("Row", t.Canvas());
         var row = rowObject.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 5f, Anchor = Vector2.Zero, Pivot = Vector2.Zero });
         Box(t, rowObject, 30f, 30f);
         var label = t.World.Create("Label", rowObject).Add(new UiText { Style = "small", Text = text, FitContent = true });
@@ -120,7 +113,7 @@ public sealed class LayoutTests
     public void A_scroll_view_takes_its_content_size_from_its_children(int rows, float contentHeight, float maxScroll)
     {
         using var t = new TestHost();
-        var viewObject = t.World.Create("View", Canvas(t));
+        var viewObject = t.World.Create("View", t.Canvas());
         var view = viewObject.Add(new UiScrollView { Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = new Vector2(100f, 100f), Size = new Vector2(200f, 100f) });
         var listObject = t.World.Create("List", viewObject);
         listObject.Add(new UiStack { Spacing = 10f, Anchor = Vector2.Zero, Pivot = Vector2.Zero });
@@ -142,7 +135,7 @@ public sealed class LayoutTests
     public void Content_that_shrinks_pulls_the_scroll_position_back()
     {
         using var t = new TestHost();
-        var viewObject = t.World.Create("View", Canvas(t));
+        var viewObject = t.World.Create("View", t.Canvas());
         var view = viewObject.Add(new UiScrollView { Size = new Vector2(200f, 100f) });
         var content = t.World.Create("Content", viewObject).Add(new UiSpacer { Anchor = Vector2.Zero, Pivot = Vector2.Zero, Size = new Vector2(200f, 500f) });
         t.Host.RunFrames(1);

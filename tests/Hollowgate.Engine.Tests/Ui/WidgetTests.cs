@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Ui;
 
 namespace Hollowgate.Engine.Tests.Ui;
@@ -7,18 +6,11 @@ namespace Hollowgate.Engine.Tests.Ui;
 /// <summary>The widget templates: a popup frame that fades on real time, tabs, stars and counters.</summary>
 public sealed class WidgetTests
 {
-    private static SceneObject Canvas(TestHost t)
-    {
-        var canvas = t.World.Create("Canvas");
-        canvas.Add(new UiCanvas());
-        return canvas;
-    }
-
     [Fact]
     public void A_popup_fades_in_and_out_on_real_time_while_the_game_clock_stands_still()
     {
         using var t = new TestHost();
-        var popup = PopupFrameWidget.Create(t.World, Canvas(t), "Popup", "Settings");
+        var popup = PopupFrameWidget.Create(t.World, t.Canvas(), "Popup", "Settings");
         var hidden = 0;
         popup.Transition.Hidden += () => hidden++;
         t.Host.Clock.Speed = 0f;
@@ -47,7 +39,7 @@ public sealed class WidgetTests
     public void The_open_popup_takes_every_press_and_its_frame_fits_its_content()
     {
         using var t = new TestHost();
-        var canvas = Canvas(t);
+        var canvas = t.Canvas();
         var below = t.World.Create("Below", canvas).Add(new UiButton { Size = new Vector2(1280f, 720f) });
         var popup = PopupFrameWidget.Create(t.World, canvas, "Popup", "Settings", minWidth: 520f);
         t.World.Create("Body", popup.Content).Add(new UiSpacer { Size = new Vector2(300f, 200f) });
@@ -69,7 +61,7 @@ public sealed class WidgetTests
     public void Clicking_a_tab_selects_it_once(int start, int clicked, int changes)
     {
         using var t = new TestHost();
-        var tabs = TabStripWidget.Create(t.World, Canvas(t), "Tabs", ["One", "Two", "Three"]);
+        var tabs = TabStripWidget.Create(t.World, t.Canvas(), "Tabs", ["One", "Two", "Three"]);
         tabs.Selected = start;
         var seen = new List<int>();
         tabs.Changed += seen.Add;
@@ -91,7 +83,7 @@ public sealed class WidgetTests
     public void A_star_row_lights_its_first_stars(int count, int filled, int lit)
     {
         using var t = new TestHost();
-        var row = StarRowWidget.Create(t.World, Canvas(t), "Stars", count, filled, starSize: 30f);
+        var row = StarRowWidget.Create(t.World, t.Canvas(), "Stars", count, filled, starSize: 30f);
         t.Host.RunFrames(1);
 
         Assert.Equal(lit, row.Stars.Count(s => s.Icon == StarRowWidget.StarIcon));
@@ -104,7 +96,7 @@ public sealed class WidgetTests
     {
         using var t = new TestHost();
         var gems = 80;
-        var counter = CounterWidget.Create(t.World, Canvas(t), "Gems", "gem", 0).Follow(() => gems);
+        var counter = CounterWidget.Create(t.World, t.Canvas(), "Gems", "gem", 0).Follow(() => gems);
         t.Host.RunFrames(1);
         var text = counter.Text.Text;
         t.Host.RunFrames(3);

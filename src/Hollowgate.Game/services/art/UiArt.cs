@@ -34,13 +34,7 @@ internal static class UiArt
     {
         var image = new PixelImage($"ui_{name}_{state.ToString().ToLowerInvariant()}", FaceSide, FaceSide);
         var c = new Canvas(image);
-        var baseColor = state switch
-        {
-            FaceState.Hover => ArtStyle.Lit(tint, 0.22f),
-            FaceState.Pressed => ArtStyle.Dim(tint, 0.22f),
-            FaceState.Disabled => Color.Lerp(tint, new Color(120, 116, 112), 0.75f),
-            _ => tint,
-        };
+        var baseColor = StateTint(tint, state, ArtStyle.Lit(tint, 0.22f));
         var lip = state == FaceState.Pressed ? 3f : 9f;
         const float m = 5f;
         var half = new Vector2((FaceSide / 2f) - m, (FaceSide / 2f) - m);
@@ -114,14 +108,8 @@ internal static class UiArt
     {
         var image = new PixelImage($"ui_tab_{(selected ? "on" : "off")}_{state.ToString().ToLowerInvariant()}", FaceSide, FaceSide);
         var c = new Canvas(image);
-        var baseColor = state switch
-        {
-            // Warmer under the pointer: a pale selected tab cannot simply get lighter.
-            FaceState.Hover => Color.Lerp(tint, new Color(255, 208, 110), 0.35f),
-            FaceState.Pressed => ArtStyle.Dim(tint, 0.2f),
-            FaceState.Disabled => Color.Lerp(tint, new Color(120, 116, 112), 0.75f),
-            _ => tint,
-        };
+        // Warmer under the pointer: a pale selected tab cannot simply get lighter.
+        var baseColor = StateTint(tint, state, Color.Lerp(tint, new Color(255, 208, 110), 0.35f));
         var center = new Vector2(FaceSide / 2f, (FaceSide / 2f) + 14f);
         var half = new Vector2((FaceSide / 2f) - 4f, (FaceSide / 2f) - 4f + 14f);
         c.RoundedRect(center, half, 22f, Paint.Linear(new Vector2(0, 4), new Vector2(0, FaceSide), ArtStyle.Lit(baseColor, 0.3f), baseColor, ArtStyle.Dim(baseColor, 0.25f)), new Stroke(ArtStyle.Ink, 3f));
@@ -185,6 +173,15 @@ internal static class UiArt
         // The second stroke's outline crosses the first: paint the middle again.
         c.Circle(new Vector2(32, 32), 5.5f, new Color(255, 246, 230));
     });
+
+    /// <summary>The slab's colour in a state: <paramref name="hover"/> under the pointer, darker pressed, greyed when it cannot be used.</summary>
+    private static Color StateTint(Color tint, FaceState state, Color hover) => state switch
+    {
+        FaceState.Hover => hover,
+        FaceState.Pressed => ArtStyle.Dim(tint, 0.22f),
+        FaceState.Disabled => Color.Lerp(tint, new Color(120, 116, 112), 0.75f),
+        _ => tint,
+    };
 
     private static Sprite Icon(string name, Action<Canvas> draw)
     {
