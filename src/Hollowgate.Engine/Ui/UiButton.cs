@@ -66,6 +66,8 @@ public sealed class UiButton : UiElement
 
     internal override void PointerDown(Vector2 screen) => _pressed = Interactable;
 
+    internal override void PointerCancel() => _pressed = false;
+
     internal override void PointerUp(Vector2 screen, bool inside)
     {
         var wasPressed = _pressed;

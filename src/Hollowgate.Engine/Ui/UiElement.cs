@@ -110,6 +110,11 @@ public abstract class UiElement : Component
     {
     }
 
+    /// <summary>The press was taken over (it became a drag of the list around this element).</summary>
+    internal virtual void PointerCancel()
+    {
+    }
+
     internal virtual void Scroll(float amount)
     {
     }

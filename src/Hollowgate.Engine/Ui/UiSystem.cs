@@ -21,6 +21,10 @@ public sealed class UiSystem
     private UiElement? _captured;
     private UiElement? _hovered;
     private Vector2 _lastPointer;
+    private Vector2 _pressStart;
+
+    /// <summary>Design units a press may wander before it becomes a drag of the scroll view around it.</summary>
+    public const float DragSlop = 12f;
 
     /// <summary>Whether the pointer is over an element that blocks it (world taps should then be ignored).</summary>
     public bool PointerOverUi { get; private set; }
@@ -157,11 +161,22 @@ public sealed class UiSystem
         if (input.PointerPressed)
         {
             _captured = hit;
+            _pressStart = p;
             _captured?.PointerDown(p);
         }
         else if (input.PointerHeld && _captured is not null && p != _lastPointer)
         {
-            _captured.PointerDrag(p, p - _lastPointer);
+            if (_captured is not UiScrollView && Vector2.Distance(p, _pressStart) > DragSlop * Scale && ScrollViewAround(_captured) is { } view)
+            {
+                // A press on a button in a list that turns into a drag scrolls the list instead (and clicks nothing).
+                _captured.PointerCancel();
+                _captured = view;
+                view.PointerDrag(p, p - _pressStart);
+            }
+            else
+            {
+                _captured.PointerDrag(p, p - _lastPointer);
+            }
         }
 
         // While a press is held, only the element it went down on lights up, and only while the pointer is on it.
@@ -259,6 +274,19 @@ public sealed class UiSystem
         {
             renderer.EndClip();
         }
+    }
+
+    private static UiScrollView? ScrollViewAround(UiElement e)
+    {
+        for (var p = ParentElement(e); p is not null; p = ParentElement(p))
+        {
+            if (p is UiScrollView view)
+            {
+                return view;
+            }
+        }
+
+        return null;
     }
 
     private static bool Overlaps(RectF a, RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;

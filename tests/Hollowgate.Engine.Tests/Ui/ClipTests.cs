@@ -93,4 +93,27 @@ public sealed class ClipTests
         Assert.Equal(1, clicks);
         Assert.Equal(Vector2.Zero, inner.ScrollPosition);
     }
+
+    [Theory]
+    [InlineData(0f, 1, 0f)] // a tap: the button clicks, nothing scrolls
+    [InlineData(-8f, 1, 0f)] // a small wobble is still a tap
+    [InlineData(-60f, 0, 60f)] // a drag up: the inner list scrolls by the whole drag and the button does not click
+    public void A_press_on_a_button_that_becomes_a_drag_scrolls_the_list_around_it(float dy, int clicks, float scrolled)
+    {
+        var (t, _, inner, button) = Nested();
+        using var _ = t;
+        var count = 0;
+        button.Clicked += _ => count++;
+        var start = new Vector2(250f, 290f);
+
+        t.Backend.QueuePointer(start, held: true);
+        t.Backend.QueuePointer(start + new Vector2(0f, dy / 2f), held: true);
+        t.Backend.QueuePointer(start + new Vector2(0f, dy), held: true);
+        t.Backend.QueuePointer(start + new Vector2(0f, dy), held: false);
+        t.Host.RunFrames(6);
+
+        Assert.Equal(clicks, count);
+        Assert.Equal(scrolled, inner.ScrollPosition.Y, precision: 3);
+        Assert.False(button.IsPressed);
+    }
 }
