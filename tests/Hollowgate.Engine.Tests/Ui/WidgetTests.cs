@@ -33,6 +33,12 @@ public sealed class WidgetTests
         Assert.False(popup.IsShown);
         Assert.Equal(1, hidden);
         Assert.Equal(0.0, t.Host.Clock.Time);
+
+        // Shown again, the frame comes back to the same place.
+        Assert.Equal(new Vector2(0f, popup.Transition.Rise), popup.Frame.Offset);
+        popup.Show();
+        t.Host.RunSeconds(0.3f);
+        Assert.Equal(Vector2.Zero, popup.Frame.Offset);
     }
 
     [Fact]

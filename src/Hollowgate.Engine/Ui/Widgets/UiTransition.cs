@@ -14,6 +14,7 @@ public sealed class UiTransition : Behaviour
     private float _progress;
     private int _direction;
     private Vector2 _liftedHome;
+    private bool _homeKnown;
 
     /// <summary>Seconds of real time each way.</summary>
     public float Duration { get; set; } = 0.2f;
@@ -36,9 +37,11 @@ public sealed class UiTransition : Behaviour
 
     public void Show()
     {
-        if (Lifted is not null && _progress <= 0f && _direction == 0)
+        if (Lifted is not null && !_homeKnown)
         {
+            // Its place when shown; every later move is worked out from here, so shows and hides never drift.
             _liftedHome = Lifted.Offset;
+            _homeKnown = true;
         }
 
         _direction = 1;
