@@ -101,7 +101,7 @@ public sealed class RaylibBackend : IBackend
         }
         else
         {
-            input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
+            input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), Raylib.IsCursorOnScreen());
         }
 
         RaylibKeys.Read(input);

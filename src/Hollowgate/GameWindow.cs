@@ -81,7 +81,7 @@ internal static class GameWindow
 
             if (firstScene is not null || options.Level is not null)
             {
-                // The data holder loads the record in the first frame; the scene asked for opens after it.
+                // One frame of the first scene first, so its start-up has run before the scene asked for replaces it.
                 host.Step();
             }
 

@@ -60,7 +60,7 @@ internal static class SimulateCommand
                 OpenLinks = false,
             });
             var watch = Stopwatch.StartNew();
-            var result = new LevelSimulation(host).Run(options.Level.Value, options.Mode, options.Bot ?? LevelSimulation.BotNone);
+            var result = new LevelSimulation(host, backend).Run(options.Level.Value, options.Mode, options.Bot ?? LevelSimulation.BotNone);
             result = result with { WallSeconds = watch.Elapsed.TotalSeconds };
             Console.WriteLine(result.ToJson());
             return result.Result == "Unfinished" ? 1 : 0;

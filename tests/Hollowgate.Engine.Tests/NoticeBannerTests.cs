@@ -10,8 +10,8 @@ public class NoticeBannerTests
     public void A_notice_shows_over_every_scene_for_its_time_once_and_is_logged_once()
     {
         using var t = new TestHost();
-        t.Host.Scenes.Register("A", _ => { });
-        t.Host.Scenes.Register("B", _ => { });
+        t.Host.Scenes.Register("A", () => new BuiltScene(_ => { }));
+        t.Host.Scenes.Register("B", () => new BuiltScene(_ => { }));
         t.Host.Scenes.LoadNow("A");
 
         Assert.True(t.Host.Notices.Post("The data folder is full.", "detail for the log"));

@@ -45,7 +45,9 @@ public sealed class GameHost : IDisposable
         Scenes = new Hosting.SceneDirector(this);
     }
 
-    public IBackend Backend { get; }
+    /// <summary>The platform under the host. Only the host talks to it: components get what they need through the
+    /// host's services (clocks, input, UI, audio, screen size), so a game runs the same on every backend.</summary>
+    internal IBackend Backend { get; }
 
     public Hosting.HostOptions Options { get; }
 
@@ -133,7 +135,7 @@ public sealed class GameHost : IDisposable
         Scenes.ApplyPending();
         Audio.Device.Update();
         var renderer = Backend.Renderer;
-        Ui.Layout(renderer.Width, renderer.Height);
+        Ui.Layout(renderer);
         _render.Render(World, renderer, World.MainCamera, Ui);
         Backend.EndFrame();
     }
@@ -200,6 +202,7 @@ public sealed class GameHost : IDisposable
         }
 
         _disposed = true;
+        Scenes.Close();
         TearingDown?.Invoke(this);
         World.ClearAll();
         Scheduler.Clear();

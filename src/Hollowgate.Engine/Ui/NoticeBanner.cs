@@ -20,9 +20,16 @@ public sealed class NoticeBanner : Behaviour
     private const float Padding = 14f;
     private const float Gap = 8f;
 
+    private const string Look = "notice";
+
     private static readonly Color Backing = new(24, 20, 16, 235);
     private static readonly Color Edge = new(236, 176, 72);
     private static readonly Color Ink = new(250, 238, 214);
+
+    // Its own look, the same whatever theme the game sets: a warning must stay readable over any scene.
+    private static UiTheme NoticeTheme() => new UiTheme(Look)
+        .SetPanel(Look, new UiLook { Color = Backing, BorderColor = Edge, BorderWidth = 3f })
+        .SetText(Look, new TextStyle { Size = 24f, Color = Ink });
 
     private readonly List<(SceneObject Panel, double Until)> _shown = [];
 
@@ -33,7 +40,7 @@ public sealed class NoticeBanner : Behaviour
     internal static NoticeBanner Create(World world)
     {
         var root = world.Create(ObjectName);
-        root.Add(new UiCanvas { SortOrder = SortOrder, Interactive = false });
+        root.Add(new UiCanvas { SortOrder = SortOrder, Interactive = false, Theme = NoticeTheme() });
         root.KeepAcrossScenes();
         return root.Add(new NoticeBanner());
     }
@@ -74,9 +81,7 @@ public sealed class NoticeBanner : Behaviour
             Anchor = new Vector2(0.5f, 0f),
             Pivot = new Vector2(0.5f, 0f),
             Size = new Vector2(Width, height),
-            Color = Backing,
-            BorderColor = Edge,
-            BorderWidth = 3f,
+            Style = Look,
             BlocksPointer = false,
         });
         var label = World.Create("Text", panel);
@@ -85,9 +90,8 @@ public sealed class NoticeBanner : Behaviour
             Text = text,
             Stretch = true,
             Margin = Padding,
-            FontSize = 24f,
+            Style = Look,
             Wrap = true,
-            Color = Ink,
         });
         return panel;
     }
