@@ -62,6 +62,9 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Presses the secondary (right) button for one frame at the pointer's place.</summary>
     public void PressSecondary() => _secondaryPresses++;
 
+    /// <summary>Whether the pointer is over the window; false stands for a mouse that has left it.</summary>
+    public bool PointerPresent { get; set; } = true;
+
     /// <summary>Presses a key for one frame.</summary>
     public void PressKey(Key key) => _keyPresses.Enqueue(key);
 
@@ -72,13 +75,14 @@ public sealed class HeadlessBackend : IBackend
             (_pointerPosition, _pointerHeld) = _pointer.Dequeue();
         }
 
-        input.SetPointer(_pointerPosition, _pointerHeld);
+        input.SetPointer(_pointerPosition, _pointerHeld, present: PointerPresent);
         input.SetSecondary(_secondaryPresses > 0 && !_secondaryWasDown);
         _secondaryWasDown = _secondaryPresses > 0 && !_secondaryWasDown;
         if (_secondaryWasDown)
         {
             _secondaryPresses--;
         }
+
         if (_releaseNext != Key.None)
         {
             input.SetKey(_releaseNext, false);

@@ -2,57 +2,58 @@ using System.Numerics;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
-using Hollowgate.Game.services.art;
+using Hollowgate.Game.screens;
 
 namespace Hollowgate.Game.level;
 
-/// <summary>A parchment panel with a title and a body, placed by design point, shown and hidden on hover.</summary>
+/// <summary>A parchment card with a title and a wrapped body, placed by a design point, shown and hidden on hover.</summary>
 internal sealed class HoverPanel
 {
-    private readonly UiImage _panel;
+    private readonly UiStack _card;
     private readonly UiText _title;
     private readonly UiText _body;
 
-    public HoverPanel(World world, SceneObject parent, string name, Vector2 size)
+    public HoverPanel(World world, SceneObject parent, string name, float width)
     {
         var obj = world.Create(name, parent);
-        _panel = obj.Add(new UiImage { Sprite = HudArt.Parchment((int)size.X, (int)size.Y), Size = size, Anchor = Vector2.Zero, Pivot = new Vector2(0f, 1f) });
-        _title = world.Create("Title", obj).Add(new UiText
+        _card = obj.Add(new UiStack
         {
-            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 12f), Size = new Vector2(size.X - 36f, 28f),
-            FontSize = 24f, Color = HudStyle.TitleText, Shadow = default, Align = TextAlign.Left,
+            Background = UiTheme.Dialog, Padding = new UiInsets(26f, 18f), Spacing = 4f, CrossAlign = UiAlign.Start,
+            Anchor = Vector2.Zero, Pivot = new Vector2(0f, 1f),
         });
-        _body = world.Create("Body", obj).Add(new UiText
-        {
-            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 42f), Size = new Vector2(size.X - 36f, size.Y - 56f),
-            FontSize = HudStyle.BodySize, Color = HudStyle.InkText, Shadow = default, Align = TextAlign.Left, Wrap = true,
-        });
+        _title = world.Create("Title", obj).Add(new UiText { Style = HudLooks.TipTitle, Align = TextAlign.Left, FitContent = true });
+        _body = world.Create("Body", obj).Add(new UiText { Style = HudLooks.TipBody, Align = TextAlign.Left, Wrap = true, FitContent = true, Size = new Vector2(width, 0f) });
+        Width = width + _card.Padding.Horizontal;
         obj.SetActive(false);
     }
 
-    public bool Visible => _panel.Owner.ActiveSelf;
+    /// <summary>The card's width in design units.</summary>
+    public float Width { get; }
+
+    public bool Visible => _card.Owner.ActiveSelf;
 
     public string Title => _title.Text;
 
     public string Body => _body.Text;
 
-    /// <summary>Shows the panel with its bottom-left corner at <paramref name="bottomLeft"/> (design units), kept on screen.</summary>
+    /// <summary>Shows the card with its bottom-left corner at <paramref name="bottomLeft"/> (design units), kept inside
+    /// <paramref name="design"/> as far as its size is known.</summary>
     public void Show(string title, string body, Vector2 bottomLeft, RectF design)
     {
         _title.Text = title;
         _body.Text = body;
-        var size = _panel.Size;
-        var x = Math.Clamp(bottomLeft.X, design.X + 4f, design.Right - size.X - 4f);
-        var y = Math.Clamp(bottomLeft.Y, design.Y + size.Y + 4f, design.Bottom - 4f);
-        _panel.Offset = new Vector2(x, y);
-        _panel.Owner.SetActive(true);
+        var height = MathF.Max(_card.DesignRect.Height, 80f);
+        var x = Math.Clamp(bottomLeft.X, design.X + 4f, MathF.Max(design.X + 4f, design.Right - Width - 4f));
+        var y = Math.Clamp(bottomLeft.Y, design.Y + height + 4f, MathF.Max(design.Y + height + 4f, design.Bottom - 4f));
+        _card.Offset = new Vector2(x, y);
+        _card.Owner.SetActive(true);
     }
 
     public void Hide()
     {
-        if (_panel.Owner.ActiveSelf)
+        if (_card.Owner.ActiveSelf)
         {
-            _panel.Owner.SetActive(false);
+            _card.Owner.SetActive(false);
         }
     }
 }

@@ -9,7 +9,7 @@ namespace Hollowgate.Game.level;
 /// <summary>Under the mouse, a power-up badge of the open board shows its name, stock and effect above the board.</summary>
 public sealed class PowerUpTooltip : Behaviour
 {
-    public static readonly Vector2 PanelSize = new(360f, 150f);
+    public const float PanelWidth = 330f;
 
     private HoverPanel? _panel;
     private POWER_UP _shown = POWER_UP.Null;
@@ -21,7 +21,7 @@ public sealed class PowerUpTooltip : Behaviour
 
     public string Text => _panel is null ? "" : _panel.Title + "\n" + _panel.Body;
 
-    protected override void OnCreate() => _panel = new HoverPanel(World, Owner, "Panel", PanelSize);
+    protected override void OnCreate() => _panel = new HoverPanel(World, Owner, "Panel", PanelWidth);
 
     protected override void OnUpdate()
     {

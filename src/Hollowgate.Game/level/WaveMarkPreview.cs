@@ -8,7 +8,7 @@ namespace Hollowgate.Game.level;
 /// second after the level starts).</summary>
 public sealed class WaveMarkPreview : Behaviour
 {
-    public static readonly Vector2 PanelSize = new(360f, 160f);
+    public const float PanelWidth = 330f;
 
     private HoverPanel? _panel;
     private TheStartingWaveMark? _shownMark;
@@ -19,7 +19,7 @@ public sealed class WaveMarkPreview : Behaviour
 
     public string Text => _panel is null ? "" : _panel.Title + "\n" + _panel.Body;
 
-    protected override void OnCreate() => _panel = new HoverPanel(World, Owner, "Panel", PanelSize);
+    protected override void OnCreate() => _panel = new HoverPanel(World, Owner, "Panel", PanelWidth);
 
     protected override void OnUpdate()
     {
@@ -42,14 +42,15 @@ public sealed class WaveMarkPreview : Behaviour
         var camera = MainCode_Gameplay.Instance?.m_CameraMain;
         var scale = Host.Ui.Scale;
         var screen = camera?.WorldToScreen(mark.Transform.Position2D, Host.ScreenWidth, Host.ScreenHeight) ?? Vector2.Zero;
-        var at = (screen / scale) + new Vector2(36f, -20f);
+        // Beside the mark, on the side with room, its middle level with the mark.
+        var at = (screen / scale) + new Vector2(40f, 70f);
         var design = UiSystem.Fit(Host.ScreenWidth, Host.ScreenHeight).Design;
-        if (at.X + PanelSize.X > design.Right)
+        if (at.X + _panel.Width > design.Right)
         {
-            at.X -= PanelSize.X + 72f;
+            at.X -= _panel.Width + 80f;
         }
 
-        _panel.Show(WavePlanText.Title(level), WavePlanText.Body(level, mark), at + new Vector2(0f, PanelSize.Y / 2f), design);
+        _panel.Show(WavePlanText.Title(level), WavePlanText.Body(level, mark), at, design);
     }
 
     private TheStartingWaveMark? MarkUnderPointer(TheLevel level)

@@ -29,7 +29,7 @@ public sealed class LevelContentCheckTests : IDisposable
         Assert.Contains(" LIST_ENEMY_WAS_DESIGN: boss_bear", notes);
         Assert.DoesNotContain(" LIST_ENEMY_WAS_DESIGN: enemy_bug", notes);
         Assert.DoesNotContain(" LIST_ENEMY_WAS_DESIGN: boss_bug", notes);
-        Assert.Equal(50 - 3, notes.Count);
+        Assert.Equal(LevelVocabulary.Enemies.Count + LevelVocabulary.Bosses.Count - 3, notes.Count);
     }
 
     public static TheoryData<string, string> Faults => new()

@@ -9,11 +9,13 @@ namespace Hollowgate.Game.level.files;
 /// <summary>
 /// The authoring checks over every level file: each file reads cleanly, has as many marks as roads and a
 /// "TowerPos" group (build spots), every kind it spawns has a configuration record, and no file sits above a gap
-/// in the numbering. Kinds that no level uses are reported as notes.
+/// in the numbering, every entry in the level folder is a regular file, and (given the fastest enemy's speed) no road
+/// is too dense to walk. Kinds that no level uses are reported as notes.
 /// </summary>
 public static partial class LevelContentCheck
 {
-    public static (IReadOnlyList<string> Errors, IReadOnlyList<string> Notes) Run(ContentLibrary content, Func<string, bool> hasEnemyConfig)
+    /// <param name="fastestEnemySpeed">The fastest configured move speed; 0 skips the road pace check.</param>
+    public static (IReadOnlyList<string> Errors, IReadOnlyList<string> Notes) Run(ContentLibrary content, Func<string, bool> hasEnemyConfig, float fastestEnemySpeed = 0f)
     {
         var errors = new List<string>();
         var used = new HashSet<string>(StringComparer.Ordinal);
@@ -25,10 +27,14 @@ public static partial class LevelContentCheck
 
         for (var n = 1; n <= count; n++)
         {
-            CheckLevel(content, n, hasEnemyConfig, errors, used);
+            if (CheckLevel(content, n, hasEnemyConfig, errors, used) is { } level && fastestEnemySpeed > 0f)
+            {
+                RoadPaceCheck.Check(LevelFiles.FileName(n), level, fastestEnemySpeed, errors);
+            }
         }
 
         CheckFileNames(content, count, errors);
+        CheckEntriesAreFiles(content, errors);
 
         var notes = LevelVocabulary.Enemies.Concat(LevelVocabulary.Bosses)
             .Where(name => !used.Contains(name))
@@ -37,7 +43,8 @@ public static partial class LevelContentCheck
         return (errors, notes);
     }
 
-    private static void CheckLevel(ContentLibrary content, int n, Func<string, bool> hasEnemyConfig, List<string> errors, HashSet<string> used)
+    /// <summary>Checks one level; the level as read, or null when it does not read.</summary>
+    private static LevelDefinition? CheckLevel(ContentLibrary content, int n, Func<string, bool> hasEnemyConfig, List<string> errors, HashSet<string> used)
     {
         var file = LevelFiles.FileName(n);
         var text = content.LoadText(LevelFiles.ResourcePath(n)) ?? string.Empty;
@@ -61,7 +68,7 @@ public static partial class LevelContentCheck
                 errors.Add(e.Message);
             }
 
-            return;
+            return null;
         }
 
         if (level.BuildSpots.Count == 0)
@@ -80,6 +87,8 @@ public static partial class LevelContentCheck
             CheckConfig(file, "boss", boss, hasEnemyConfig, errors);
             used.Add(boss);
         }
+
+        return level;
     }
 
     private static void CheckConfig(string file, string field, string kind, Func<string, bool> hasEnemyConfig, List<string> errors)
@@ -106,6 +115,25 @@ public static partial class LevelContentCheck
                 errors.Add(count == LevelFiles.MaxLevels
                     ? $"{name}: the game counts at most {LevelFiles.MaxLevels} levels, so this file is never loaded"
                     : $"{name}: level {count + 1} is missing, so this file is never loaded; levels are numbered from 1 with no gaps");
+            }
+        }
+    }
+
+    /// <summary>A folder (or anything else that is not a regular file) in the level folder is never loaded, and a
+    /// folder named like a level would silently cut the numbering short.</summary>
+    private static void CheckEntriesAreFiles(ContentLibrary content, List<string> errors)
+    {
+        var folder = Path.Combine(content.Root, LevelFiles.Folder);
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos().OrderBy(e => e.Name, StringComparer.Ordinal))
+        {
+            if (entry is DirectoryInfo)
+            {
+                errors.Add($"{entry.Name}: is a folder, not a level file; level files are regular files named LEVEL_<n>.json");
             }
         }
     }

@@ -112,6 +112,11 @@ internal sealed class LevelJsonWalker(string fileName)
         for (var r = 0; r < items.Length; r++)
         {
             var points = ReadArray($"roads[{r}]", items[r], 2, "waypoints");
+            if (points.Length > LevelRules.MaxWaypointsPerRoad)
+            {
+                throw Fail($"roads[{r}]", $"{points.Length} waypoints; a road may have at most {LevelRules.MaxWaypointsPerRoad} (one every 1-2 units in bends is plenty)");
+            }
+
             var road = new Vector2[points.Length];
             for (var i = 0; i < points.Length; i++)
             {

@@ -25,6 +25,10 @@ public static class LevelRules
     /// <summary>The level finds a road's mark by searching this far (exclusive) from the road's first waypoint.</summary>
     public const float MarkSearchRadius = 5.0f;
 
+    /// <summary>Far more waypoints than a hand-made road needs (the shipped ones have at most 30); a road beyond it is a
+    /// generated or broken file, and would make start-up and every enemy's walk crawl.</summary>
+    public const int MaxWaypointsPerRoad = 200;
+
     public const int MinWaves = 1;
 
     public const int MaxWaves = 40;

@@ -7,116 +7,52 @@ namespace Hollowgate.Game.services.art;
 /// <summary>
 /// The gameplay HUD's pictures, in the battlefield's style (light from the top-left, warm dark outlines, soft
 /// shadows): the counters' icons, the five power-up badges, the round buttons, the cooldown disc, the plank panels
-/// and the last-wave ribbon. Painted once, on first use; one unit is 100 pixels.
+/// and the last-wave ribbon; one unit is 100 pixels. Painted per host into the theme: nothing here is kept in a static.
 /// </summary>
-public static class HudArt
+internal static class HudArt
 {
-    private static readonly Lazy<Sheet> s_sheet = new(PaintAll);
+    private static Color Wood => new(150, 98, 56);
+    private static Color Gold => new(250, 196, 40);
 
-    public static Sprite Heart => s_sheet.Value.Heart;
+    /// <summary>The slice of a plank panel's picture, in pixels (its rounded corners and nails).</summary>
+    public const float PlankSlice = 40f;
 
-    public static Sprite Coin => s_sheet.Value.Coin;
+    public static Sprite Wave() => Icon("hud_wave", PaintSkullFlag);
 
-    public static Sprite Wave => s_sheet.Value.Wave;
+    public static Sprite Gear() => Icon("hud_gear", PaintGear);
 
-    public static Sprite Gear => s_sheet.Value.Gear;
+    public static Sprite Plus() => Icon("hud_plus", PaintPlus);
 
-    public static Sprite Plus => s_sheet.Value.Plus;
-
-    public static Sprite Speed => s_sheet.Value.Speed;
+    public static Sprite Speed() => Icon("hud_speed", PaintSpeed);
 
     /// <summary>The power-up button's default picture: a spell book on a badge.</summary>
-    public static Sprite Book => s_sheet.Value.Book;
+    public static Sprite Book() => Badge("hud_book", new Color(120, 70, 150), PaintBook);
 
     /// <summary>A golden halo drawn over the power-up button while a power-up is armed.</summary>
-    public static Sprite Halo => s_sheet.Value.Halo;
+    public static Sprite Halo() => Icon("hud_halo", c =>
+    {
+        c.Feather = 10f;
+        c.Ring(Vector2.Zero, 0.45f, 0.1f, new Color(255, 220, 90, 230));
+        c.Feather = 1f;
+        c.Ring(Vector2.Zero, 0.45f, 0.03f, new Color(255, 248, 200));
+    });
 
     /// <summary>The dark disc swept away as a cooldown runs out.</summary>
-    public static Sprite CooldownDisc => s_sheet.Value.Disc;
+    public static Sprite CooldownDisc() => Icon("hud_cooldown", c => c.Circle(Vector2.Zero, 0.42f, new Color(20, 16, 30, 170)));
 
     /// <summary>The small dark badge behind a stock number.</summary>
-    public static Sprite StockBadge => s_sheet.Value.StockBadge;
+    public static Sprite StockBadge() => SpritePainter.Paint("hud_stock", new Vector2(-0.2f, -0.15f), new Vector2(0.2f, 0.15f), c =>
+        c.RoundedRect(Vector2.Zero, new Vector2(0.18f, 0.13f), 0.12f, ArtStyle.Vertical(new Vector2(0, 0.13f), new Vector2(0, -0.13f), new Color(60, 40, 36)), new Stroke(new Color(240, 200, 120), 0.02f)));
 
     /// <summary>A badge per power-up, in <c>POWER_UP</c> value order (guardian, freeze, fire, mine, poison).</summary>
-    public static IReadOnlyList<Sprite> PowerUps => s_sheet.Value.PowerUps;
-
-    /// <summary>A wooden plank panel of the given design size (cached per size).</summary>
-    public static Sprite Plank(int width, int height) => s_sheet.Value.Plank(width, height);
-
-    /// <summary>A parchment panel for tooltips and the wave preview, of the given design size (cached per size).</summary>
-    public static Sprite Parchment(int width, int height) => s_sheet.Value.Parchment(width, height);
-
-    /// <summary>The red ribbon behind the last-wave text.</summary>
-    public static Sprite Ribbon => s_sheet.Value.Ribbon;
-
-    private static readonly Color Wood = new(150, 98, 56);
-    private static readonly Color Gold = new(250, 196, 40);
-
-    private sealed class Sheet
-    {
-        private readonly Dictionary<(int, int, bool), Sprite> _panels = [];
-
-        public required Sprite Heart { get; init; }
-        public required Sprite Coin { get; init; }
-        public required Sprite Wave { get; init; }
-        public required Sprite Gear { get; init; }
-        public required Sprite Plus { get; init; }
-        public required Sprite Speed { get; init; }
-        public required Sprite Book { get; init; }
-        public required Sprite Halo { get; init; }
-        public required Sprite Disc { get; init; }
-        public required Sprite StockBadge { get; init; }
-        public required Sprite Ribbon { get; init; }
-        public required Sprite[] PowerUps { get; init; }
-
-        public Sprite Plank(int w, int h) => Panel(w, h, wood: true);
-
-        public Sprite Parchment(int w, int h) => Panel(w, h, wood: false);
-
-        private Sprite Panel(int w, int h, bool wood)
-        {
-            lock (_panels)
-            {
-                if (!_panels.TryGetValue((w, h, wood), out var sprite))
-                {
-                    sprite = PaintPanel(w, h, wood);
-                    _panels[(w, h, wood)] = sprite;
-                }
-
-                return sprite;
-            }
-        }
-    }
-
-    private static Sheet PaintAll() => new()
-    {
-        Heart = Icon("hud_heart", PaintHeart),
-        Coin = Icon("hud_coin", PaintCoin),
-        Wave = Icon("hud_wave", PaintSkullFlag),
-        Gear = Icon("hud_gear", PaintGear),
-        Plus = Icon("hud_plus", PaintPlus),
-        Speed = Icon("hud_speed", PaintSpeed),
-        Book = Badge("hud_book", new Color(120, 70, 150), PaintBook),
-        Halo = Icon("hud_halo", c =>
-        {
-            c.Feather = 10f;
-            c.Ring(Vector2.Zero, 0.45f, 0.1f, new Color(255, 220, 90, 230));
-            c.Feather = 1f;
-            c.Ring(Vector2.Zero, 0.45f, 0.03f, new Color(255, 248, 200));
-        }),
-        Disc = Icon("hud_cooldown", c => c.Circle(Vector2.Zero, 0.42f, new Color(20, 16, 30, 170))),
-        StockBadge = SpritePainter.Paint("hud_stock", new Vector2(-0.2f, -0.15f), new Vector2(0.2f, 0.15f), c =>
-            c.RoundedRect(Vector2.Zero, new Vector2(0.18f, 0.13f), 0.12f, ArtStyle.Vertical(new Vector2(0, 0.13f), new Vector2(0, -0.13f), new Color(60, 40, 36)), new Stroke(new Color(240, 200, 120), 0.02f))),
-        Ribbon = PaintRibbon(),
-        PowerUps =
-        [
-            Badge("hud_guardian", new Color(70, 110, 170), PaintShield),
-            Badge("hud_freeze", new Color(60, 150, 210), PaintSnowflake),
-            Badge("hud_fire", new Color(200, 70, 30), PaintMeteor),
-            Badge("hud_mine", new Color(110, 110, 100), PaintMineIcon),
-            Badge("hud_poison", new Color(80, 150, 50), PaintFlask),
-        ],
-    };
+    public static Sprite[] PowerUps() =>
+    [
+        Badge("hud_guardian", new Color(70, 110, 170), PaintShield),
+        Badge("hud_freeze", new Color(60, 150, 210), PaintSnowflake),
+        Badge("hud_fire", new Color(200, 70, 30), PaintMeteor),
+        Badge("hud_mine", new Color(110, 110, 100), PaintMineIcon),
+        Badge("hud_poison", new Color(80, 150, 50), PaintFlask),
+    ];
 
     private static Sprite Icon(string name, Action<Canvas> draw) => SpritePainter.Paint(name, new Vector2(-0.5f), new Vector2(0.5f), draw);
 
@@ -129,24 +65,6 @@ public static class HudArt
         draw(c);
         c.Ellipse(new Vector2(-0.16f, 0.2f), 0.14f, 0.06f, Color.White with { A = 70 }, default, 35f);
     });
-
-    private static void PaintHeart(Canvas c)
-    {
-        var red = new Color(220, 40, 50);
-        Vector2[] shape = [new(0f, -0.38f), new(-0.36f, 0f), new(-0.38f, 0.18f), new(-0.28f, 0.34f), new(-0.12f, 0.36f), new(0f, 0.24f), new(0.12f, 0.36f), new(0.28f, 0.34f), new(0.38f, 0.18f), new(0.36f, 0f)];
-        ArtStyle.RoundShadow(c, new Vector2(0.04f, -0.05f), 0.32f, feather: 6f, alpha: 100);
-        c.Polygon(shape, ArtStyle.Shaded(new Vector2(0f, 0.05f), 0.38f, red), ArtStyle.Outline(0.03f));
-        c.Ellipse(new Vector2(-0.17f, 0.2f), 0.08f, 0.05f, Color.White with { A = 170 }, default, 35f);
-    }
-
-    private static void PaintCoin(Canvas c)
-    {
-        ArtStyle.RoundShadow(c, new Vector2(0.04f, -0.05f), 0.33f, feather: 6f, alpha: 100);
-        c.Circle(Vector2.Zero, 0.34f, ArtStyle.Shaded(Vector2.Zero, 0.34f, Gold), ArtStyle.Outline(0.03f));
-        c.Ring(Vector2.Zero, 0.26f, 0.025f, ArtStyle.Dim(Gold, 0.3f));
-        c.RoundedRect(Vector2.Zero, new Vector2(0.055f, 0.14f), 0.03f, ArtStyle.Dim(Gold, 0.35f));
-        c.Ellipse(new Vector2(-0.13f, 0.14f), 0.08f, 0.04f, Color.White with { A = 160 }, default, 35f);
-    }
 
     private static void PaintSkullFlag(Canvas c)
     {
@@ -272,7 +190,8 @@ public static class HudArt
         c.Polygon(pts, ArtStyle.Shaded(at, r, color), ArtStyle.Outline(0.015f));
     }
 
-    private static Sprite PaintRibbon() => SpritePainter.Paint("hud_ribbon", new Vector2(-2.3f, -0.42f), new Vector2(2.3f, 0.42f), c =>
+    /// <summary>The red ribbon behind the last-wave text.</summary>
+    public static Sprite Ribbon() => SpritePainter.Paint("hud_ribbon", new Vector2(-2.3f, -0.42f), new Vector2(2.3f, 0.42f), c =>
     {
         var red = new Color(176, 40, 36);
         Vector2[] tailL = [new(-2.25f, 0.2f), new(-1.7f, 0.2f), new(-1.7f, -0.34f), new(-2.25f, -0.34f), new(-2.05f, -0.07f)];
@@ -283,38 +202,22 @@ public static class HudArt
         c.Line(new Vector2(-1.75f, 0.24f), new Vector2(1.75f, 0.24f), 0.02f, new Color(255, 200, 150, 120));
     });
 
-    private static Sprite PaintPanel(int w, int h, bool wood)
+    /// <summary>A wooden plank panel, drawn in nine parts (slice <see cref="PlankSlice"/>), so it fits any size.</summary>
+    public static Sprite Plank() => SpritePainter.Paint("hud_plank", new Vector2(-0.64f), new Vector2(0.64f), c =>
     {
-        var hw = w / 200f;
-        var hh = h / 200f;
-        return SpritePainter.Paint(wood ? $"hud_plank_{w}x{h}" : $"hud_parchment_{w}x{h}", new Vector2(-hw, -hh), new Vector2(hw, hh), c =>
+        var inset = new Vector2(0.6f, 0.58f);
+        ArtStyle.GroundShadow(c, new Vector2(0.02f, -0.04f), inset.X, inset.Y, 6f, 110);
+        c.RoundedRect(Vector2.Zero, inset, 0.2f, ArtStyle.Vertical(new Vector2(0, 0.6f), new Vector2(0, -0.6f), Wood, 0.8f), ArtStyle.Outline(0.03f));
+        var grain = ArtStyle.Dim(Wood, 0.25f) with { A = 110 };
+        for (var y = -0.42f; y < 0.45f; y += 0.14f)
         {
-            var inset = new Vector2(hw - 0.04f, hh - 0.05f);
-            ArtStyle.GroundShadow(c, new Vector2(0.03f, -0.04f), inset.X, inset.Y, 6f, 90);
-            var baseColor = wood ? Wood : new Color(238, 222, 184, 245);
-            c.RoundedRect(Vector2.Zero, inset, 0.12f, ArtStyle.Vertical(new Vector2(0, hh), new Vector2(0, -hh), baseColor, 0.8f), ArtStyle.Outline(0.03f));
-            if (wood)
-            {
-                var grain = ArtStyle.Dim(Wood, 0.25f) with { A = 120 };
-                for (var y = -hh + 0.18f; y < hh - 0.12f; y += 0.2f)
-                {
-                    c.Line(new Vector2(-inset.X + 0.08f, y), new Vector2(inset.X - 0.08f, y + 0.01f), 0.012f, grain);
-                }
+            c.Line(new Vector2(-0.5f, y), new Vector2(0.5f, y + 0.01f), 0.012f, grain);
+        }
 
-                c.RoundedRect(Vector2.Zero, inset - new Vector2(0.06f), 0.08f, new Color(0, 0, 0, 0), new Stroke(ArtStyle.Lit(Wood, 0.3f) with { A = 150 }, 0.015f));
-                foreach (var sx in new[] { -1f, 1f })
-                {
-                    foreach (var sy in new[] { -1f, 1f })
-                    {
-                        var p = new Vector2(sx * (inset.X - 0.1f), sy * (inset.Y - 0.09f));
-                        c.Circle(p, 0.03f, new Color(200, 190, 170), new Stroke(ArtStyle.Ink, 0.01f));
-                    }
-                }
-            }
-            else
-            {
-                c.RoundedRect(Vector2.Zero, inset - new Vector2(0.05f), 0.08f, new Color(0, 0, 0, 0), new Stroke(new Color(150, 110, 60, 150), 0.015f));
-            }
-        });
-    }
+        c.RoundedRect(Vector2.Zero, inset - new Vector2(0.07f), 0.14f, Color.Transparent, new Stroke(ArtStyle.Lit(Wood, 0.3f) with { A = 150 }, 0.015f));
+        foreach (var corner in new[] { new Vector2(-1, -1), new Vector2(1, -1), new Vector2(-1, 1), new Vector2(1, 1) })
+        {
+            c.Circle(corner * (inset - new Vector2(0.12f)), 0.03f, new Color(220, 196, 130), new Stroke(ArtStyle.Ink, 0.012f));
+        }
+    });
 }
