@@ -2,6 +2,7 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
+using Hollowgate.Game.powerups;
 using Hollowgate.Game.services;
 using Hollowgate.Game.Tests.gameplay;
 
@@ -23,6 +24,8 @@ public class SingletonRuleTests
         [nameof(MainCode_Gameplay)] = (() => MainCode_Gameplay.Instance, () => new MainCode_Gameplay()),
         [nameof(TheEnemyPooling)] = (() => TheEnemyPooling.Instance, () => new TheEnemyPooling()),
         [nameof(TheObjPoolingManager)] = (() => TheObjPoolingManager.Instance, () => new TheObjPoolingManager()),
+        [nameof(TheSkillManager)] = (() => TheSkillManager.Instance, () => new TheSkillManager()),
+        [nameof(UIGameplay)] = (() => UIGameplay.Instance, () => new UIGameplay()),
     };
 
     public enum Rule
@@ -47,6 +50,8 @@ public class SingletonRuleTests
         { nameof(MainCode_Gameplay), Rule.LaterCopyStays },
         { nameof(TheEnemyPooling), Rule.LaterCopyStays },
         { nameof(TheObjPoolingManager), Rule.LaterCopyStays },
+        { nameof(TheSkillManager), Rule.LaterCopyStays },
+        { nameof(UIGameplay), Rule.LaterCopyStays },
     };
 
     public static TheoryData<string> All => [.. Kinds.Keys];

@@ -104,16 +104,15 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
             SetButton(buFaster);
         }
 
-        for (var i = 0; i < ArmKeys.Length; i++)
+        // Keys 1 to 5 follow the power-ups' order.
+        for (var i = 0; i < (int)POWER_UP.Null; i++)
         {
-            if (input.IsKeyPressed(ArmKeys[i]))
+            if (input.IsKeyPressed(Key.Digit1 + i))
             {
                 ArmByKey((POWER_UP)i);
             }
         }
     }
-
-    private static readonly Key[] ArmKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5];
 
     /// <summary>A key arms its power-up as a click on its badge would; the board opens first when it is closed,
     /// since the badge is only clicked on the open board.</summary>
@@ -211,7 +210,13 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
     /// <summary>Whether the power-up board is open.</summary>
     public bool IsBoardOpen => objBoardSkill is not null && BoardPos == vBoardSkillPos;
 
-    public void GetBoardSkillPos() => vBoardSkillPos = BoardPos;
+    public void GetBoardSkillPos()
+    {
+        if (objBoardSkill is not null)
+        {
+            vBoardSkillPos = BoardPos;
+        }
+    }
 
     public void OpenUiPopup()
     {

@@ -1,4 +1,3 @@
-using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.services.art;
 using static Hollowgate.Game.data.TheEnumManager;
@@ -10,11 +9,12 @@ public static class HudLooks
 {
     public const string Plank = "hud-plank";
     public const string Badge = "hud-badge";
-    public const string Counter = "hud-counter";
-    public const string Small = "hud-small";
-    public const string Banner = "hud-banner";
-    public const string TipTitle = "hud-tip-title";
-    public const string TipBody = "hud-tip-body";
+    /// <summary>The HUD's texts, from the game's own styles.</summary>
+    public const string Counter = UiTheme.Number;
+    public const string Small = HollowgateTheme.Caption;
+    public const string Banner = UiTheme.Title;
+    public const string TipTitle = HollowgateTheme.Heading;
+    public const string TipBody = HollowgateTheme.BodyDark;
 
     public const string WaveIcon = "hud-wave";
     public const string GearIcon = "hud-gear";
@@ -26,32 +26,30 @@ public static class HudLooks
     public const string StockIcon = "hud-stock";
     public const string RibbonIcon = "hud-ribbon";
 
+    /// <summary>Every icon the HUD adds to the theme.</summary>
+    public static IReadOnlyList<string> Icons =>
+    [
+        WaveIcon, GearIcon, PlusIcon, SpeedIcon, BookIcon, HaloIcon, CooldownIcon, StockIcon,
+        PowerUpIcon(POWER_UP.guardian), PowerUpIcon(POWER_UP.freeze), PowerUpIcon(POWER_UP.fire_of_lord), PowerUpIcon(POWER_UP.mine_on_road), PowerUpIcon(POWER_UP.poison),
+        RibbonIcon,
+    ];
+
     /// <summary>The theme icon of a power-up's badge.</summary>
     public static string PowerUpIcon(POWER_UP powerUp) => "hud-" + powerUp;
-
-    private static Color Ink => new(46, 26, 20);
-
-    private static Color Cream => new(255, 244, 222);
 
     public static void AddTo(UiTheme theme)
     {
         theme.SetPanel(Plank, new UiLook { Sprite = HudArt.Plank(), SliceSource = HudArt.PlankSlice, SliceDesign = 26f });
 
-        // The badges are their own pictures: the face is empty, and a press only nudges it.
+        // The badges are their own pictures; the face is the rim or glow round them.
+        ButtonLook Face(UiArt.FaceState state) => new() { Face = new UiLook { Sprite = HudArt.BadgeFace(state) }, Inset = state == UiArt.FaceState.Pressed ? 3f : 0f };
         theme.SetButton(Badge, new ButtonStyle
         {
-            Normal = new ButtonLook(),
-            Hover = new ButtonLook { Shift = new System.Numerics.Vector2(0f, -2f) },
-            Pressed = new ButtonLook { Inset = 3f, Shift = new System.Numerics.Vector2(0f, 1f) },
-            Disabled = new ButtonLook(),
-            LabelStyle = Small,
+            Normal = Face(UiArt.FaceState.Normal),
+            Hover = Face(UiArt.FaceState.Hover),
+            Pressed = Face(UiArt.FaceState.Pressed),
+            Disabled = Face(UiArt.FaceState.Disabled),
         });
-
-        theme.SetText(Counter, new TextStyle { Size = 30f, Color = Cream, Outline = Ink, OutlineShare = 0.07f, Shadow = new Color(0, 0, 0, 120) });
-        theme.SetText(Small, new TextStyle { Size = 21f, Color = Cream, Outline = Ink, OutlineShare = 0.08f, Shadow = new Color(0, 0, 0, 100) });
-        theme.SetText(Banner, new TextStyle { Size = 36f, Color = new Color(255, 236, 190), Outline = Ink, OutlineShare = 0.07f, Shadow = new Color(0, 0, 0, 140) });
-        theme.SetText(TipTitle, new TextStyle { Size = 25f, Color = new Color(140, 44, 26), Shadow = Color.Transparent });
-        theme.SetText(TipBody, new TextStyle { Size = 21f, Color = new Color(78, 48, 30), Shadow = Color.Transparent });
 
         theme.SetIcon(WaveIcon, HudArt.Wave());
         theme.SetIcon(GearIcon, HudArt.Gear());
