@@ -83,7 +83,7 @@ public sealed class GalleryScreen : Scene
                     Style = kind,
                     Label = round ? "" : kind.StartsWith("tab", StringComparison.Ordinal) ? "Tab" : "Play",
                     Icon = close ? PopupFrameWidget.CloseIcon : badge ? HudLooks.PowerUpIcon(TheEnumManager.POWER_UP.freeze) : null,
-                    IconShare = badge ? 0.86f : 0.5f,
+                    IconShare = badge ? 0.6f : 0.5f,
                     Size = round ? new Vector2(ButtonCell.Y - 4f, ButtonCell.Y - 4f) : new Vector2(ButtonCell.X - 6f, ButtonCell.Y - 6f),
                     ForcedState = state,
                     Interactable = state != ButtonState.Disabled,
