@@ -209,6 +209,14 @@ internal sealed class LevelJsonWalker(string fileName)
                 }
             }
 
+            for (var r = 0; r < roads.Length; r++)
+            {
+                if (LevelRules.SpotMeetsGate(p, roads[r][^1]))
+                {
+                    throw Fail(field, $"spot {LevelFileReader.Format(p)} stands where the keep at the end of roads[{r}] is drawn; keep spots {LevelFileReader.Format(LevelRules.GateHalfWidth + LevelRules.SpotPadHalf.X)} to either side of a road's end, or {LevelFileReader.Format(LevelRules.GateAboveEnd + LevelRules.SpotPadHalf.Y)} above it");
+                }
+            }
+
             for (var j = 0; j < i; j++)
             {
                 var distance = Vector2.Distance(p, spots[j]);

@@ -25,6 +25,24 @@ public static class LevelRules
     /// <summary>How far from a road's line a spot's centre must stay, across a level stretch and a vertical one.</summary>
     public static Vector2 SpotRoadClearance => RoadBand.Feet + SpotPadHalf + new Vector2(SpotRoadGap);
 
+    /// <summary>
+    /// The keep painted at a road's end, from the end point: half its width and how far it reaches below and above.
+    /// A pad inside it would be hidden by its walls.
+    /// </summary>
+    public const float GateHalfWidth = 1.45f;
+
+    public const float GateBelowEnd = 1.5f;
+
+    public const float GateAboveEnd = 2.8f;
+
+    /// <summary>Whether a spot's pad overlaps the keep at a road's end.</summary>
+    public static bool SpotMeetsGate(Vector2 spot, Vector2 end)
+    {
+        var pad = SpotPadHalf;
+        var dy = spot.Y - end.Y;
+        return MathF.Abs(spot.X - end.X) < GateHalfWidth + pad.X && dy > -GateBelowEnd - pad.Y && dy < GateAboveEnd + pad.Y;
+    }
+
     /// <summary>Two pads closer than this overlap and cannot be told apart by a tap.</summary>
     public const float SpotSpacing = 1.5f;
 

@@ -23,6 +23,7 @@ internal static class GroundPainter
         {
             var canvas = new Canvas(image).Place(new Vector2(w / 2f, h / 2f), ppu, yUp: true);
             GroundDecor.Scatter(canvas, look, layout, seed);
+            EntryPainter.Paint(canvas, look, layout);
         }
 
         image.MarkChanged();
