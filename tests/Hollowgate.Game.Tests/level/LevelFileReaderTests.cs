@@ -72,6 +72,7 @@ public class LevelFileReaderTests
         { LevelFixture.With("buildSpots", "[[-2.0, 1.2]]"), "LEVEL_9.json: buildSpots[0]: spot (-2.0, 1.2) leaves -1.85 between its pad and where the enemies of roads[0] walk; it needs 0.12" },
         { LevelFixture.With("buildSpots", "[[-6.0, 1.75], [-5.0, 2.75]]"), "LEVEL_9.json: buildSpots[1]: spot (-5.0, 2.75) is 1.41 from buildSpots[0]; spots must be at least 1.5 apart" },
         { LevelFixture.With("buildSpots", "[[-4.0, 4.4]]"), "LEVEL_9.json: buildSpots[0]: spot (-4.0, 4.4) is too near the edge" },
+        { LevelFixture.With("buildSpots", "[[7.0, 0.2]]"), "LEVEL_9.json: buildSpots[0]: spot (7.0, 0.2) stands where the keep at the end of roads[0] is drawn" },
         { LevelFixture.With("marks", "[[-8.0, 0.0], [-8.0, 3.0]]"), "LEVEL_9.json: marks: 2 wave mark(s) for 1 road(s)" },
         { LevelFixture.With("marks", "[[-3.2, 0.0]]"), "LEVEL_9.json: marks[0]: mark (-3.2, 0.0) is 6.0 from the first waypoint of roads[0]; it must be less than 5.0" },
         { LevelFixture.With("marks", "[[-4.2, 0.0]]"), "LEVEL_9.json: marks[0]: mark (-4.2, 0.0) is 5.0 from the first waypoint" },
