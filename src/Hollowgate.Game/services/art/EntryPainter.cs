@@ -34,13 +34,17 @@ internal static class EntryPainter
             var reach = (MathF.Abs(across.X) * core.X) + (MathF.Abs(across.Y) * core.Y) + RoadLayout.EdgeRadius + 0.3f;
             foreach (var side in new[] { 1f, -1f })
             {
-                var p = at + (across * reach * side);
-                // Roads that come on side by side share the stone between them.
-                if (MathF.Abs(p.Y) < FieldHalfHeight - 0.2f && MathF.Abs(p.X) < FieldHalfWidth - 0.1f && layout.IsFree(p, 0.1f)
-                    && !placed.Exists(q => Vector2.Distance(p, q) < 0.8f))
+                // Just inside the edge; where a spot or another stone is in the way, a little further in.
+                for (var step = 0; step < 5; step++)
                 {
-                    placed.Add(p);
-                    Stone(c, p, band);
+                    var p = at + (along * step * 0.5f) + (across * reach * side);
+                    if (MathF.Abs(p.Y) < FieldHalfHeight - 0.2f && MathF.Abs(p.X) < FieldHalfWidth - 0.1f && layout.IsFree(p, 0.1f)
+                        && !placed.Exists(q => Vector2.Distance(p, q) < 0.8f))
+                    {
+                        placed.Add(p);
+                        Stone(c, p, band);
+                        break;
+                    }
                 }
             }
         }
