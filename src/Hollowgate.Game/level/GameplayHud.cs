@@ -20,13 +20,24 @@ public static class GameplayHud
 
     public const float BadgeSize = 92f;
     public const float MainButtonSize = 104f;
-    public const float CornerButtonSize = 64f;
+    public const float CornerButtonSize = 56f;
+
+    /// <summary>Between the power-up button and its board.</summary>
+    public const float BoardGap = 8f;
+
+    public const float BadgeSpacing = 10f;
+
+    public static readonly UiInsets BoardPadding = new(14f, 10f);
+
+    /// <summary>The open board's size: five badges in a row on the plank.</summary>
+    public static float BoardWidth => BoardPadding.Horizontal + ((int)POWER_UP.Null * BadgeSize) + (((int)POWER_UP.Null - 1) * BadgeSpacing);
+
+    public static float BoardHeight => BoardPadding.Vertical + BadgeSize;
 
     /// <summary>The HUD keeps this far from the window's edges.</summary>
     public const float Edge = 12f;
 
     private static readonly Vector2 TopLeft = Vector2.Zero;
-    private static readonly Vector2 TopRight = new(1f, 0f);
     private static readonly Vector2 BottomLeft = new(0f, 1f);
     private static readonly Vector2 BottomRight = Vector2.One;
 
@@ -37,8 +48,7 @@ public static class GameplayHud
         canvas.Add(new UiCanvas { SortOrder = CanvasOrder });
 
         var hud = new UIGameplay();
-        BuildCounters(world, canvas, hud);
-        BuildCorner(world, canvas, hud, theme);
+        BuildTopBar(world, canvas, hud, theme);
         BuildLastWave(world, canvas, hud);
         var skills = BuildPowerUps(world, canvas, hud, theme);
 
@@ -49,36 +59,32 @@ public static class GameplayHud
         return hud;
     }
 
-    private static void BuildCounters(World world, SceneObject canvas, UIGameplay hud)
+    /// <summary>One plank at the top centre: hearts, coins with the add-coin button, the wave counter, then speed and
+    /// settings. The corners stay free for the wave marks, which levels put there.</summary>
+    private static void BuildTopBar(World world, SceneObject canvas, UIGameplay hud, UiTheme theme)
     {
-        var row = world.Create("Counters", canvas);
+        var row = world.Create("TopBar", canvas);
         row.Add(new UiStack
         {
-            Direction = UiDirection.Horizontal, Background = HudLooks.Plank, Padding = new UiInsets(20f, 10f), Spacing = 14f,
-            Anchor = TopLeft, Pivot = TopLeft, Offset = new Vector2(Edge, 8f), BlocksPointer = true,
+            Direction = UiDirection.Horizontal, Background = HudLooks.Plank, Padding = new UiInsets(20f, 8f), Spacing = 14f,
+            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 6f), BlocksPointer = true,
         });
-        hud.txtHeart = CounterWidget.Create(world, row, "Hearts", HollowgateTheme.Heart, 0, 46f, HudLooks.Counter).Text;
-        hud.txtCoin = CounterWidget.Create(world, row, "Coins", HollowgateTheme.Coin, 0, 46f, HudLooks.Counter).Text;
+        hud.txtHeart = CounterWidget.Create(world, row, "Hearts", HollowgateTheme.Heart, 0, 44f, HudLooks.Counter).Text;
+        hud.txtCoin = CounterWidget.Create(world, row, "Coins", HollowgateTheme.Coin, 0, 44f, HudLooks.Counter).Text;
         hud.buAddCoin = world.Create("AddCoin", row).Add(new UiButton { Style = HudLooks.Badge, Icon = HudLooks.PlusIcon, IconShare = 1f, Size = new Vector2(40f) });
-        hud.txtWave = CounterWidget.Create(world, row, "Wave", HudLooks.WaveIcon, 0, 50f, HudLooks.Counter).Text;
-    }
-
-    private static void BuildCorner(World world, SceneObject canvas, UIGameplay hud, UiTheme theme)
-    {
-        var corner = world.Create("Corner", canvas);
-        corner.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 12f, Anchor = TopRight, Pivot = TopRight, Offset = new Vector2(-Edge, 10f) });
-        hud.buFaster = PictureButton(world, corner, "Faster", theme.Icon(HudLooks.SpeedIcon), CornerButtonSize);
+        hud.txtWave = CounterWidget.Create(world, row, "Wave", HudLooks.WaveIcon, 0, 48f, HudLooks.Counter).Text;
+        hud.buFaster = PictureButton(world, row, "Faster", theme.Icon(HudLooks.SpeedIcon), CornerButtonSize);
         hud.txtSpeed = world.Create("SpeedLabel", hud.buFaster.Owner).Add(new UiText
         {
-            Style = HudLooks.Small, Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0.5f, 0.5f), Offset = new Vector2(0f, 4f), Size = new Vector2(60f, 24f),
+            Style = HudLooks.Small, Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0.5f, 0.5f), Offset = new Vector2(0f, -4f), Size = new Vector2(60f, 24f),
         });
-        hud.buSetting = world.Create("Settings", corner).Add(new UiButton { Style = HudLooks.Badge, Icon = HudLooks.GearIcon, IconShare = 1f, Size = new Vector2(CornerButtonSize) });
+        hud.buSetting = world.Create("Settings", row).Add(new UiButton { Style = HudLooks.Badge, Icon = HudLooks.GearIcon, IconShare = 1f, Size = new Vector2(CornerButtonSize) });
     }
 
     private static void BuildLastWave(World world, SceneObject canvas, UIGameplay hud)
     {
         var ribbon = world.Create("LastWave", canvas);
-        ribbon.Add(new UiImage { Icon = HudLooks.RibbonIcon, Size = new Vector2(400f, 74f), Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 92f) });
+        ribbon.Add(new UiImage { Icon = HudLooks.RibbonIcon, Size = new Vector2(400f, 74f), Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 84f) });
         world.Create("Text", ribbon).Add(new UiText { Style = HudLooks.Banner, Text = "LAST WAVE!", Stretch = true, Margin = 6f });
         hud.objLastWave = ribbon;
     }
@@ -99,8 +105,8 @@ public static class GameplayHud
         var board = world.Create("PowerUpBoard", canvas);
         hud.objBoardSkill = board.Add(new UiStack
         {
-            Direction = UiDirection.Horizontal, Background = HudLooks.Plank, Padding = new UiInsets(14f, 10f), Spacing = 10f,
-            Anchor = BottomLeft, Pivot = BottomLeft, Offset = new Vector2(Edge + MainButtonSize + 8f, -Edge + 2f), BlocksPointer = true,
+            Direction = UiDirection.Horizontal, Background = HudLooks.Plank, Padding = BoardPadding, Spacing = BadgeSpacing,
+            Anchor = BottomLeft, Pivot = BottomLeft, Offset = new Vector2(Edge + MainButtonSize + BoardGap, -Edge + 2f), BlocksPointer = true,
         });
         for (var i = 0; i < (int)POWER_UP.Null; i++)
         {

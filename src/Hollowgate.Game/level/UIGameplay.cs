@@ -68,6 +68,7 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
 
     protected override void OnStart()
     {
+        HudPlacement.PlaceClearOfMarks(this);
         GetBoardSkillPos();
         SetSpeedLook(fast: false);
         objLastWave?.SetActive(false);
