@@ -90,13 +90,13 @@ public static class PowerUpArt
 
     private static Sprite PaintIce() => SpritePainter.Paint("ice_block", new Vector2(-0.6f, -0.45f), new Vector2(0.6f, 0.75f), c =>
     {
-        var ice = new Color(150, 214, 255, 170);
+        var ice = new Color(150, 214, 255, 60);
         var edge = new Stroke(new Color(40, 90, 140, 230), 0.022f);
         ArtStyle.GroundShadow(c, new Vector2(0f, -0.3f), 0.45f, 0.12f, 6f, 90);
         Vector2[] big = [new(-0.42f, -0.3f), new(-0.48f, 0.25f), new(-0.2f, 0.62f), new(0.2f, 0.66f), new(0.46f, 0.3f), new(0.4f, -0.32f)];
-        c.Polygon(big, Paint.Linear(new Vector2(-0.4f, 0.6f), new Vector2(0.4f, -0.3f), new Color(230, 248, 255, 200), ice, new Color(90, 160, 220, 190)), edge);
+        c.Polygon(big, Paint.Linear(new Vector2(-0.4f, 0.6f), new Vector2(0.4f, -0.3f), new Color(230, 248, 255, 90), ice, new Color(90, 160, 220, 80)), edge);
         Vector2[] facet = [new(-0.2f, 0.62f), new(-0.05f, 0.1f), new(0.46f, 0.3f)];
-        c.Polygon(facet, new Color(255, 255, 255, 70));
+        c.Polygon(facet, new Color(255, 255, 255, 45));
         c.Line(new Vector2(-0.05f, 0.1f), new Vector2(-0.42f, -0.3f), 0.02f, new Color(255, 255, 255, 150));
         c.Line(new Vector2(-0.05f, 0.1f), new Vector2(0.4f, -0.32f), 0.02f, new Color(255, 255, 255, 110));
         c.Line(new Vector2(-0.3f, 0.45f), new Vector2(-0.15f, 0.2f), 0.04f, Color.White with { A = 200 });
