@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Hollowgate.Engine.Audio;
 using Hollowgate.Engine.Core;
@@ -50,6 +49,8 @@ public sealed class Enemy : Behaviour
     public GameSecondsWait _wait;
 
     private readonly TheEventManager.EventOfWeapon _onRocketHit;
+    private readonly List<double> _poisonNext = new(4);
+    private readonly List<int> _poisonLeft = new(4);
     private readonly powerups.TheSkillManager.UsedSkill _onUsedPower;
     private powerups.TheSkillManager? _skills;
 
@@ -69,6 +70,9 @@ public sealed class Enemy : Behaviour
         m_EnemyMove = Get<EnemyMove>();
         m_enemyAnimation = Get<EnemyAnimation>();
         DATA = TheDataManager.Instance?.ENEMY_DATA_MANAGER.Get(eEnemyID);
+        // The timed call of the freeze is bound now, on the enemy's first outing, not by the first freeze in a busy wave.
+        CallLater(nameof(ExitFreezingMode), float.MaxValue);
+        CancelCall(nameof(ExitFreezingMode));
         if (DATA is null)
         {
             Host.Log.Error($"ENEMY: {eEnemyID} has no configuration record");
@@ -88,6 +92,8 @@ public sealed class Enemy : Behaviour
 
     protected override void OnDisable()
     {
+        _poisonNext.Clear();
+        _poisonLeft.Clear();
         if (_skills is not null)
         {
             _skills.OnUsedPower -= _onUsedPower;
@@ -271,13 +277,39 @@ public sealed class Enemy : Behaviour
         SetStatus(STATUS.Moving);
     }
 
-    public void HitPondOfPoison() => StartRoutine(PoisonRoutine());
+    /// <summary>Poison ticks of one series (one entry into a pond).</summary>
+    public const int PoisonTicks = 10;
 
-    private IEnumerator PoisonRoutine()
+    /// <summary>Starts a series of ten poison ticks, one every second of game time; each entry into a pond starts
+    /// another, and they run side by side. The series are stepped in the frame pass rather than as routines, so an
+    /// enemy walking into a pond allocates nothing; they end with the enemy's life, as a routine would.</summary>
+    public void HitPondOfPoison()
     {
-        for (var i = 0; i < 10; i++)
+        _poisonNext.Add(Clock.Time + _wait.Duration);
+        _poisonLeft.Add(PoisonTicks);
+    }
+
+    /// <summary>Poison series running on this enemy.</summary>
+    public int PoisonSeries => _poisonNext.Count;
+
+    protected override void OnUpdate()
+    {
+        for (var i = _poisonNext.Count - 1; i >= 0 && i < _poisonNext.Count; i--)
         {
-            yield return _wait;
+            if (Clock.Time < _poisonNext[i])
+            {
+                continue;
+            }
+
+            _poisonNext[i] += _wait.Duration;
+            _poisonLeft[i]--;
+            if (_poisonLeft[i] == 0)
+            {
+                _poisonNext.RemoveAt(i);
+                _poisonLeft.RemoveAt(i);
+            }
+
+            // The tick may kill the enemy, which ends every series (its object leaves play).
             HEALTH.ReduceHp((int)(HEALTH.iOriginalHp * 0.05f) + 10);
         }
     }

@@ -2,13 +2,16 @@ namespace Hollowgate.Game.level;
 
 /// <summary>
 /// The ordered handlers of one bus event. A post walks the array it started with, so a handler added or removed
-/// during a post counts from the next post; the array is copied only when it changes while a post holds it, so
-/// steady posting, adding and removing allocate nothing once the list has grown.
+/// during a post counts from the next post; the array is copied only when it changes while a post holds it, into a
+/// spare array kept from an earlier copy, so steady posting, adding and removing (enemies killed by the very blast
+/// being posted included) allocate nothing once the list has grown.
 /// </summary>
 public sealed class HandlerList<T>
     where T : Delegate
 {
     private T[] _items = new T[4];
+    private T[]? _spare;
+    private T[]? _retired;
     private int _count;
     private int _postDepth;
     private bool _heldByPost;
@@ -49,6 +52,8 @@ public sealed class HandlerList<T>
     public void Clear()
     {
         _items = new T[4];
+        _spare = null;
+        _retired = null;
         _count = 0;
         _heldByPost = false;
     }
@@ -67,17 +72,42 @@ public sealed class HandlerList<T>
         if (_postDepth == 0)
         {
             _heldByPost = false;
+            if (_retired is not null)
+            {
+                // No post reads the array it replaced any more: it is the next spare.
+                Array.Clear(_retired);
+                _spare = _retired;
+                _retired = null;
+            }
         }
     }
 
     private void PrepareWrite(int needed)
     {
-        if (_heldByPost || needed > _items.Length)
+        if (!_heldByPost && needed <= _items.Length)
         {
-            var copy = new T[Math.Max(_items.Length, needed <= _items.Length ? _items.Length : _items.Length * 2)];
-            Array.Copy(_items, copy, _count);
-            _items = copy;
-            _heldByPost = false;
+            return;
         }
+
+        var size = needed <= _items.Length ? _items.Length : _items.Length * 2;
+        T[] copy;
+        if (_spare is not null && _spare.Length >= size && _retired is null)
+        {
+            copy = _spare;
+            _spare = null;
+        }
+        else
+        {
+            copy = new T[size];
+        }
+
+        Array.Copy(_items, copy, _count);
+        if (_heldByPost && _retired is null)
+        {
+            _retired = _items;
+        }
+
+        _items = copy;
+        _heldByPost = false;
     }
 }

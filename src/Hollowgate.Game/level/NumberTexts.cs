@@ -4,11 +4,12 @@ namespace Hollowgate.Game.level;
 
 /// <summary>
 /// The decimal texts of the numbers the HUD shows (coins, hearts, stocks), made once, so that redrawing a counter
-/// after every kill allocates nothing. Numbers outside the table are formatted on demand.
+/// after every kill allocates nothing. The table reaches past the coins of the longest level with every enemy killed
+/// (a few tens of thousands); numbers outside it are formatted on demand.
 /// </summary>
 public static class NumberTexts
 {
-    public const int Count = 10000;
+    public const int Count = 100_000;
 
     private static readonly string[] Texts = Make();
 

@@ -41,6 +41,12 @@ public sealed class LevelSimulation
 
     public int MaxFrames { get; init; } = DefaultMaxFrames;
 
+    /// <summary>Lets the run use power-ups as a player would (<see cref="PowerUpTactics"/>), with this stock of each.</summary>
+    public int? PowerUpStock { get; init; }
+
+    /// <summary>The power-up user of the run, when <see cref="PowerUpStock"/> asked for one.</summary>
+    public PowerUpTactics? PowerUps { get; private set; }
+
     /// <summary>Called after every frame while the level runs (the benchmark measures here).</summary>
     public Action<GameHost>? AfterFrame { get; init; }
 
@@ -68,8 +74,19 @@ public sealed class LevelSimulation
 
         var loaded = MainCode_Gameplay.Instance?.LoadedLevelNumber ?? levelNumber;
         var frames = 0L;
+        if (PowerUpStock is { } stock)
+        {
+            for (var p = 0; p < (int)POWER_UP.Null; p++)
+            {
+                data.THE_PLAYER_DATA.SetNumberOfSkill((POWER_UP)p, stock);
+            }
+
+            PowerUps = new PowerUpTactics(_host, _backend);
+        }
+
         while (frames < MaxFrames && !IsOver())
         {
+            PowerUps?.BeforeFrame();
             TapAShownMark();
             _host.Step();
             frames++;

@@ -202,20 +202,25 @@ internal static class HudArt
         c.Line(new Vector2(-1.75f, 0.24f), new Vector2(1.75f, 0.24f), 0.02f, new Color(255, 200, 150, 120));
     });
 
-    /// <summary>The face behind a round HUD badge: a soft dark rim at rest, a warm glow under the pointer, a deeper
-    /// shade when pressed, a flat grey when it cannot be used.</summary>
+    /// <summary>The face behind a round HUD badge: a round socket the badge sits in, dark at rest, lit gold under the
+    /// pointer, deeper when pressed, flat grey when it cannot be used. Round the badge only its rim shows.</summary>
     public static Sprite BadgeFace(UiArt.FaceState state) => SpritePainter.Paint($"ui_badge_{state.ToString().ToLowerInvariant()}", new Vector2(-0.5f), new Vector2(0.5f), c =>
     {
-        var (color, width) = state switch
+        var socket = state switch
         {
-            UiArt.FaceState.Hover => (new Color(255, 214, 110, 210), 0.09f),
-            UiArt.FaceState.Pressed => (new Color(40, 24, 16, 200), 0.1f),
-            UiArt.FaceState.Disabled => (new Color(120, 116, 112, 150), 0.06f),
-            _ => (new Color(30, 18, 12, 110), 0.06f),
+            UiArt.FaceState.Hover => new Color(255, 206, 96),
+            UiArt.FaceState.Pressed => new Color(40, 26, 20),
+            UiArt.FaceState.Disabled => new Color(128, 124, 120),
+            _ => new Color(86, 58, 40),
         };
-        c.Feather = 9f;
-        c.Ring(Vector2.Zero, 0.45f, width, color);
-        c.Feather = 1f;
+        if (state == UiArt.FaceState.Hover)
+        {
+            c.Feather = 8f;
+            c.Circle(Vector2.Zero, 0.48f, socket with { A = 200 });
+            c.Feather = 1f;
+        }
+
+        c.Circle(Vector2.Zero, 0.47f, ArtStyle.Shaded(Vector2.Zero, 0.47f, socket), ArtStyle.Outline(0.02f));
     });
 
     /// <summary>A wooden plank panel, drawn in nine parts (slice <see cref="PlankSlice"/>), so it fits any size.</summary>
