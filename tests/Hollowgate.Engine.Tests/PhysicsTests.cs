@@ -161,6 +161,27 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(["enter:wall"], zoneLog.Events);
     }
 
+    // Corners are where a circle and a box part from their bounds: radius 2 reaches a box whose nearest corner is
+    // 1.7 away; radius 0.5 misses one whose corner is 0.64 away, though the bounds overlap in both.
+    [Theory]
+    [InlineData(2f, 1.7f, true, true)]
+    [InlineData(2f, 1.7f, false, true)]
+    [InlineData(0.5f, 0.95f, true, false)]
+    [InlineData(0.5f, 0.95f, false, false)]
+    [InlineData(2f, 2.1f, true, false)]
+    public void Circle_and_box_meet_by_the_circle_radius(float radius, float boxCenter, bool circleFirst, bool meet)
+    {
+        CircleCollider? zone = circleFirst ? Circle("zone", Vector3.Zero, radius, trigger: true) : null;
+        var wall = _t.World.Create("wall");
+        wall.Transform.LocalPosition = new Vector3(boxCenter, boxCenter, 0);
+        wall.Add(new BoxCollider { Size = Vector2.One });
+        zone ??= Circle("zone", Vector3.Zero, radius, trigger: true);
+        var zoneLog = zone.Owner.Add(new ContactLog());
+        _t.Host.RunFrames(2);
+
+        Assert.Equal(meet ? ["enter:wall"] : [], zoneLog.Events);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

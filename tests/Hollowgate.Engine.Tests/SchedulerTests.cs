@@ -128,6 +128,63 @@ public sealed class SchedulerTests : IDisposable
         Assert.False(c.IsCallScheduled(nameof(Caller.Repeat)));
     }
 
+    // Intervals that are not a whole number of 1/60 s frames: each call is due one interval after the last one was
+    // due, not after the frame it ran in, so ten seconds hold 10 / interval calls.
+    [Theory]
+    [InlineData(0.025f, 400)]
+    [InlineData(0.04f, 250)]
+    [InlineData(0.05f, 200)]
+    public void Repeating_call_keeps_its_beat_when_the_interval_is_not_a_whole_number_of_frames(float interval, int expected)
+    {
+        var c = NewCaller();
+        c.CallRepeating(nameof(Caller.A), interval, interval);
+
+        _t.Host.RunFrames(600);
+
+        Assert.Equal(expected, c.Log.Count);
+    }
+
+    // Where the call was queued (from outside the scheduler, or by a call it is running) and how it is cancelled
+    // later in that same frame: it never runs.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Call_cancelled_in_the_frame_it_was_queued_never_runs(bool queuedByARunningCall, bool cancelAll)
+    {
+        var c = NewCaller();
+        void QueueThenCancel(Caller self)
+        {
+            self.CallLater(nameof(Caller.B), 0f);
+            self.CallRepeating(nameof(Caller.C), 0f, 0.1f);
+            if (cancelAll)
+            {
+                self.CancelAllCalls();
+            }
+            else
+            {
+                self.CancelCall(nameof(Caller.B));
+                self.CancelCall(nameof(Caller.C));
+            }
+        }
+
+        if (queuedByARunningCall)
+        {
+            c.OnA = QueueThenCancel;
+            c.CallLater(nameof(Caller.A), 0f);
+        }
+        else
+        {
+            QueueThenCancel(c);
+        }
+
+        _t.Host.RunFrames(30);
+
+        Assert.Equal(queuedByARunningCall ? ["A@1"] : [], c.Log);
+        Assert.Equal(0, _t.Host.Scheduler.Count);
+    }
+
     [Fact]
     public void Zero_interval_repeats_once_a_frame()
     {
