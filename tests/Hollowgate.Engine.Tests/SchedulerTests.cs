@@ -17,6 +17,8 @@ public sealed class SchedulerTests : IDisposable
 
         public int Repeats { get; private set; }
 
+        public bool CancelAllOnThird { get; set; }
+
         public List<bool> ScheduledDuringRepeat { get; } = [];
 
         public void A()
@@ -35,7 +37,15 @@ public sealed class SchedulerTests : IDisposable
             ScheduledDuringRepeat.Add(IsCallScheduled(nameof(Repeat)));
             if (Repeats == 3)
             {
-                CancelCall(nameof(Repeat));
+                if (CancelAllOnThird)
+                {
+                    CancelAllCalls();
+                }
+                else
+                {
+                    CancelCall(nameof(Repeat));
+                }
+
                 ScheduledDuringRepeat.Add(IsCallScheduled(nameof(Repeat)));
             }
         }
@@ -115,10 +125,13 @@ public sealed class SchedulerTests : IDisposable
         Assert.Equal(["A@1", "B@2"], c.Log);
     }
 
-    [Fact]
-    public void Repeating_call_is_scheduled_inside_its_own_tick_until_it_cancels_itself()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Repeating_call_is_scheduled_inside_its_own_tick_until_it_cancels_itself(bool cancelAll)
     {
         var c = NewCaller();
+        c.CancelAllOnThird = cancelAll;
         c.CallRepeating(nameof(Caller.Repeat), 0f, 0.1f);
 
         _t.Host.RunFrames(120);
@@ -183,6 +196,23 @@ public sealed class SchedulerTests : IDisposable
 
         Assert.Equal(queuedByARunningCall ? ["A@1"] : [], c.Log);
         Assert.Equal(0, _t.Host.Scheduler.Count);
+    }
+
+    [Fact]
+    public void Repeating_call_shorter_than_a_frame_runs_once_a_frame_and_stops_with_the_game_clock()
+    {
+        var c = NewCaller();
+        c.CallRepeating(nameof(Caller.A), 0f, 0.005f);
+        _t.Host.RunFrames(10);
+        Assert.Equal(10, c.Log.Count);
+
+        _t.Host.Clock.Speed = 0f;
+        _t.Host.RunFrames(10);
+        Assert.Equal(10, c.Log.Count);
+
+        _t.Host.Clock.Speed = 1f;
+        _t.Host.RunFrames(2);
+        Assert.Equal(12, c.Log.Count);
     }
 
     [Fact]
