@@ -209,6 +209,30 @@ public sealed class EnemyPoolTests
     }
 
     [Fact]
+    public void A_rocket_hurts_the_enemy_it_lands_on_and_no_other()
+    {
+        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        game.Tap(game.WaitForMark().Transform.Position2D);
+        static Vector2 Body(Enemy e) => new(e.m_tranBodyPoint!.Position.X, e.m_tranBodyPoint.Position.Y);
+        Enemy? hit = null;
+        Enemy? missed = null;
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            var inPlay = TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY.Where(e => e.isInGameplay()).ToList();
+            hit = inPlay.FirstOrDefault();
+            missed = inPlay.FirstOrDefault(e => hit is not null && Vector2.Distance(Body(e), Body(hit)) > 1f);
+            return missed is not null;
+        }, 60 * 30));
+        var (hitHp, missedHp) = (hit!.HEALTH.iCurrentHp, missed!.HEALTH.iCurrentHp);
+        var body = hit.m_tranBodyPoint!.Position;
+
+        TheEventManager.PostEvent_RocketHit(new Vector2(body.X, body.Y), 7);
+
+        Assert.Equal(hitHp - 7, hit.HEALTH.iCurrentHp);
+        Assert.Equal(missedHp, missed.HEALTH.iCurrentHp);
+    }
+
+    [Fact]
     public void An_enemy_sent_out_again_after_dying_starts_with_a_full_bar_and_full_hit_points()
     {
         using var game = new GameplayHarness(GameplayHarness.TwoWaves);

@@ -101,6 +101,8 @@ public sealed class LevelFlowTests
         Assert.Equal(-1, game.Level.iCurrentWave);
         Assert.Empty(touches);
         Assert.Same(mark, game.ShownMark());
+        var pools = TheObjPoolingManager.Instance!;
+        Assert.Same(pools.sprCallWave_Skull, mark.Icon!.Sprite);
 
         game.Tap(mark.Transform.Position2D);
         Assert.Equal([false], touches);
@@ -119,10 +121,16 @@ public sealed class LevelFlowTests
         }, 60 * 200));
         var coinsBefore = game.Level.iOriginalCoin;
         var shownAt = game.Host.Clock.Time;
+        Assert.Same(pools.sprCallWave_Empty, mark.Icon!.Sprite);
         Assert.True(game.Host.RunUntil(() => game.Level.iCurrentWave == 1, 60 * 20));
         Assert.Equal([false, true], touches);
         Assert.Equal(coinsBefore, game.Level.iOriginalCoin);
         Assert.InRange(game.Host.Clock.Time - shownAt, 10.0, 10.7);
+
+        // Once it has called its wave the mark is gone and calls nothing more.
+        game.Host.RunFrames(60);
+        Assert.Equal([false, true], touches);
+        Assert.Null(game.ShownMark());
     }
 
     [Theory]
@@ -147,10 +155,14 @@ public sealed class LevelFlowTests
     public void The_last_wave_cleared_with_a_heart_left_wins_and_with_none_loses(int hearts, GAME_STATUS end, int left)
     {
         using var game = new GameplayHarness(Level(1, hearts: hearts));
+        var arrived = new List<Enemy>();
+        TheEventManager.OnEnemyCompletedRoad += arrived.Add;
         var sim = game.Host;
         game.Tap(game.WaitForMark().Transform.Position2D);
         Assert.True(sim.RunUntil(() => CURRENT_STATUS != GAME_STATUS.Playing, 60 * 200));
         Assert.Equal(end, CURRENT_STATUS);
+        Assert.Equal(20, arrived.Count);
+        Assert.All(arrived, e => Assert.Equal((false, Enemy.ParkingPlace), (e.Owner.ActiveSelf, e.Transform.Position)));
         Assert.Equal(0, game.Level.iTotalNumberEnemyOfWave);
         Assert.Equal(left, game.Level.iCurrentHeart);
         Assert.Equal(end.ToString(), PopupRequests.LastKind);
