@@ -188,4 +188,27 @@ public sealed class HudTests
 
         throw new InvalidOperationException($"no white nodes add up to {stars} stars");
     }
+
+    /// <summary>A wave mark in the bottom-left corner sends the power-up button and its board to the bottom right.</summary>
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(-3.5f, true)]
+    public void The_power_up_corner_keeps_off_the_wave_marks(float roadStartY, bool right)
+    {
+        var y = roadStartY.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var level = PowerUpField.Level
+            .Replace("[[-9.2, 0.0], [-4.0, 0.0],", $"[[-9.2, {y}], [-4.0, {y}],", StringComparison.Ordinal)
+            .Replace("\"marks\": [[-8.0, 0.0]]", $"\"marks\": [[-7.9, {y}]]", StringComparison.Ordinal);
+        using var field = new PowerUpField(level);
+        field.Game.Host.RunFrames(2);
+
+        var button = field.Hud.buShowBoardSkill!.ScreenRect;
+        Assert.Equal(right, button.X > 640f);
+        var camera = MainCode_Gameplay.Instance!.m_CameraMain!;
+        foreach (var mark in field.Game.Level.LIST_STARTING_MARK)
+        {
+            var at = camera.WorldToScreen(mark.Transform.Position2D, field.Game.Host.ScreenWidth, field.Game.Host.ScreenHeight);
+            Assert.Null(field.Game.Host.Ui.HitTest(at));
+        }
+    }
 }
