@@ -91,7 +91,8 @@ internal static class GameWindow
             }
             else if (options.Level is { } level)
             {
-                GameplayEntry.Open(host, level, options.Mode, options.Bot is not null);
+                var hands = backend is RaylibBackend window && options.Bot is { } bot && Game.level.simulation.LevelBots.UsesPowerUps(bot) ? new WindowHands(window, host) : null;
+                GameplayEntry.Open(host, level, options.Mode, options.Bot is not null, hands);
             }
         }
         catch (GameDataException e)

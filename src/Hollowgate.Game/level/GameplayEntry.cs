@@ -8,7 +8,8 @@ namespace Hollowgate.Game.level;
 /// <summary>Opens a level straight from the start-up (until the level-selection screen exists).</summary>
 public static class GameplayEntry
 {
-    public static void Open(GameHost host, int levelNumber, DIFFICUFT mode, bool callWavesByItself)
+    /// <param name="hands">How a bot that fires power-ups acts (the window's scripted input); null for none.</param>
+    public static void Open(GameHost host, int levelNumber, DIFFICUFT mode, bool callWavesByItself, IPlayerHands? hands = null)
     {
         var player = TheDataManager.Instance?.THE_PLAYER_DATA;
         if (player is not null)
@@ -21,6 +22,11 @@ public static class GameplayEntry
         if (callWavesByItself)
         {
             host.World.Create(nameof(WaveCallBot)).Add(new WaveCallBot());
+        }
+
+        if (hands is not null)
+        {
+            host.World.Create(nameof(PowerUpBot)).Add(new PowerUpBot { Hands = hands });
         }
     }
 }

@@ -9,9 +9,13 @@ public static class LevelBots
     public static readonly IReadOnlyList<(string Name, string Does)> All =
     [
         (LevelSimulation.BotNone, "builds nothing; calls each wave as soon as its mark shows"),
+        (LevelSimulation.BotPowerUps, "builds nothing; calls each wave as soon as its mark shows and fires the power-ups the player owns"),
     ];
 
     public static IEnumerable<string> Names => All.Select(b => b.Name);
 
     public static bool Exists(string name) => All.Any(b => b.Name == name);
+
+    /// <summary>Whether the bot fires power-ups.</summary>
+    public static bool UsesPowerUps(string name) => name == LevelSimulation.BotPowerUps;
 }

@@ -14,6 +14,8 @@ public sealed class LevelSimulation
 {
     public const string BotNone = "none";
 
+    public const string BotPowerUps = "powerups";
+
     /// <summary>Enough frames for the longest level many times over; a run that hits it has hung.</summary>
     public const int DefaultMaxFrames = 60 * 60 * 60 * 4;
 
@@ -80,8 +82,11 @@ public sealed class LevelSimulation
             {
                 data.THE_PLAYER_DATA.SetNumberOfSkill((POWER_UP)p, stock);
             }
+        }
 
-            PowerUps = new PowerUpTactics(_host, _backend);
+        if (PowerUpStock is not null || LevelBots.UsesPowerUps(bot))
+        {
+            PowerUps = new PowerUpTactics(_host, new HeadlessHands(_backend));
         }
 
         while (frames < MaxFrames && !IsOver())

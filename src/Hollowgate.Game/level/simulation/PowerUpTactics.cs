@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hollowgate.Engine;
-using Hollowgate.Engine.Headless;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.powerups;
@@ -14,7 +13,7 @@ namespace Hollowgate.Game.level.simulation;
 /// crowd, freeze on a crowd near its road's end, a mine just ahead of a busy stretch, the pond under a crowd, the
 /// guardians in front of walkers close to the end. Each choice reads only the field, so a seed repeats it.
 /// </summary>
-public sealed class PowerUpTactics(GameHost host, HeadlessBackend backend)
+public sealed class PowerUpTactics(GameHost host, IPlayerHands hands)
 {
     /// <summary>Game seconds between two uses, so the stock is not spent on one crowd.</summary>
     public const float Pause = 2.5f;
@@ -57,7 +56,7 @@ public sealed class PowerUpTactics(GameHost host, HeadlessBackend backend)
         {
             _armed = choice.PowerUp;
             _target = choice.At;
-            backend.PressKey(Key.Digit1 + (int)choice.PowerUp);
+            hands.PressKey(Key.Digit1 + (int)choice.PowerUp);
             _tapFrame = host.Clock.Frame + 2;
         }
     }
@@ -71,7 +70,7 @@ public sealed class PowerUpTactics(GameHost host, HeadlessBackend backend)
             return;
         }
 
-        backend.Tap(camera.WorldToScreen(_target, host.ScreenWidth, host.ScreenHeight));
+        hands.Tap(camera.WorldToScreen(_target, host.ScreenWidth, host.ScreenHeight));
         Used[(int)armed]++;
         _nextUse = host.Clock.Time + Pause;
     }
