@@ -79,6 +79,12 @@ public sealed partial class TheSkillManager
             {
                 _picture.Tint = stock != 0 ? Color.White : coGray;
             }
+
+            // An empty badge also shows the theme's disabled face, so it does not light up under the mouse.
+            if (buCall is not null)
+            {
+                buCall.Interactable = stock != 0;
+            }
         }
 
         /// <summary>Arms the power-up (the button's click): the HUD button takes its picture and the board closes.</summary>
