@@ -84,6 +84,7 @@ public sealed class RaylibBackend : IBackend
             input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
         }
 
+        input.SetSecondary(Raylib.IsMouseButtonDown(MouseButton.Right));
         RaylibKeys.Read(input);
         // The first frame has no measured predecessor: give it one nominal step.
         return _frame == 1 ? 1f / (_targetFps > 0 ? _targetFps : 60) : Raylib.GetFrameTime();

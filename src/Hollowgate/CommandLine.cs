@@ -7,7 +7,7 @@ internal sealed record CommandLine
 {
     public const string Usage = """
         usage: Hollowgate [options]
-               Hollowgate simulate --level N [--mode Normal|Hard|Nightmate] [--seed S] [--bot none]
+               Hollowgate simulate --level N [--mode Normal|Hard|Nightmate] [--seed S] [--bot none|builder]
                Hollowgate check-content
           (no options)        open the game window
           simulate            play level N by itself headless and print its result as one JSON line
@@ -15,6 +15,7 @@ internal sealed record CommandLine
           --level N           open straight into level N (from 1)
           --mode M            the difficulty mode of --level: Normal, Hard or Nightmate
           --bot none          let the game call each wave as soon as its mark shows
+          --bot builder       let a bot build, upgrade and call waves with the player's own clicks
           --headless          run the same game with no window and no sound
           --frames N          stop after N frames
           --screenshot FILE   write a PNG of the last frame (window only)
@@ -130,9 +131,9 @@ internal sealed record CommandLine
                     break;
                 case "--bot":
                     var bot = Next();
-                    if (bot != "none")
+                    if (bot is not ("none" or "builder"))
                     {
-                        return (null, "--bot needs a bot name; the bots are: none");
+                        return (null, "--bot needs a bot name; the bots are: none, builder");
                     }
 
                     o = o with { Bot = bot };

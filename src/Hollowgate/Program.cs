@@ -52,7 +52,7 @@ try
     {
         // Straight into a level: the data holder loads the record in the first frame, then the level opens.
         host.Step();
-        GameplayEntry.Open(host, level, Enum.Parse<TheEnumManager.DIFFICUFT>(options.Mode), options.Bot is not null);
+        GameplayEntry.Open(host, level, Enum.Parse<TheEnumManager.DIFFICUFT>(options.Mode), options.Bot);
     }
 }
 catch (GameDataException e)

@@ -113,6 +113,7 @@ public sealed class GameHost : IDisposable
     public void Step()
     {
         var step = Backend.BeginFrame(Input);
+        Input.ApplyInjected();
         Clock.Advance(step);
         Ui.HandlePointer(Input);
         World.UpdateBehaviours();

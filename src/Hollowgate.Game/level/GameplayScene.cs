@@ -1,6 +1,7 @@
 using Hollowgate.Engine;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Game.enemies;
+using Hollowgate.Game.towers;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.level;
@@ -32,6 +33,7 @@ public static class GameplayScene
         var pools = new TheObjPoolingManager
         {
             LIST_ENEMY_PREFAB = EnemyTemplates.PrefabList(),
+            LIST_TOWER_PREFAB = TowerTemplates.PrefabList(),
             LIST_OBJ_POOLING = EffectTemplates.PoolList(),
             sprCallWave_Skull = BattlefieldLook.WaveMarkSkull,
             sprCallWave_Empty = BattlefieldLook.WaveMarkEmpty,
@@ -47,6 +49,12 @@ public static class GameplayScene
         boardMark.Add(new SpriteRenderer { Sprite = BattlefieldLook.BoardMark, SortingOrder = 110 });
         controllerObject.Add(new MainCode_Gameplay { m_BoardMark = boardMark });
         world.Add(controllerObject);
+
+        var buttonTower = new Engine.Core.SceneObject(nameof(TheButtonTower));
+        var boards = buttonTower.Add(new TheButtonTower());
+        buttonTower.AddChild(BoardViews.Create(boards, TowerTemplates.BuyableKinds));
+        buttonTower.Add(new TowerHover());
+        world.Add(buttonTower);
     }
 
     private static void OnTearingDown(GameHost host) => ResetStatics();
@@ -63,5 +71,7 @@ public static class GameplayScene
         MainCode_Gameplay.ResetStatics();
         TheEnemyPooling.ResetStatics();
         TheObjPoolingManager.ResetStatics();
+        TheButtonTower.ResetStatics();
+        Bezier.ResetStatics();
     }
 }

@@ -47,9 +47,9 @@ public sealed class LevelSimulation
     /// plays it to its end.</summary>
     public SimulationResult Run(int levelNumber, DIFFICUFT mode, string bot = BotNone)
     {
-        if (bot != BotNone)
+        if (bot is not (BotNone or BuilderBot.Name))
         {
-            throw new ArgumentException($"unknown bot '{bot}'; the bots are: {BotNone}", nameof(bot));
+            throw new ArgumentException($"unknown bot '{bot}'; the bots are: {BotNone}, {BuilderBot.Name}", nameof(bot));
         }
 
         new HollowgateGame().Start(_host);
@@ -65,11 +65,20 @@ public sealed class LevelSimulation
             level.iOriginalHeart = hearts;
         }
 
+        if (bot == BuilderBot.Name)
+        {
+            _host.World.Create(nameof(BuilderBot)).Add(new BuilderBot());
+        }
+
         var loaded = MainCode_Gameplay.Instance?.LoadedLevelNumber ?? levelNumber;
         var frames = 0L;
         while (frames < MaxFrames && !IsOver())
         {
-            TapAShownMark();
+            if (bot == BotNone)
+            {
+                TapAShownMark();
+            }
+
             _host.Step();
             frames++;
             AfterFrame?.Invoke(_host);

@@ -1,0 +1,73 @@
+using Hollowgate.Engine.Ui;
+using Hollowgate.Game.data;
+using Hollowgate.Game.level;
+using static Hollowgate.Game.data.TheEnumManager;
+using static Hollowgate.Game.services.TheSound;
+
+namespace Hollowgate.Game.towers;
+
+public sealed partial class TheButtonTower
+{
+    /// <summary>One buy button: the kind it builds, its price label and its lock.</summary>
+    public sealed class ClassBuyTowerUI
+    {
+        public UiButton? buButtonBuyTower;
+        public TOWER eTowerKind;
+        public TowerData? TOWER_DATA;
+
+        /// <summary>The price label and the lock, the button's two children.</summary>
+        public UiText? PriceLabel;
+        public UiImage? LockImage;
+
+        private TheButtonTower? _owner;
+
+        public void Init(TheButtonTower owner)
+        {
+            _owner = owner;
+            TOWER_DATA = TheDataManager.Instance?.TOWER_DATA_MANAGER.Get(eTowerKind);
+            var player = TheDataManager.Instance?.THE_PLAYER_DATA;
+            TOWER_DATA?.SetUnlockWithLevel((player?.iCurrentLevel ?? 0) + 1);
+            if (buButtonBuyTower is not null)
+            {
+                buButtonBuyTower.Clicked += _ => BuyTower();
+            }
+
+            ShowInfo();
+        }
+
+        public bool IsUnlocked => TOWER_DATA?.bUNLOCK ?? false;
+
+        public int Price => TOWER_DATA?.GetPriceToBuild(TOWER_LEVEL.level_1) ?? 0;
+
+        /// <summary>Unlocked: white face, the price, no lock. Locked: grey face, no price, the lock. Clickable either way.</summary>
+        public void ShowInfo()
+        {
+            var unlocked = IsUnlocked;
+            if (buButtonBuyTower is not null)
+            {
+                buButtonBuyTower.Color = unlocked ? BoardStyle.BuyFace : BoardStyle.LockedFace;
+            }
+
+            if (PriceLabel is not null)
+            {
+                PriceLabel.Text = unlocked ? Price.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+            }
+
+            if (LockImage is not null)
+            {
+                LockImage.Tint = unlocked ? Engine.Graphics.Color.Transparent : Engine.Graphics.Color.White;
+            }
+        }
+
+        public void BuyTower()
+        {
+            if (!IsUnlocked)
+            {
+                GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_click_back);
+                return;
+            }
+
+            _owner?.Build(this);
+        }
+    }
+}
