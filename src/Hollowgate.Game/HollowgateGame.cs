@@ -15,6 +15,8 @@ public sealed class HollowgateGame : IGameStartup
     /// stops here with a <see cref="GameDataException"/> carrying the one message to show.</summary>
     public void Start(GameHost host)
     {
+        // First, so that even a start-up that stops half-way leaves nothing behind for the next host.
+        GameStatics.ResetOnTearDown(host);
         var config = GameConfigLoader.Load(host.Content);
         TheEncryptionManager.KEY_FOR_ENCRYPTION = SaveKeySetting.Resolve(host.Settings);
 

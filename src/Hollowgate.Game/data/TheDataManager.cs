@@ -1,14 +1,13 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Xml;
-using Hollowgate.Engine;
 using Hollowgate.Game.data.DATA_CONFIG;
 
 namespace Hollowgate.Game.data;
 
 /// <summary>
 /// The process-wide holder of the configuration and the player record. Lives on a persistent object made by the
-/// game's start-up; loads the record before the first frame and writes it whole whenever progress changes.
+/// game's start-up; loads the record when it takes its place and writes it whole whenever progress changes.
 /// </summary>
 public class TheDataManager : services.LongLivedSingleton<TheDataManager>
 {
@@ -39,20 +38,19 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
         set => _playerData = value;
     }
 
-    protected override void OnClaimed()
+    protected override void OnCreated()
     {
         PATH_OF_PLAYER_DATA_XML = Host.Storage.PathOf(FileName);
         TIP_MANAGER.Random = Host.Random;
         Host.Quitting += SerialzerPlayerData;
+        // Loaded here, not in the first frame, so the record is there as soon as the holder is.
+        LoadPlayerRecord();
     }
 
-    protected override void OnStart()
-    {
-        if (!IsInstance)
-        {
-            return;
-        }
+    protected override void OnReleased() => Host.Quitting -= SerialzerPlayerData;
 
+    private void LoadPlayerRecord()
+    {
         _playerData = new ThePlayerData();
         if (Host.Storage.Exists(FileName))
         {
@@ -73,12 +71,6 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
 
         UPGRADE_DATA_MANAGER.Init();
         TOWER_DATA_MANAGER.Init();
-    }
-
-    protected override void OnReleased(GameHost host)
-    {
-        host.Quitting -= SerialzerPlayerData;
-        TheEncryptionManager.KEY_FOR_ENCRYPTION = TheEncryptionManager.DefaultKey;
     }
 
     public void SerialzerPlayerData()

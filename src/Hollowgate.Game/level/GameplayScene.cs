@@ -17,17 +17,11 @@ public static class GameplayScene
     /// <summary>Half the view's height: 1280×720 then shows −8.9..8.9 × −5..5, the battlefield with a margin.</summary>
     public const float CameraSize = 5f;
 
-    public static void Register(GameHost host)
-    {
-        host.Scenes.Register(SceneName, Build);
-        host.TearingDown -= OnTearingDown;
-        host.TearingDown += OnTearingDown;
-    }
+    public static void Register(GameHost host) => host.Scenes.Register(SceneName, Build);
 
     public static void Build(GameHost host)
     {
         var world = host.World;
-        PopupRequests.Log = host.Log;
         world.Create("Main Camera").Add(new Camera { OrthographicSize = CameraSize, Background = new Color(24, 30, 22) });
 
         var pools = new TheObjPoolingManager
@@ -55,23 +49,5 @@ public static class GameplayScene
         buttonTower.AddChild(BoardViews.Create(boards, TowerTemplates.BuyableKinds));
         buttonTower.Add(new TowerHover());
         world.Add(buttonTower);
-    }
-
-    private static void OnTearingDown(GameHost host) => ResetStatics();
-
-    /// <summary>Every static of the level and its enemies, back to its first value, so one run never leaks into
-    /// the next (tests run many hosts in one process).</summary>
-    public static void ResetStatics()
-    {
-        TheEventManager.Reset();
-        TheGameStatusManager.Reset();
-        PopupRequests.Reset();
-        GameSound.Reset();
-        TheLevel.ResetStatics();
-        MainCode_Gameplay.ResetStatics();
-        TheEnemyPooling.ResetStatics();
-        TheObjPoolingManager.ResetStatics();
-        TheButtonTower.ResetStatics();
-        Bezier.ResetStatics();
     }
 }

@@ -3,6 +3,7 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Physics;
 using Hollowgate.Game.data;
+using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
 using Hollowgate.Game.level.files;
 using Hollowgate.Game.towers;
@@ -13,7 +14,7 @@ namespace Hollowgate.Game.level;
 /// The gameplay scene's controller: loads the chosen level, and turns each tap on the battlefield into an action
 /// on the tapped object. Saves the player record when the scene closes.
 /// </summary>
-public sealed class MainCode_Gameplay : Behaviour
+public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
 {
     public enum INPUT_PLAYER
     {
@@ -24,8 +25,6 @@ public sealed class MainCode_Gameplay : Behaviour
     }
 
     public const float SafetyRange = 8.0f;
-
-    public static MainCode_Gameplay? Instance { get; internal set; }
 
     public INPUT_PLAYER eCURRENT_INPUT = INPUT_PLAYER.Normal;
     public SceneObject? m_objPreBuildingPos;
@@ -39,6 +38,9 @@ public sealed class MainCode_Gameplay : Behaviour
     /// <summary>The tower or soldier that the last tap selected.</summary>
     public Tower? TOWER_IS_SELECTED;
 
+    /// <summary>The popups this scene asked for (the stand-in for the popup manager).</summary>
+    public PopupRequests Popups { get; } = new();
+
     /// <summary>The level that was loaded (1-based), after any fallback.</summary>
     public int LoadedLevelNumber { get; private set; }
 
@@ -47,11 +49,11 @@ public sealed class MainCode_Gameplay : Behaviour
 
     public static Action<MainCode_Gameplay>? TutorialRequested { get; set; }
 
-    protected override void OnCreate()
+    protected override void OnCreated()
     {
         Host.TargetFrameRate = 60;
+        Popups.Log = Host.Log;
         m_CameraMain = World.Find("Main Camera")?.Get<Camera>();
-        Instance ??= this;
         TheGameStatusManager.SetGameStatus(TheGameStatusManager.GAME_STATUS.Loading);
         LoadLevel(TheDataManager.Instance?.THE_PLAYER_DATA.iCurrentLevel ?? 0);
         if (m_BoardMark is not null)
@@ -69,7 +71,7 @@ public sealed class MainCode_Gameplay : Behaviour
         if (level == 0 && (player?.GAME_DIFFICUFT ?? DIFFICUFT.Normal) == DIFFICUFT.Normal)
         {
             GameSound.PlaySoundInGame(services.TheSound.SOUND_IN_GAME.ui_click_next);
-            PopupRequests.Show("Tutorial", 1.2f);
+            Popups.Show("Tutorial", 1.2f);
             TutorialRequested?.Invoke(this);
         }
     }
@@ -77,14 +79,6 @@ public sealed class MainCode_Gameplay : Behaviour
     protected override void OnUpdate() => InputPlayer();
 
     protected override void OnDisable() => TheDataManager.Instance?.SerialzerPlayerData();
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     /// <summary>Creates level <paramref name="_index"/> (0-based) from "Levels/LEVEL_" + (index + 1); a missing or
     /// broken file falls back to the first level.</summary>
@@ -130,7 +124,7 @@ public sealed class MainCode_Gameplay : Behaviour
     {
         var input = Host.Input;
         // A press on a board (or any UI) is the UI's; the battlefield under it must not act as well.
-        if (!input.PointerPressed || PopupRequests.IsShowing || m_CameraMain is null || Host.Ui.PointerOverUi)
+        if (!input.PointerPressed || Popups.IsShowing || m_CameraMain is null || Host.Ui.PointerOverUi)
         {
             return;
         }
@@ -205,7 +199,6 @@ public sealed class MainCode_Gameplay : Behaviour
 
     internal static void ResetStatics()
     {
-        Instance = null;
         FireArmedPowerUp = null;
         TutorialRequested = null;
     }

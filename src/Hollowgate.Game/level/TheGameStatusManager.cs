@@ -21,11 +21,11 @@ public static class TheGameStatusManager
     {
         if (eGameStatus == GAME_STATUS.Gameover && CURRENT_STATUS == GAME_STATUS.Playing)
         {
-            PopupRequests.Show(nameof(GAME_STATUS.Gameover), EndPopupDelay);
+            MainCode_Gameplay.Instance?.Popups.Show(nameof(GAME_STATUS.Gameover), EndPopupDelay);
         }
         else if (eGameStatus == GAME_STATUS.Victory && CURRENT_STATUS == GAME_STATUS.Playing)
         {
-            PopupRequests.Show(nameof(GAME_STATUS.Victory), EndPopupDelay);
+            MainCode_Gameplay.Instance?.Popups.Show(nameof(GAME_STATUS.Victory), EndPopupDelay);
         }
 
         CURRENT_STATUS = eGameStatus;

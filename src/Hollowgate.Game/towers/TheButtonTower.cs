@@ -3,6 +3,7 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
+using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
 using static Hollowgate.Game.services.TheSound;
 
@@ -12,7 +13,7 @@ namespace Hollowgate.Game.towers;
 /// Building, upgrading and selling: the buy board of a free build spot and the upgrade-or-sell board of a tower.
 /// The gameplay controller says which board to show from the player's taps; the boards' buttons act here.
 /// </summary>
-public sealed partial class TheButtonTower : Behaviour
+public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
 {
     public enum Board
     {
@@ -26,8 +27,6 @@ public sealed partial class TheButtonTower : Behaviour
         Upgrade,
         Sell,
     }
-
-    public static TheButtonTower? Instance { get; private set; }
 
     public static SceneObject? BACKGROUND_COLLIDER;
     public static SceneObject? BOARD_BUY_TOWER;
@@ -54,29 +53,13 @@ public sealed partial class TheButtonTower : Behaviour
     /// <summary>True in a frame in which Escape or a right click closed a board, so nothing else acts on it.</summary>
     public bool ClosedByBackThisFrame { get; private set; }
 
-    protected override void OnCreate()
-    {
-        if (Instance is not null && Instance != this && Instance.IsActiveAndEnabled)
-        {
-            Owner.Destroy();
-            return;
-        }
-
-        Instance = this;
-        _onBoardInfo = UpdateBuyTowerUiInfo;
-    }
+    protected override void OnCreated() => _onBoardInfo = UpdateBuyTowerUiInfo;
 
     protected override void OnEnable() => TheEventManager.OnUpdateBoardInfo += _onBoardInfo;
 
     protected override void OnDisable() => TheEventManager.OnUpdateBoardInfo -= _onBoardInfo;
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            ResetStatics();
-        }
-    }
+    protected override void OnReleased() => ResetStatics();
 
     protected override void OnStart()
     {
@@ -257,7 +240,6 @@ public sealed partial class TheButtonTower : Behaviour
 
     internal static void ResetStatics()
     {
-        Instance = null;
         BACKGROUND_COLLIDER = null;
         BOARD_BUY_TOWER = null;
         ARROW = null;

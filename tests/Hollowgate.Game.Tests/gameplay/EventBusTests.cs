@@ -7,9 +7,9 @@ public sealed class EventBusTests : IDisposable
 {
     private readonly List<string> _calls = [];
 
-    public EventBusTests() => GameplayScene.ResetStatics();
+    public EventBusTests() => GameStatics.Reset();
 
-    public void Dispose() => GameplayScene.ResetStatics();
+    public void Dispose() => GameStatics.Reset();
 
     [Fact]
     public void Handlers_run_in_subscription_order_and_a_double_subscription_runs_twice_until_removed_once()
@@ -67,20 +67,22 @@ public sealed class EventBusTests : IDisposable
     [InlineData(GAME_STATUS.Victory, GAME_STATUS.Gameover, null)]
     public void Only_leaving_Playing_asks_for_the_end_popup_two_seconds_later(GAME_STATUS from, GAME_STATUS to, string? popup)
     {
+        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
         CURRENT_STATUS = from;
         SetGameStatus(to);
         Assert.Equal(to, CURRENT_STATUS);
-        Assert.Equal(popup, PopupRequests.LastKind);
-        Assert.Equal(popup is null ? 0f : 2.0f, PopupRequests.LastDelay);
+        Assert.Equal(popup, game.Popups.LastKind);
+        Assert.Equal(popup is null ? 0f : 2.0f, game.Popups.LastDelay);
     }
 
     [Fact]
     public void Victory_then_Gameover_opens_one_popup()
     {
+        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
         CURRENT_STATUS = GAME_STATUS.Playing;
         SetGameStatus(GAME_STATUS.Victory);
         SetGameStatus(GAME_STATUS.Gameover);
-        Assert.Equal(1, PopupRequests.RequestCount);
-        Assert.Equal("Victory", PopupRequests.LastKind);
+        Assert.Equal(1, game.Popups.RequestCount);
+        Assert.Equal("Victory", game.Popups.LastKind);
     }
 }

@@ -60,6 +60,9 @@ internal sealed class GameplayHarness : IDisposable
 
     public TheLevel Level => TheLevel.Instance ?? throw new InvalidOperationException("no level");
 
+    /// <summary>The popups the gameplay scene asked for.</summary>
+    public PopupRequests Popups => MainCode_Gameplay.Instance?.Popups ?? throw new InvalidOperationException("no gameplay controller");
+
     public EnemiesData Record(TheEnumManager.ENEMY kind) => TheDataManager.Instance!.ENEMY_DATA_MANAGER.Get(kind)!;
 
     /// <summary>Steps until the first wave's marks are up (the plan is built 0.5 s after the start).</summary>

@@ -46,7 +46,11 @@ public sealed class WholeLevelTests
         Assert.Equal(2, touches);
         // Start (2), two early calls, two wave starts, forty arrivals.
         Assert.Equal(2 + 2 + 2 + 40, boards);
-        Assert.Equal("Victory", PopupRequests.LastKind);
+        Assert.Equal("Victory", game.Popups.LastKind);
+        // What was heard, from the audio device's own record: the horn at each wave's start, a coin per early call.
+        var heard = game.Backend.AudioRecorder.Effects;
+        Assert.Equal(2, heard.Count(e => e == "battle_last_wave"));
+        Assert.Equal(2, heard.Count(e => e == "ui_coin"));
         Assert.Empty(TheEnemyPooling());
     }
 
