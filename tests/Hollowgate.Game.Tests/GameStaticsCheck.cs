@@ -65,6 +65,7 @@ internal static class GameStaticsCheck
         ["services.art.TowerPartsPainter.s_lock"] = "a sprite painted once from fixed code: the same pixels every run",
         ["services.art.TowerPartsPainter.s_upgrade"] = "a sprite painted once from fixed code: the same pixels every run",
         ["services.art.TowerPartsPainter.s_sell"] = "a sprite painted once from fixed code: the same pixels every run",
+        ["services.art.SoldierPainter.s_frames"] = "sprites painted once from fixed code: the same pixels every run",
         ["services.art.TowerPainter.s_cache"] = "tower looks by kind and level, each a pure function of both: a cache, not state",
         ["towers.TowerTemplates.BuyableKinds"] = "the kinds the buy board offers, never written after they are made",
         ["level.simulation.BuilderBot.GroundPoints"] = "the bare-ground points the bot may tap, never written after they are made",

@@ -32,6 +32,8 @@ public static class GameplayScene
             sprCallWave_Skull = BattlefieldLook.WaveMarkSkull,
             sprCallWave_Empty = BattlefieldLook.WaveMarkEmpty,
             objCoinGift = EffectTemplates.CoinGift(),
+            objSkill_Reinforcements_2Mans = SoldierTemplates.Group(2),
+            objSkill_Reinforcements_3Mans = SoldierTemplates.Group(3),
             objTowerPos_OfGlassMaps = BuildSpotTemplates.For(KIND_OF_MAPS.GlassMap),
             objTowerPos_OfSnowMaps = BuildSpotTemplates.For(KIND_OF_MAPS.SnowLand),
         };
