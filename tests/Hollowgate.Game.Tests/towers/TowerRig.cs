@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.Tests.gameplay;
 using Hollowgate.Game.towers;
@@ -58,6 +59,43 @@ internal sealed class TowerRig : IDisposable
         e.m_EnemyMove!.Enabled = false;
         e.HEALTH.iOriginalHp = e.HEALTH.iCurrentHp = hp;
         return e;
+    }
+
+    /// <summary>A copy of a kind's record with other projectile counts per level.</summary>
+    public static TowerData WithBullets(TOWER kind, params int[] bullets)
+    {
+        var real = TheDataManager.Instance!.TOWER_DATA_MANAGER.Get(kind)!;
+        var copy = new TowerData
+        {
+            eTower = kind, LIST_DAMAGE = [.. real.LIST_DAMAGE], LIST_FIRE_RATE = [5f, 5f, 5f, 5f], LIST_RANGE = [.. real.LIST_RANGE],
+            NUMBER_OF_BULLET = [.. bullets], iBasePriceToBuild = real.iBasePriceToBuild,
+        };
+        copy.Init();
+        return copy;
+    }
+
+    /// <summary>Runs for a while and notes the game times at which objects of a pool were switched on.</summary>
+    public List<double> LaunchTimes(ITEMS_POOLING kind, double seconds)
+    {
+        var pool = TheObjPoolingManager.Instance!.GetObj(kind).Array!;
+        var was = pool.Select(o => o.ActiveSelf).ToArray();
+        var times = new List<double>();
+        var end = Now + seconds;
+        while (Now < end - 1e-6)
+        {
+            Game.Host.Step();
+            for (var i = 0; i < pool.Length; i++)
+            {
+                if (pool[i].ActiveSelf && !was[i])
+                {
+                    times.Add(Now);
+                }
+
+                was[i] = pool[i].ActiveSelf;
+            }
+        }
+
+        return times;
     }
 
     /// <summary>Steps frames until <paramref name="seconds"/> of game time have passed.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollowgate.Engine.Core;
+using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.towers;
 using static Hollowgate.Game.data.TheEnumManager;
@@ -8,9 +9,9 @@ namespace Hollowgate.Game.level.simulation;
 
 /// <summary>
 /// A bot that plays a level with the player's own clicks, injected into the pointer: it taps build spots, buy
-/// buttons, towers, upgrade buttons and wave marks where they are on screen. Its plan: build the affordable
-/// unlocked kind with the most damage a second per coin on the free spot that sees the most road; when nothing
-/// can be built, upgrade the tower that sees the most road; call a wave only when the field is empty.
+/// buttons, towers, upgrade buttons and wave marks where they are on screen. Its plan: of every affordable build
+/// (an unlocked kind on a free spot) and upgrade, take the one that adds the most damage a second on the road per
+/// coin, the roads the next or running wave walks counting most; call a wave only when the field is empty.
 /// Deterministic: it reads nothing but the game's state.
 /// </summary>
 public sealed class BuilderBot : Behaviour
@@ -23,6 +24,8 @@ public sealed class BuilderBot : Behaviour
     private const float RoadStep = 0.25f;
 
     private readonly List<Vector2> _road = [];
+    private readonly List<int> _roadOf = [];
+    private readonly bool[] _hot = new bool[16];
     private readonly List<SceneObject> _spots = [];
     private readonly List<Tower> _towers = [];
     private int _settle;
@@ -63,7 +66,7 @@ public sealed class BuilderBot : Behaviour
                 return;
         }
 
-        if (TryStartBuild(level) || TryStartUpgrade(level))
+        if (TryStartBuildOrUpgrade(level))
         {
             return;
         }
@@ -83,7 +86,6 @@ public sealed class BuilderBot : Behaviour
             }
         }
 
-        Host.Log.Info($"BOT: no {_wantKind} to buy with {level.iOriginalCoin}");
         _wantKind = null;
         TapGround();
     }
@@ -103,11 +105,29 @@ public sealed class BuilderBot : Behaviour
         TapGround();
     }
 
-    private bool TryStartBuild(TheLevel level)
+    /// <summary>Damage a second of a kind at a level: one hit per attack, but the archer's volleys and the rocket
+    /// launcher's three rockets from the third level on.</summary>
+    public static float DamagePerSecond(TowerData data, TOWER_LEVEL level)
+    {
+        var hits = level < TOWER_LEVEL.level_3 ? 1
+            : data.eTower == TOWER.tower_archer ? data.GetNumberOfBullet(level)
+            : data.eTower == TOWER.tower_rocket_laucher ? TowerRocketLaucher.VolleySize
+            : 1;
+        return data.GetDamage(level) * hits / data.GetFireRate(level);
+    }
+
+    /// <summary>Builds or upgrades whatever adds the most damage on the busy road per coin; false when nothing
+    /// affordable adds any.</summary>
+    private bool TryStartBuildOrUpgrade(TheLevel level)
     {
         var boards = TheButtonTower.Instance!;
-        TheButtonTower.ClassBuyTowerUI? best = null;
+        FindSpots();
+        FindTowers();
+        MarkHotRoads(level);
         var bestValue = 0f;
+        TheButtonTower.ClassBuyTowerUI? buy = null;
+        SceneObject? buyAt = null;
+        Tower? upgrade = null;
         foreach (var b in boards.LIST_BUY_TOWER_UI)
         {
             if (!b.IsUnlocked || b.TOWER_DATA is not { } data || b.Price > level.iOriginalCoin || b.Price <= 0)
@@ -115,72 +135,54 @@ public sealed class BuilderBot : Behaviour
                 continue;
             }
 
-            var l = TOWER_LEVEL.level_1;
-            var value = data.GetDamage(l) * data.GetNumberOfBullet(l) / data.GetFireRate(l) / b.Price;
-            if (value > bestValue)
+            var dps = DamagePerSecond(data, TOWER_LEVEL.level_1);
+            foreach (var spot in _spots)
             {
-                best = b;
-                bestValue = value;
+                var value = dps * RoadCover(spot.Transform.Position2D, data.GetRange(TOWER_LEVEL.level_1)) / b.Price;
+                if (value > bestValue)
+                {
+                    (bestValue, buy, buyAt, upgrade) = (value, b, spot, null);
+                }
             }
         }
 
-        if (best?.TOWER_DATA is not { } chosen)
-        {
-            return false;
-        }
-
-        FindSpots();
-        SceneObject? spot = null;
-        var bestCover = -1;
-        foreach (var s in _spots)
-        {
-            var cover = RoadCover(s.Transform.Position2D, chosen.GetRange(TOWER_LEVEL.level_1));
-            if (cover > bestCover)
-            {
-                spot = s;
-                bestCover = cover;
-            }
-        }
-
-        if (spot is null || bestCover <= 0)
-        {
-            return false;
-        }
-
-        _wantKind = best.eTowerKind;
-        TapWorld(spot.Transform.Position2D);
-        return true;
-    }
-
-    private bool TryStartUpgrade(TheLevel level)
-    {
-        FindTowers();
-        Tower? best = null;
-        var bestCover = -1;
         foreach (var t in _towers)
         {
-            if (t.eTowerLevel == TOWER_LEVEL.level_4 || t.TOWER_DATA is not { } data || data.GetPriceToUpgrade(t.eTowerLevel) > level.iOriginalCoin)
+            if (t.eTowerLevel == TOWER_LEVEL.level_4 || t.TOWER_DATA is not { } data)
             {
                 continue;
             }
 
-            var cover = RoadCover(t.Transform.Position2D, t.fCurrentRange);
-            if (cover > bestCover)
+            var price = data.GetPriceToUpgrade(t.eTowerLevel);
+            if (price > level.iOriginalCoin || price <= 0)
             {
-                best = t;
-                bestCover = cover;
+                continue;
+            }
+
+            var gain = DamagePerSecond(data, t.eTowerLevel + 1) - DamagePerSecond(data, t.eTowerLevel);
+            var value = gain * RoadCover(t.Transform.Position2D, data.GetRange(t.eTowerLevel + 1)) / price;
+            if (value > bestValue)
+            {
+                (bestValue, buy, buyAt, upgrade) = (value, null, null, t);
             }
         }
 
-        if (best is null)
+        if (buy is not null && buyAt is not null)
         {
-            return false;
+            _wantKind = buy.eTowerKind;
+            TapWorld(buyAt.Transform.Position2D);
+            return true;
         }
 
-        _wantUpgrade = true;
-        // The tower's tap area sits a little above its foot.
-        TapWorld(best.Transform.Position2D + new Vector2(0f, 0.5f));
-        return true;
+        if (upgrade is not null)
+        {
+            _wantUpgrade = true;
+            // The tower's tap area sits a little above its foot.
+            TapWorld(upgrade.Transform.Position2D + new Vector2(0f, 0.5f));
+            return true;
+        }
+
+        return false;
     }
 
     private void CallWaveWhenClear(TheLevel level)
@@ -207,27 +209,54 @@ public sealed class BuilderBot : Behaviour
         }
     }
 
-    /// <summary>How many sampled road points lie within reach of a point.</summary>
+    /// <summary>How much sampled road lies within reach of a point; the roads the next or running wave walks
+    /// count four times.</summary>
     private int RoadCover(Vector2 at, float range)
     {
         var n = 0;
         var r2 = range * range;
-        foreach (var p in _road)
+        for (var i = 0; i < _road.Count; i++)
         {
-            if (Vector2.DistanceSquared(p, at) < r2)
+            if (Vector2.DistanceSquared(_road[i], at) < r2)
             {
-                n++;
+                n += _hot[_roadOf[i]] ? 4 : 1;
             }
         }
 
         return n;
     }
 
+    /// <summary>The roads a player can see are busy: those with a wave mark shown at their start or an enemy on them.</summary>
+    private void MarkHotRoads(TheLevel level)
+    {
+        Array.Clear(_hot);
+        for (var r = 0; r < level.LIST_THE_ROAD.Count && r < _hot.Length; r++)
+        {
+            var road = level.LIST_THE_ROAD[r];
+            if (road.LIST_POS.Count > 0 && level.FindNeasestWaveMark(road.LIST_POS[0]) is { } mark && mark.Owner.ActiveInHierarchy)
+            {
+                _hot[r] = true;
+            }
+        }
+
+        if (TheEnemyPooling.Instance is { } pooling)
+        {
+            foreach (var e in pooling.LIST_ENEMY_IN_GAMEPLAY)
+            {
+                var index = e.ALIVE && e.m_EnemyMove?.m_theRoad is { } road ? level.LIST_THE_ROAD.IndexOf(road) : -1;
+                if (index >= 0 && index < _hot.Length)
+                {
+                    _hot[index] = true;
+                }
+            }
+        }
+    }
+
     private void SampleRoads(TheLevel level)
     {
-        foreach (var road in level.LIST_THE_ROAD)
+        for (var r = 0; r < level.LIST_THE_ROAD.Count; r++)
         {
-            var points = road.LIST_POS;
+            var points = level.LIST_THE_ROAD[r].LIST_POS;
             for (var i = 1; i < points.Count; i++)
             {
                 var a = points[i - 1];
@@ -239,6 +268,7 @@ public sealed class BuilderBot : Behaviour
                     if (MathF.Abs(p.X) <= Enemy.BattlefieldHalfWidth && MathF.Abs(p.Y) <= Enemy.BattlefieldHalfHeight)
                     {
                         _road.Add(p);
+                        _roadOf.Add(Math.Min(r, _hot.Length - 1));
                     }
                 }
             }
