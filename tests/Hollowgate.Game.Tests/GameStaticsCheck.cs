@@ -68,6 +68,7 @@ internal static class GameStaticsCheck
         ["services.art.SoldierPainter.s_frames"] = "sprites painted once from fixed code: the same pixels every run",
         ["services.art.TowerPainter.s_cache"] = "tower looks by kind and level, each a pure function of both: a cache, not state",
         ["towers.TowerTemplates.BuyableKinds"] = "the kinds the buy board offers, never written after they are made",
+        ["level.simulation.BuilderBot.ProjectileKinds"] = "the pools of projectiles the bot counts, never written after they are made",
         ["level.simulation.BuilderBot.GroundPoints"] = "the bare-ground points the bot may tap, never written after they are made",
     };
 

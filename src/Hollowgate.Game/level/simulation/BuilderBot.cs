@@ -32,11 +32,60 @@ public sealed class BuilderBot : Behaviour
     private TOWER? _wantKind;
     private bool _wantUpgrade;
 
+    /// <summary>Frames between the bot's report lines in the log.</summary>
+    public const int ReportEvery = 600;
+
+    private TheEventManager.EnemyEvent? _onKilled;
+
     /// <summary>Taps made, for the record.</summary>
     public int Taps { get; private set; }
 
+    /// <summary>Enemies killed while the bot played.</summary>
+    public int Killed { get; private set; }
+
+    /// <summary>The most projectiles seen in flight at once.</summary>
+    public int MostInFlight { get; private set; }
+
+    protected override void OnEnable()
+    {
+        _onKilled ??= _ => Killed++;
+        TheEventManager.OnEnemyIsDetroyOnRoad += _onKilled;
+    }
+
+    protected override void OnDisable() => TheEventManager.OnEnemyIsDetroyOnRoad -= _onKilled;
+
+    /// <summary>A line a watcher (or a window test) can read: what stands, what flies, what fell.</summary>
+    private void Report()
+    {
+        var flying = 0;
+        if (TheObjPoolingManager.Instance is { } pools)
+        {
+            foreach (var kind in ProjectileKinds)
+            {
+                foreach (var obj in pools.GetObj(kind).Array ?? [])
+                {
+                    flying += obj.ActiveSelf ? 1 : 0;
+                }
+            }
+        }
+
+        MostInFlight = Math.Max(MostInFlight, flying);
+        if (Host.Clock.Frame % ReportEvery == 0)
+        {
+            FindTowers();
+            Host.Log.Info($"BOT: towers {_towers.Count}, projectiles in flight {flying} (most {MostInFlight}), enemies killed {Killed}");
+        }
+    }
+
+    private static readonly ITEMS_POOLING[] ProjectileKinds =
+    [
+        ITEMS_POOLING.Bullet_TowerArcher, ITEMS_POOLING.Bullet_TowerMagic, ITEMS_POOLING.Bullet_TowerStone,
+        ITEMS_POOLING.Bullet_Posion, ITEMS_POOLING.Bullet_RocketLaucher,
+    ];
+
     protected override void OnUpdate()
     {
+        Report();
         if (_settle > 0 || Host.Input.HasInjectedTaps)
         {
             _settle--;
