@@ -21,6 +21,9 @@ public sealed partial class TheButtonTower
 
         private TheButtonTower? _owner;
 
+        // The price the label shows, so a refresh with the same price writes no new text (refreshes come with every coin).
+        private int _shownPrice = -1;
+
         public void Init(TheButtonTower owner)
         {
             _owner = owner;
@@ -48,9 +51,11 @@ public sealed partial class TheButtonTower
                 buButtonBuyTower.Color = unlocked ? BoardStyle.BuyFace : BoardStyle.LockedFace;
             }
 
-            if (PriceLabel is not null)
+            var price = unlocked ? Price : -1;
+            if (PriceLabel is not null && price != _shownPrice)
             {
-                PriceLabel.Text = unlocked ? Price.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+                PriceLabel.Text = unlocked ? price.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+                _shownPrice = price;
             }
 
             if (LockImage is not null)

@@ -29,6 +29,9 @@ public sealed class BuilderBot : Behaviour
     private readonly List<SceneObject> _spots = [];
     private readonly List<Tower> _towers = [];
     private int _settle;
+    private int _idleUntilCoinsChange = -1;
+    private long _idleSince;
+    private readonly Dictionary<(Vector2 At, float Range, int Hot), int> _cover = [];
     private TOWER? _wantKind;
     private bool _wantUpgrade;
 
@@ -115,10 +118,21 @@ public sealed class BuilderBot : Behaviour
                 return;
         }
 
-        if (TryStartBuildOrUpgrade(level))
+        // Nothing was worth buying: look again when the purse changes, or a second later (the busy roads move).
+        if (level.iOriginalCoin == _idleUntilCoinsChange && Host.Clock.Frame - _idleSince < 60)
         {
+            CallWaveWhenClear(level);
             return;
         }
+
+        if (TryStartBuildOrUpgrade(level))
+        {
+            _idleUntilCoinsChange = -1;
+            return;
+        }
+
+        _idleUntilCoinsChange = level.iOriginalCoin;
+        _idleSince = Host.Clock.Frame;
 
         CallWaveWhenClear(level);
     }
@@ -262,6 +276,17 @@ public sealed class BuilderBot : Behaviour
     /// count four times.</summary>
     private int RoadCover(Vector2 at, float range)
     {
+        var hot = 0;
+        for (var i = 0; i < _hot.Length; i++)
+        {
+            hot |= _hot[i] ? 1 << i : 0;
+        }
+
+        if (_cover.TryGetValue((at, range, hot), out var known))
+        {
+            return known;
+        }
+
         var n = 0;
         var r2 = range * range;
         for (var i = 0; i < _road.Count; i++)
@@ -272,6 +297,7 @@ public sealed class BuilderBot : Behaviour
             }
         }
 
+        _cover[(at, range, hot)] = n;
         return n;
     }
 
