@@ -31,7 +31,7 @@ internal static class TowerBench
         using var backend = new HeadlessBackend();
         using var host = new GameHost(backend, Options(content, data));
         var watch = Stopwatch.StartNew();
-        var result = new LevelSimulation(host) { HeartsOverride = 1_000_000 }.Run(level, DIFFICUFT.Normal, BuilderBot.Name);
+        var result = new LevelSimulation(host, backend) { HeartsOverride = 1_000_000 }.Run(level, DIFFICUFT.Normal, BuilderBot.Name);
         var wall = watch.Elapsed.TotalSeconds;
         Console.WriteLine($"towers: builder bot on level {level} ({result.Waves} waves, hearts never run out): {result.Result} after {result.Wave} waves, {result.Killed} of {result.Spawned} enemies killed");
         Console.WriteLine($"towers: {result.GameSeconds:0} game s in {wall:0.00} wall s = {result.GameSeconds / wall:0} game s per wall s (target >= 700)");

@@ -25,7 +25,9 @@ public sealed class HollowgateGame : IGameStartup
         host.World.Create(nameof(TheDataManager)).Add(holder);
         AudioServices.Start(host);
 
-        host.Scenes.Register(TitleScreen.SceneName, TitleScreen.Build);
+        host.Ui.Theme = HollowgateTheme.Create();
+        host.Scenes.Register<TitleScreen>(TitleScreen.SceneName);
+        host.Scenes.Register<GalleryScreen>(GalleryScreen.SceneName);
         GameplayScene.Register(host);
         host.Scenes.LoadNow(TitleScreen.SceneName);
     }

@@ -16,6 +16,7 @@ internal static class GameStaticsCheck
     /// <summary>Read-only statics that hold no run state, each with the reason it may stay as it is.</summary>
     public static readonly IReadOnlyDictionary<string, string> Immutable = new Dictionary<string, string>(StringComparer.Ordinal)
     {
+        ["level.simulation.LevelBots.All"] = "the bots the command line offers: a fixed table of names and descriptions",
         ["services.sound.SoundBank.SharedBank"] = "the synthesised clips: a pure function of fixed recipes, built once and never changed",
         ["services.sound.Soundtrack.Menu"] = "a written piece, an immutable record",
         ["services.sound.Soundtrack.BattleMarch"] = "a written piece, an immutable record",
@@ -24,6 +25,7 @@ internal static class GameStaticsCheck
         ["services.art.BatPainter.s_fingers"] = "the wing finger spacing, never written after it is made",
         ["services.art.BattlefieldArt.s_spotGrass"] = "a sprite painted once from fixed code: the same pixels every run",
         ["services.art.BattlefieldArt.s_spotSnow"] = "a sprite painted once from fixed code: the same pixels every run",
+        ["services.art.BattlefieldArt.s_gates"] = "the keeps at road ends, painted once per map look from fixed code: the same pixels every run",
         ["services.art.BattlefieldArt.s_marker"] = "a sprite painted once from fixed code: the same pixels every run",
         ["services.art.BattlefieldArt.s_skull"] = "a sprite painted once from fixed code: the same pixels every run",
         ["services.art.BattlefieldArt.s_empty"] = "a sprite painted once from fixed code: the same pixels every run",

@@ -61,6 +61,9 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Presses the secondary (right) button for one frame.</summary>
     public void RightClick() => _secondaryNext = true;
 
+    /// <summary>Whether the pointer is over the window; false stands for a mouse that has left it.</summary>
+    public bool PointerPresent { get; set; } = true;
+
     /// <summary>Presses a key for one frame.</summary>
     public void PressKey(Key key) => _keyPresses.Enqueue(key);
 
@@ -71,7 +74,7 @@ public sealed class HeadlessBackend : IBackend
             (_pointerPosition, _pointerHeld) = _pointer.Dequeue();
         }
 
-        input.SetPointer(_pointerPosition, _pointerHeld);
+        input.SetPointer(_pointerPosition, _pointerHeld, present: PointerPresent);
         input.SetSecondary(_secondaryNext);
         _secondaryNext = false;
         if (_releaseNext != Key.None)

@@ -105,7 +105,7 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
     {
         if (number < 1 || !Host.Content.Exists(LevelFiles.ResourcePath(number)))
         {
-            Host.Log.Info($"LEVEL: {LevelFiles.FileName(number)} does not exist");
+            Host.Log.Warning($"LEVEL: {LevelFiles.FileName(number)} does not exist; level 1 is played instead");
             return null;
         }
 

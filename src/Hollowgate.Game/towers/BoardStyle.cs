@@ -1,24 +1,32 @@
 using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Ui;
+using Hollowgate.Game.screens;
 
 namespace Hollowgate.Game.towers;
 
-/// <summary>The look of the two boards in one place: panel, button faces and text colours by role.</summary>
+/// <summary>The looks the two boards ask the theme for, by role, and the boards' few measures.</summary>
 public static class BoardStyle
 {
-    public static readonly Color Panel = new(40, 30, 26, 228);
-    public static readonly Color PanelBorder = new(214, 172, 96);
-    public static readonly Color BuyFace = new(92, 120, 84);
-    public static readonly Color LockedFace = new(88, 86, 84);
-    public static readonly Color UpgradeFace = new(70, 118, 170);
-    public static readonly Color SellFace = new(168, 92, 56);
-    public static readonly Color Price = new(255, 228, 120);
-    public static readonly Color Text = new(246, 236, 214);
-    public static readonly Color TipText = new(214, 204, 186);
+    public const string Panel = HollowgateTheme.Card;
+    public const string BuyButton = UiTheme.Secondary;
+    public const string UpgradeButton = UiTheme.Primary;
+    public const string SellButton = UiTheme.Secondary;
+    public const string Price = HollowgateTheme.Price;
+    public const string Tooltip = HollowgateTheme.Card;
+    public const string TipTitle = HollowgateTheme.Heading;
+    public const string TipBody = HollowgateTheme.Caption;
+
+    /// <summary>A locked kind, and the upgrade of a top-level tower, are drawn greyed but stay clickable (a locked
+    /// kind answers with a sound, the top-level upgrade refreshes the board).</summary>
+    public const ButtonState Greyed = ButtonState.Disabled;
+
+    /// <summary>A locked kind's picture: dark and see-through, so the lock over it reads first.</summary>
+    public static readonly Color LockedIconTint = new(110, 110, 120, 170);
 
     public const float ButtonWidth = 88f;
-    public const float ButtonHeight = 104f;
-    public const float Gap = 8f;
+    public const float ButtonHeight = 112f;
+    public const float ActionWidth = 116f;
+    public const float ActionHeight = 96f;
+    public const float Gap = 10f;
     public const int BuyColumns = 4;
-    public const float PriceFont = 24f;
-    public const float TipFont = 21f;
 }

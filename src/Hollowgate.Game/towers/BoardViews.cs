@@ -4,6 +4,7 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.level;
+using Hollowgate.Game.screens;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.towers;
@@ -14,8 +15,10 @@ namespace Hollowgate.Game.towers;
 /// </summary>
 public sealed class BoardViews
 {
-    /// <summary>World units between the spot and the near edge of its board.</summary>
-    public const float AboveSpot = 1.45f;
+    /// <summary>World units between the spot and the near edge of its board: clear of the marker over a spot
+    /// (1.0 up) or a tower (1.5 up).</summary>
+    public const float AboveSpot = 1.65f;
+    public const float AboveTower = 2.15f;
     public const float BelowSpot = 0.55f;
 
     private UiPanel? _buy;
@@ -43,7 +46,7 @@ public sealed class BoardViews
         canvas.Add(new UiCanvas { SortOrder = 10 });
 
         var area = canvas.AddChild(new SceneObject("AreaNotAllowInput"));
-        area.Add(new UiPanel { Stretch = true, Color = Color.Transparent, BlocksPointer = false });
+        area.Add(new UiSpacer { Stretch = true });
         owner.AREA_NOT_ALLOW_PLAYER_INPUT = area;
         owner.objBackgroundColliderForUI = canvas.AddChild(new SceneObject("BackgroundCollider"));
 
@@ -67,30 +70,29 @@ public sealed class BoardViews
         }
 
         var upgrade = canvas.AddChild(new SceneObject("BoardUpgradeTower"));
-        views._upgrade = upgrade.Add(Panel(new Vector2((2 * 116f) + (3 * BoardStyle.Gap), 96f + (2 * BoardStyle.Gap))));
+        views._upgrade = upgrade.Add(Panel(new Vector2((2 * BoardStyle.ActionWidth) + (3 * BoardStyle.Gap), BoardStyle.ActionHeight + (2 * BoardStyle.Gap))));
         owner.objBoardUpradeTower = upgrade;
-        (owner.buUpgradeTower, views._upgradePrice, views._upgradeIcon) = ActionButton(upgrade, "Upgrade", BoardStyle.UpgradeFace, TowerLook.UpgradeIcon, 0);
-        (owner.buSellTower, views._sellPrice, _) = ActionButton(upgrade, "Sell", BoardStyle.SellFace, TowerLook.SellIcon, 1);
+        (owner.buUpgradeTower, views._upgradePrice, views._upgradeIcon) = ActionButton(upgrade, "Upgrade", BoardStyle.UpgradeButton, TowerLook.UpgradeIcon, 0);
+        (owner.buSellTower, views._sellPrice, _) = ActionButton(upgrade, "Sell", BoardStyle.SellButton, TowerLook.SellIcon, 1);
 
         var tip = canvas.AddChild(new SceneObject("BuyTooltip"));
         views._tip = tip.Add(new UiPanel
         {
             Anchor = Vector2.Zero,
             Pivot = new Vector2(0f, 1f),
-            Size = new Vector2(250f, 138f),
-            Color = new Color(24, 18, 16, 236),
-            BorderColor = BoardStyle.PanelBorder,
+            Size = new Vector2(260f, 142f),
+            Style = BoardStyle.Tooltip,
             BlocksPointer = false,
         });
         views._tipTitle = tip.AddChild(new SceneObject("Title")).Add(new UiText
         {
-            Anchor = new Vector2(0f, 0f), Pivot = Vector2.Zero, Offset = new Vector2(12f, 6f), Size = new Vector2(226f, 30f),
-            FontSize = 24f, Color = BoardStyle.Price, Align = TextAlign.Left,
+            Anchor = new Vector2(0f, 0f), Pivot = Vector2.Zero, Offset = new Vector2(16f, 10f), Size = new Vector2(228f, 30f),
+            Style = BoardStyle.TipTitle, Align = TextAlign.Left,
         });
         views._tipBody = tip.AddChild(new SceneObject("Body")).Add(new UiText
         {
-            Anchor = new Vector2(0f, 0f), Pivot = Vector2.Zero, Offset = new Vector2(12f, 38f), Size = new Vector2(226f, 92f),
-            FontSize = BoardStyle.TipFont, Color = BoardStyle.TipText, Align = TextAlign.Left,
+            Anchor = new Vector2(0f, 0f), Pivot = Vector2.Zero, Offset = new Vector2(16f, 42f), Size = new Vector2(228f, 90f),
+            Style = BoardStyle.TipBody, Align = TextAlign.Left,
         });
         tip.SetActive(false);
         return canvas;
@@ -101,9 +103,7 @@ public sealed class BoardViews
         Anchor = Vector2.Zero,
         Pivot = new Vector2(0.5f, 1f),
         Size = size,
-        Color = BoardStyle.Panel,
-        BorderColor = BoardStyle.PanelBorder,
-        BorderWidth = 3f,
+        Style = BoardStyle.Panel,
     };
 
     private static TheButtonTower.ClassBuyTowerUI BuyButton(SceneObject board, TOWER kind, Vector2 at)
@@ -113,42 +113,50 @@ public sealed class BoardViews
         {
             Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = at,
             Size = new Vector2(BoardStyle.ButtonWidth, BoardStyle.ButtonHeight),
-            Color = BoardStyle.BuyFace,
+            Style = BoardStyle.BuyButton,
+        });
+        var icon = obj.AddChild(new SceneObject("Icon")).Add(new UiImage
+        {
+            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 2f), Size = new Vector2(84f, 80f),
+            Sprite = TowerLook.Icon(kind), PreserveAspect = true,
+        });
+        obj.AddChild(new SceneObject("Coin")).Add(new UiImage
+        {
+            Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(1f, 1f), Offset = new Vector2(-14f, -7f), Size = new Vector2(20f, 20f), Icon = HollowgateTheme.Coin,
         });
         var price = obj.AddChild(new SceneObject("Price")).Add(new UiText
         {
-            Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0.5f, 1f), Offset = new Vector2(0f, -4f), Size = new Vector2(BoardStyle.ButtonWidth, 26f),
-            FontSize = BoardStyle.PriceFont, Color = BoardStyle.Price, BlocksPointer = false,
+            Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0f, 1f), Offset = new Vector2(-12f, -4f), Size = new Vector2(56f, 26f),
+            Style = BoardStyle.Price, Align = TextAlign.Left, BlocksPointer = false,
         });
-        obj.AddChild(new SceneObject("Icon")).Add(new UiImage
-        {
-            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 4f), Size = new Vector2(76f, 70f),
-            Sprite = TowerLook.Icon(kind), PreserveAspect = true,
-        });
-        // Added last, so the lock draws over the icon.
+        // Added last, so the lock draws over the greyed icon, where the price would be.
         var lockImage = obj.AddChild(new SceneObject("Lock")).Add(new UiImage
         {
-            Anchor = new Vector2(0.5f, 0.42f), Size = new Vector2(46f, 54f), Sprite = TowerLook.LockIcon, PreserveAspect = true,
+            Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0.5f, 1f), Offset = new Vector2(0f, -4f), Size = new Vector2(30f, 34f), Sprite = TowerLook.LockIcon, PreserveAspect = true,
         });
-        return new TheButtonTower.ClassBuyTowerUI { buButtonBuyTower = button, eTowerKind = kind, PriceLabel = price, LockImage = lockImage };
+        return new TheButtonTower.ClassBuyTowerUI { buButtonBuyTower = button, eTowerKind = kind, PriceLabel = price, LockImage = lockImage, IconImage = icon, CoinImage = price.Owner.Parent!.FindChild("Coin")!.Get<UiImage>() };
     }
 
-    private static (UiButton Button, UiText Price, UiImage Icon) ActionButton(SceneObject board, string name, Color face, Sprite icon, int slot)
+    private static (UiButton Button, UiText Price, UiImage Icon) ActionButton(SceneObject board, string name, string style, Sprite icon, int slot)
     {
         var obj = board.AddChild(new SceneObject(name));
         var button = obj.Add(new UiButton
         {
-            Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = new Vector2(BoardStyle.Gap + (slot * (116f + BoardStyle.Gap)), BoardStyle.Gap),
-            Size = new Vector2(116f, 96f), Color = face,
+            Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = new Vector2(BoardStyle.Gap + (slot * (BoardStyle.ActionWidth + BoardStyle.Gap)), BoardStyle.Gap),
+            Size = new Vector2(BoardStyle.ActionWidth, BoardStyle.ActionHeight), Style = style,
         });
         var image = obj.AddChild(new SceneObject("Icon")).Add(new UiImage
         {
             Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 6f), Size = new Vector2(52f, 48f), Sprite = icon, PreserveAspect = true,
         });
+        obj.AddChild(new SceneObject("Coin")).Add(new UiImage
+        {
+            Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(1f, 1f), Offset = new Vector2(-16f, -11f), Size = new Vector2(22f, 22f), Icon = HollowgateTheme.Coin,
+        });
         var price = obj.AddChild(new SceneObject("Price")).Add(new UiText
         {
-            Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0.5f, 1f), Offset = new Vector2(0f, -6f), Size = new Vector2(116f, 30f),
-            FontSize = 26f, Color = BoardStyle.Price,
+            Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0f, 1f), Offset = new Vector2(-12f, -8f), Size = new Vector2(64f, 28f),
+            Style = BoardStyle.Price, Align = TextAlign.Left, BlocksPointer = false,
         });
         return (button, price, image);
     }
@@ -173,7 +181,7 @@ public sealed class BoardViews
 
         if (TheButtonTower.Instance?.buUpgradeTower is { } button)
         {
-            button.Color = canUpgrade ? BoardStyle.UpgradeFace : BoardStyle.LockedFace;
+            button.ForcedState = canUpgrade ? null : BoardStyle.Greyed;
         }
     }
 
@@ -198,7 +206,7 @@ public sealed class BoardViews
         var host = owner.Host;
         var (scale, design) = UiSystem.Fit(host.ScreenWidth, host.ScreenHeight);
         Vector2 ToDesign(float dy) => camera.WorldToScreen(new Vector2(at.X, at.Y + dy), host.ScreenWidth, host.ScreenHeight) / scale;
-        var above = ToDesign(AboveSpot);
+        var above = ToDesign(owner.CurrentBoard == TheButtonTower.Board.UpgradeOfSell ? AboveTower : AboveSpot);
         var size = board.Size;
         var below = above.Y - size.Y < 4f;
         var point = below ? ToDesign(-BelowSpot) : above;
@@ -238,7 +246,7 @@ public sealed class BoardViews
             ? string.Create(c, $"Price {data.GetPriceToBuild(l)}\nDamage {data.GetDamage(l)} x{data.GetNumberOfBullet(l)}\nEvery {data.GetFireRate(l):0.##} s, range {data.GetRange(l):0.#}")
             : string.Create(c, $"Locked\nUnlocks on level {data.iLevelToUnlock}");
         var r = button.DesignRect;
-        var x = Math.Clamp(r.X - 80f, 4f, UiCanvas.DesignWidth - 254f);
+        var x = Math.Clamp(r.X - 80f, 4f, UiCanvas.DesignWidth - 264f);
         var top = r.Y - 6f;
         _tip.Pivot = new Vector2(0f, 1f);
         if (top - _tip.Size.Y < 4f)

@@ -19,6 +19,10 @@ public sealed partial class TheButtonTower
         public UiText? PriceLabel;
         public UiImage? LockImage;
 
+        /// <summary>The kind's picture, greyed while locked, and the coin beside the price.</summary>
+        public UiImage? IconImage;
+        public UiImage? CoinImage;
+
         private TheButtonTower? _owner;
 
         // The price the label shows, so a refresh with the same price writes no new text (refreshes come with every coin).
@@ -48,7 +52,7 @@ public sealed partial class TheButtonTower
             var unlocked = IsUnlocked;
             if (buButtonBuyTower is not null)
             {
-                buButtonBuyTower.Color = unlocked ? BoardStyle.BuyFace : BoardStyle.LockedFace;
+                buButtonBuyTower.ForcedState = unlocked ? null : BoardStyle.Greyed;
             }
 
             var price = unlocked ? Price : -1;
@@ -61,6 +65,16 @@ public sealed partial class TheButtonTower
             if (LockImage is not null)
             {
                 LockImage.Tint = unlocked ? Engine.Graphics.Color.Transparent : Engine.Graphics.Color.White;
+            }
+
+            if (IconImage is not null)
+            {
+                IconImage.Tint = unlocked ? Engine.Graphics.Color.White : BoardStyle.LockedIconTint;
+            }
+
+            if (CoinImage is not null)
+            {
+                CoinImage.Tint = unlocked ? Engine.Graphics.Color.White : Engine.Graphics.Color.Transparent;
             }
         }
 

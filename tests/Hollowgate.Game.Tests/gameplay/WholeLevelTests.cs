@@ -29,7 +29,7 @@ public sealed class WholeLevelTests
         TheEventManager.OnGameStart += _ => starts++;
         TheEventManager.OnTouchWaveMark += _ => touches++;
 
-        var result = new LevelSimulation(game.Host).Run(1, DIFFICUFT.Normal);
+        var result = new LevelSimulation(game.Host, game.Backend).Run(1, DIFFICUFT.Normal);
 
         Assert.Equal("Victory", result.Result);
         Assert.Equal(2, result.Wave);
@@ -82,7 +82,7 @@ public sealed class WholeLevelTests
             WriteLogFile = false,
             OpenLinks = false,
         });
-        return new LevelSimulation(host).Run(level, DIFFICUFT.Normal);
+        return new LevelSimulation(host, backend).Run(level, DIFFICUFT.Normal);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Hollowgate.Game.Tests.towers;
 
 public sealed class BoardTests
 {
-    private static readonly Vector2 Spot = new(-4f, 2f);
+    private static readonly Vector2 Spot = new(-6f, 1.75f);
 
     private static TheButtonTower.ClassBuyTowerUI OpenBuyBoard(TowerRig rig, TOWER kind)
     {

@@ -22,7 +22,7 @@ internal sealed class TowerRig : IDisposable
           "enemies": ["enemy_bandit_with_knife", "enemy_bug"],
           "roads": [[[-9.2, 0.0], [-4.0, 0.0], [0.0, 1.0], [4.0, 1.0]]],
           "marks": [[-8.0, 0.0]],
-          "buildSpots": [[-4.0, 2.0], [0.0, 3.6], [4.0, -1.5]]
+          "buildSpots": [[-6.0, 1.75], [0.0, 3.6], [4.0, -1.0]]
         }
         """;
 
