@@ -200,7 +200,6 @@ public static class TowerPainter
         {
             var x = (i == 0 ? -1 : 1) * (half + 0.16f);
             var h = 0.7f + (level * 0.1f);
-            Trunk(c, 0.09f, 0.07f, h, stone, s);
             c.RoundedRect(new Vector2(x, h * 0.5f), new Vector2(0.08f, h * 0.5f), 0.02f, ArtStyle.Vertical(new Vector2(x, h), new Vector2(x, 0), stone), s);
             Vector2[] cap = [new(x - 0.11f, h), new(x + 0.11f, h), new(x, h + 0.28f)];
             c.Polygon(cap, ArtStyle.Vertical(cap[2], cap[0], new Color(90, 60, 150)), s);
