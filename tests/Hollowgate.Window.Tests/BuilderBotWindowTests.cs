@@ -21,7 +21,7 @@ public sealed partial class BuilderBotWindowTests : IDisposable
 
         var png = Path.Combine(_dir, "builder.png");
         var run = GameRun.Start(
-            ["--level", "1", "--bot", "builder", "--frames", "1850", "--data-dir", Path.Combine(_dir, "data"), "--seed", "1", "--screenshot", png],
+            ["--level", "1", "--bot", "builder", "--frames", "1850", "--data-dir", Path.Combine(_dir, "data"), "--seed", "1", "--screenshot", png, "--verbose"],
             window: true);
         Assert.True(run.ExitCode == 0, run.ToString());
         var reports = ReportLine().Matches(run.Output + run.Errors).Select(m => (

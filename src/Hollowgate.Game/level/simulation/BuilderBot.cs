@@ -22,6 +22,7 @@ public sealed class BuilderBot : Behaviour
     public const int SettleFrames = 3;
 
     private const float RoadStep = 0.25f;
+    private const int HotWeight = 10;
 
     private readonly List<Vector2> _road = [];
     private readonly List<int> _roadOf = [];
@@ -186,7 +187,12 @@ public sealed class BuilderBot : Behaviour
         var boards = TheButtonTower.Instance!;
         FindSpots();
         FindTowers();
-        MarkHotRoads(level);
+        if (!MarkHotRoads(level))
+        {
+            // Nothing shows yet where the enemies will come from: wait for the first wave's marks.
+            return false;
+        }
+
         var bestValue = 0f;
         TheButtonTower.ClassBuyTowerUI? buy = null;
         SceneObject? buyAt = null;
@@ -273,7 +279,7 @@ public sealed class BuilderBot : Behaviour
     }
 
     /// <summary>How much sampled road lies within reach of a point; the roads the next or running wave walks
-    /// count four times.</summary>
+    /// count ten times.</summary>
     private int RoadCover(Vector2 at, float range)
     {
         var hot = 0;
@@ -293,7 +299,7 @@ public sealed class BuilderBot : Behaviour
         {
             if (Vector2.DistanceSquared(_road[i], at) < r2)
             {
-                n += _hot[_roadOf[i]] ? 4 : 1;
+                n += _hot[_roadOf[i]] ? HotWeight : 1;
             }
         }
 
@@ -301,8 +307,9 @@ public sealed class BuilderBot : Behaviour
         return n;
     }
 
-    /// <summary>The roads a player can see are busy: those with a wave mark shown at their start or an enemy on them.</summary>
-    private void MarkHotRoads(TheLevel level)
+    /// <summary>The roads a player can see are busy: those with a wave mark shown at their start or an enemy on
+    /// them. False when there is none.</summary>
+    private bool MarkHotRoads(TheLevel level)
     {
         Array.Clear(_hot);
         for (var r = 0; r < level.LIST_THE_ROAD.Count && r < _hot.Length; r++)
@@ -325,6 +332,8 @@ public sealed class BuilderBot : Behaviour
                 }
             }
         }
+
+        return Array.IndexOf(_hot, true) >= 0;
     }
 
     private void SampleRoads(TheLevel level)
