@@ -30,6 +30,10 @@ public sealed class BuilderBot : Behaviour
     private readonly List<SceneObject> _spots = [];
     private readonly List<Tower> _towers = [];
     private int _settle;
+
+    // Spots and towers are looked up again after the bot's own taps, and now and then for anyone else's.
+    private bool _worldChanged = true;
+    private long _foundAt;
     private int _idleUntilCoinsChange = -1;
     private long _idleSince;
     private readonly Dictionary<(Vector2 At, float Range, int Hot), int> _cover = [];
@@ -61,6 +65,12 @@ public sealed class BuilderBot : Behaviour
     /// <summary>A line a watcher (or a window test) can read: what stands, what flies, what fell.</summary>
     private void Report()
     {
+        // A sample every few frames is enough for the most seen in flight.
+        if (Host.Clock.Frame % 6 != 0)
+        {
+            return;
+        }
+
         var flying = 0;
         if (TheObjPoolingManager.Instance is { } pools)
         {
@@ -185,8 +195,14 @@ public sealed class BuilderBot : Behaviour
     private bool TryStartBuildOrUpgrade(TheLevel level)
     {
         var boards = TheButtonTower.Instance!;
-        FindSpots();
-        FindTowers();
+        if (_worldChanged || Host.Clock.Frame - _foundAt > 120)
+        {
+            FindSpots();
+            FindTowers();
+            _worldChanged = false;
+            _foundAt = Host.Clock.Frame;
+        }
+
         if (!MarkHotRoads(level))
         {
             // Nothing shows yet where the enemies will come from: wait for the first wave's marks.
@@ -207,6 +223,11 @@ public sealed class BuilderBot : Behaviour
             var dps = DamagePerSecond(data, TOWER_LEVEL.level_1);
             foreach (var spot in _spots)
             {
+                if (spot.IsDestroyed)
+                {
+                    continue;
+                }
+
                 var value = dps * RoadCover(spot.Transform.Position2D, data.GetRange(TOWER_LEVEL.level_1)) / b.Price;
                 if (value > bestValue)
                 {
@@ -217,7 +238,7 @@ public sealed class BuilderBot : Behaviour
 
         foreach (var t in _towers)
         {
-            if (t.eTowerLevel == TOWER_LEVEL.level_4 || t.TOWER_DATA is not { } data)
+            if (t.Owner.IsDestroyed || t.eTowerLevel == TOWER_LEVEL.level_4 || t.TOWER_DATA is not { } data)
             {
                 continue;
             }
@@ -430,6 +451,7 @@ public sealed class BuilderBot : Behaviour
 
     private void Tap(Vector2 screen)
     {
+        _worldChanged = true;
         Host.Input.InjectTap(screen);
         Taps++;
         _settle = SettleFrames;
