@@ -43,7 +43,7 @@ internal static class TowerBench
         var data = TempFolder();
         using var backend = new HeadlessBackend();
         using var host = new GameHost(backend, Options(content, data));
-        var field = TowerField.Open(host, level, alive: 160);
+        var field = TowerField.Open(host, level, alive: 170, hitPointFactor: 6);
         // Warm-up: pools and lists grow to the field's size, every projectile and effect is used once.
         for (var i = 0; i < 60 * 90; i++)
         {
@@ -95,20 +95,23 @@ internal static class TowerBench
         var data = TempFolder();
         using var backend = new RaylibBackend(1280, 720, "Hollowgate tower bench", vsync: false);
         using var host = new GameHost(backend, Options(content, data));
-        var field = TowerField.Open(host, level, alive: 190);
+        var field = TowerField.Open(host, level, alive: 200, hitPointFactor: 12);
         host.TargetFrameRate = 0;
         // Run-up at a raised speed until the field is full, then a warm-up at normal speed.
-        host.Clock.Speed = 8f;
-        for (var i = 0; i < 20_000 && field.OnField() < 160; i++)
+        host.Clock.Speed = 4f;
+        var runUp = 0;
+        for (; runUp < 3000 && field.OnField() < 165; runUp++)
         {
-            field.TopUp();
+            field.TopUp(perFrame: 4);
             host.Step();
         }
+
+        Console.WriteLine($"tower-window: run-up of {runUp} frames at 4x left {field.OnField()} enemies on the field");
 
         host.Clock.Speed = 1f;
         for (var i = 0; i < 240; i++)
         {
-            field.TopUp();
+            field.TopUp(perFrame: 2);
             host.Step();
         }
 
@@ -121,7 +124,7 @@ internal static class TowerBench
         long sum = 0;
         for (var i = 0; i < frames; i++)
         {
-            field.TopUp();
+            field.TopUp(perFrame: 2);
             var t0 = Stopwatch.GetTimestamp();
             host.Update();
             var t1 = Stopwatch.GetTimestamp();

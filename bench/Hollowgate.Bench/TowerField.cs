@@ -28,13 +28,13 @@ internal sealed class TowerField
 
     public IReadOnlyList<Tower> Towers => _towers;
 
-    public static TowerField Open(GameHost host, int level, int alive)
+    public static TowerField Open(GameHost host, int level, int alive, int hitPointFactor = 1)
     {
         new HollowgateGame().Start(host);
         host.Step();
         GameplayEntry.Open(host, level, DIFFICUFT.Normal, bot: null);
         host.Step();
-        var field = new TowerField(host, alive);
+        var field = new TowerField(host, alive) { HitPointFactor = hitPointFactor };
         var theLevel = TheLevel.Instance!;
         theLevel.iOriginalHeart = theLevel.iCurrentHeart = 1_000_000;
         // The level's own waves never start (the first waits for a tap); this many "left in the wave" keeps it from
@@ -59,8 +59,16 @@ internal sealed class TowerField
         return field;
     }
 
-    /// <summary>Sends enemies out, one a frame, while fewer than the set number are alive.</summary>
-    public void TopUp()
+    /// <summary>Sends enemies out, up to <paramref name="perFrame"/> a frame, while fewer than the set number are alive.</summary>
+    public void TopUp(int perFrame = 1)
+    {
+        for (var i = 0; i < perFrame; i++)
+        {
+            TopUpOne();
+        }
+    }
+
+    private void TopUpOne()
     {
         var level = TheLevel.Instance;
         var pooling = TheEnemyPooling.Instance;
@@ -86,7 +94,12 @@ internal sealed class TowerField
         enemy.Owner.SetActive(true);
         enemy.m_EnemyMove?.SetRoad(level.LIST_THE_ROAD[_next % level.LIST_THE_ROAD.Count]);
         enemy.SetStatus(Enemy.STATUS.Init);
+        // Tougher than their wave would make them, so the towers thin the crowd without emptying it.
+        enemy.HEALTH.iOriginalHp = enemy.HEALTH.iCurrentHp = enemy.HEALTH.iOriginalHp * HitPointFactor;
     }
+
+    /// <summary>How many times their usual hit points the field's enemies get.</summary>
+    public int HitPointFactor { get; init; } = 1;
 
     public int OnField()
     {

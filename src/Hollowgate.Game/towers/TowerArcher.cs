@@ -1,5 +1,4 @@
 using Hollowgate.Engine.Core;
-using Hollowgate.Engine.Graphics;
 using Hollowgate.Game.enemies;
 using static Hollowgate.Game.data.TheEnumManager;
 using static Hollowgate.Game.services.TheSound;
@@ -7,39 +6,14 @@ using static Hollowgate.Game.services.TheSound;
 namespace Hollowgate.Game.towers;
 
 /// <summary>Arrows: one per attack at the first two levels, then a volley of the record's count, 0.2 s apart.</summary>
-public sealed class TowerArcher : Tower
+public sealed class TowerArcher : SpriteLevelTower
 {
     public const float VolleyGap = 0.2f;
 
     public SceneObject? _bullet;
     public Transform? m_StartBullet1;
-    public SceneObject? m_objCricleRange;
-    public List<Sprite> LIST_TOWER_SPRITE = [];
-    public SpriteRenderer? sprTowerRender;
-    public SceneObject? objEffMagicCircle;
 
     private readonly VolleyQueue _volleys = new();
-
-    public override void Init()
-    {
-        base.Init();
-        objEffMagicCircle?.SetActive(false);
-    }
-
-    public override void ShowCircle() => ShowRangeCircle(m_objCricleRange);
-
-    public override void SetTowerRender(TOWER_LEVEL _level)
-    {
-        if (sprTowerRender is not null && (int)_level < LIST_TOWER_SPRITE.Count)
-        {
-            sprTowerRender.Sprite = LIST_TOWER_SPRITE[(int)_level];
-        }
-
-        if (_level == TOWER_LEVEL.level_4)
-        {
-            objEffMagicCircle?.SetActive(true);
-        }
-    }
 
     public override void Attack(Enemy _enemy)
     {

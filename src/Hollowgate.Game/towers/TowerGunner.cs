@@ -1,47 +1,20 @@
 using System.Numerics;
 using Hollowgate.Engine.Core;
-using Hollowgate.Engine.Graphics;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
-using static Hollowgate.Game.data.TheEnumManager;
 using static Hollowgate.Game.services.TheSound;
 
 namespace Hollowgate.Game.towers;
 
 /// <summary>The musketeers: an instant hit and a muzzle flash toward one of five directions. Each flash object
 /// switches itself off.</summary>
-public sealed class TowerGunner : Tower
+public sealed class TowerGunner : SpriteLevelTower
 {
-    public SceneObject? m_objCricleRange;
-    public List<Sprite> LIST_TOWER_SPRITE = [];
-    public SpriteRenderer? sprTowerRender;
-    public SceneObject? objEffMagicCircle;
     public SceneObject? objFire_0;
     public SceneObject? objFire_45;
     public SceneObject? objFire_90;
     public SceneObject? objFire_135;
     public SceneObject? objFire_180;
-
-    public override void Init()
-    {
-        base.Init();
-        objEffMagicCircle?.SetActive(false);
-    }
-
-    public override void ShowCircle() => ShowRangeCircle(m_objCricleRange);
-
-    public override void SetTowerRender(TOWER_LEVEL _level)
-    {
-        if (sprTowerRender is not null && (int)_level < LIST_TOWER_SPRITE.Count)
-        {
-            sprTowerRender.Sprite = LIST_TOWER_SPRITE[(int)_level];
-        }
-
-        if (_level == TOWER_LEVEL.level_4)
-        {
-            objEffMagicCircle?.SetActive(true);
-        }
-    }
 
     public override void Attack(Enemy _enemy)
     {

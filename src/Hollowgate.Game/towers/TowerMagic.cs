@@ -9,45 +9,20 @@ namespace Hollowgate.Game.towers;
 
 /// <summary>The witch's tower: a homing bolt per attack; the witch raises her staff for 0.3 s, then turns to
 /// the side she last struck.</summary>
-public sealed class TowerMagic : Tower
+public sealed class TowerMagic : SpriteLevelTower
 {
     public const float AttackPoseTime = 0.3f;
 
     public SpriteRenderer? m_WitchSpriterRenderer;
     public Sprite? m_spriteWitch_normal;
     public Sprite? m_spriteWitch_attack;
-    public SceneObject? m_objCricleRange;
-    public SceneObject? objEffMagicCircle;
     public Transform? m_tranStartBullet;
     public SceneObject? _bullet;
-    public List<Sprite> LIST_TOWER_SPRITE = [];
-    public SpriteRenderer? sprTowerRender;
 
     // The facing of each pose still held, oldest first; all last the same time, so they end in this order.
     private readonly float[] _angles = new float[VolleyQueue.Capacity];
     private int _angleHead;
     private int _angleCount;
-
-    public override void Init()
-    {
-        base.Init();
-        objEffMagicCircle?.SetActive(false);
-    }
-
-    public override void ShowCircle() => ShowRangeCircle(m_objCricleRange);
-
-    public override void SetTowerRender(TOWER_LEVEL _level)
-    {
-        if (sprTowerRender is not null && (int)_level < LIST_TOWER_SPRITE.Count)
-        {
-            sprTowerRender.Sprite = LIST_TOWER_SPRITE[(int)_level];
-        }
-
-        if (_level == TOWER_LEVEL.level_4)
-        {
-            objEffMagicCircle?.SetActive(true);
-        }
-    }
 
     public override void Attack(Enemy _enemy)
     {

@@ -39,8 +39,10 @@ public sealed class ProjectileTests
         Assert.InRange(rig.Now - start, 0.5, 0.5 + (1.5 / 60));
     }
 
-    [Fact]
-    public void An_arrow_whose_target_was_recycled_leaves_a_mark_and_does_no_damage()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_arrow_hurts_a_live_target_and_leaves_a_mark_only_where_its_target_was_recycled(bool recycled)
     {
         using var rig = new TowerRig();
         rig.Run(1.1);
@@ -51,27 +53,14 @@ public sealed class ProjectileTests
         arrow.Shot(new Vector2(-3f, 1f), enemy, archer);
         obj.SetActive(true);
         rig.Run(0.1);
-        enemy.SetStatus(Enemy.STATUS.Die);
-        var marks = TheObjPoolingManager.Instance!.GetObj(ITEMS_POOLING.BowDetail).Array!;
-        Assert.True(rig.Game.Host.RunUntil(() => !obj.ActiveSelf, 120));
-        Assert.Equal(hp, enemy.HEALTH.iCurrentHp);
-        Assert.Contains(marks, m => m.ActiveSelf);
-    }
+        if (recycled)
+        {
+            enemy.SetStatus(Enemy.STATUS.Die);
+        }
 
-    [Fact]
-    public void An_arrow_landing_on_a_live_target_hurts_it_and_leaves_no_mark()
-    {
-        using var rig = new TowerRig();
-        rig.Run(1.1);
-        var archer = rig.Build<Tower>(TOWER.tower_archer, new Vector2(-3f, 0f));
-        var enemy = rig.Enemy(new Vector2(0f, 0f));
-        var hp = enemy.HEALTH.iCurrentHp;
-        var (obj, arrow) = Take(rig, ITEMS_POOLING.Bullet_TowerArcher);
-        arrow.Shot(new Vector2(-3f, 1f), enemy, archer);
-        obj.SetActive(true);
         Assert.True(rig.Game.Host.RunUntil(() => !obj.ActiveSelf, 120));
-        Assert.True(enemy.HEALTH.iCurrentHp < hp);
-        Assert.DoesNotContain(TheObjPoolingManager.Instance!.GetObj(ITEMS_POOLING.BowDetail).Array!, m => m.ActiveSelf);
+        Assert.Equal(recycled, enemy.HEALTH.iCurrentHp == hp);
+        Assert.Equal(recycled, TheObjPoolingManager.Instance!.GetObj(ITEMS_POOLING.BowDetail).Array!.Any(m => m.ActiveSelf));
     }
 
     [Fact]
