@@ -48,10 +48,10 @@ public static class SoldierTemplates
         var bar = root.AddChild(new SceneObject("HPBar"));
         bar.Transform.LocalPosition = new Vector3(0f, 1.0f, 0f);
         bar.Transform.LocalScale = new Vector3(0.7f, 0.8f, 1f);
-        bar.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarBack, SortingOrder = TowerLook.TowerOrder });
+        bar.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarBack, SortingOrder = EnemyTemplates.BarOrder });
         var fill = bar.AddChild(new SceneObject("Fill"));
         fill.Transform.LocalPosition = new Vector3(-BattlefieldLook.HpBarFillWidth / 2f, 0f, 0f);
-        fill.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarFill, SortingOrder = TowerLook.TowerOrder });
+        fill.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarFill, SortingOrder = EnemyTemplates.BarOrder + 1 });
 
         root.Add(new Soldier
         {
