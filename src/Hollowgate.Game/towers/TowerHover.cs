@@ -36,7 +36,7 @@ public sealed class TowerHover : Behaviour
             return;
         }
 
-        var hoveredBuy = HoveredBuyButton(boards);
+        var hoveredBuy = Host.Input.PointerPresent ? HoveredBuyButton(boards) : null;
         boards.Views?.ShowTooltip(hoveredBuy);
         if (hoveredBuy?.TOWER_DATA is { } data && TheButtonTower.OBJ_BUILD_POS is { IsDestroyed: false } spot)
         {
@@ -46,7 +46,7 @@ public sealed class TowerHover : Behaviour
         }
 
         var input = Host.Input;
-        if (Host.Ui.PointerOverUi)
+        if (Host.Ui.PointerOverUi || !input.PointerPresent)
         {
             Park(_ring);
             Park(_range);

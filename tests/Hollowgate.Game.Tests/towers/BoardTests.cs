@@ -144,4 +144,28 @@ public sealed class BoardTests
         rig.Game.Tap(Spot);
         Assert.Equal(TheButtonTower.Board.BuyTower, boards.CurrentBoard);
     }
+
+    [Fact]
+    public void Hovering_a_buy_button_shows_its_tooltip_and_range_and_hovering_a_tower_shows_its_range()
+    {
+        using var rig = new TowerRig();
+        var archer = OpenBuyBoard(rig, TOWER.tower_archer);
+        var views = TheButtonTower.Instance!.Views!;
+        var hover = rig.Game.Host.World.Find("TheButtonTower/HoverRange")!;
+        rig.Game.Backend.QueuePointer(archer.buButtonBuyTower!.ScreenRect.Center, held: false);
+        rig.Game.Host.RunFrames(2);
+        Assert.True(views.Tooltip!.Owner.ActiveSelf);
+        Assert.Equal(Spot, hover.Transform.Position2D);
+        Assert.Equal(archer.TOWER_DATA!.GetRange(TOWER_LEVEL.level_1), hover.Transform.LocalScale.X, 3);
+
+        Click(rig, archer.buButtonBuyTower!);
+        var camera = MainCode_Gameplay.Instance!.m_CameraMain!;
+        rig.Game.Backend.QueuePointer(camera.WorldToScreen(Spot + new Vector2(0f, 0.5f), rig.Game.Host.ScreenWidth, rig.Game.Host.ScreenHeight), held: false);
+        rig.Game.Host.RunFrames(2);
+        Assert.False(views.Tooltip.Owner.ActiveSelf);
+        Assert.Equal(Spot, hover.Transform.Position2D);
+        rig.Game.Backend.QueuePointer(camera.WorldToScreen(new Vector2(6f, -4f), rig.Game.Host.ScreenWidth, rig.Game.Host.ScreenHeight), held: false);
+        rig.Game.Host.RunFrames(2);
+        Assert.Equal(Enemy.ParkingPlace, hover.Transform.Position);
+    }
 }
