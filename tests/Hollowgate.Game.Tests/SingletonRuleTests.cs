@@ -3,6 +3,7 @@ using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
 using Hollowgate.Game.services;
+using Hollowgate.Game.towers;
 using Hollowgate.Game.Tests.gameplay;
 
 namespace Hollowgate.Game.Tests;
@@ -23,6 +24,7 @@ public class SingletonRuleTests
         [nameof(MainCode_Gameplay)] = (() => MainCode_Gameplay.Instance, () => new MainCode_Gameplay()),
         [nameof(TheEnemyPooling)] = (() => TheEnemyPooling.Instance, () => new TheEnemyPooling()),
         [nameof(TheObjPoolingManager)] = (() => TheObjPoolingManager.Instance, () => new TheObjPoolingManager()),
+        [nameof(TheButtonTower)] = (() => TheButtonTower.Instance, () => new TheButtonTower()),
     };
 
     public enum Rule
@@ -47,6 +49,7 @@ public class SingletonRuleTests
         { nameof(MainCode_Gameplay), Rule.LaterCopyStays },
         { nameof(TheEnemyPooling), Rule.LaterCopyStays },
         { nameof(TheObjPoolingManager), Rule.LaterCopyStays },
+        { nameof(TheButtonTower), Rule.SoleInItsScene },
     };
 
     public static TheoryData<string> All => [.. Kinds.Keys];
