@@ -3,6 +3,7 @@ using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
 using Hollowgate.Game.services;
+using Hollowgate.Game.towers;
 
 namespace Hollowgate.Game;
 
@@ -32,8 +33,11 @@ public static class GameStatics
         TheObjPoolingManager.Release();
         powerups.TheSkillManager.Release();
         UIGameplay.Release();
+        TheButtonTower.Release();
 
         MainCode_Gameplay.ResetStatics();
+        TheButtonTower.ResetStatics();
+        Bezier.ResetStatics();
         TheEventManager.Reset();
         TheGameStatusManager.Reset();
         TheEncryptionManager.KEY_FOR_ENCRYPTION = TheEncryptionManager.DefaultKey;

@@ -91,8 +91,7 @@ internal static class GameWindow
             }
             else if (options.Level is { } level)
             {
-                var hands = backend is RaylibBackend window && options.Bot is { } bot && Game.level.simulation.LevelBots.UsesPowerUps(bot) ? new WindowHands(window, host) : null;
-                GameplayEntry.Open(host, level, options.Mode, options.Bot is not null, hands);
+                GameplayEntry.Open(host, level, options.Mode, options.Bot);
             }
         }
         catch (GameDataException e)

@@ -4,6 +4,7 @@ using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
 using Hollowgate.Game.powerups;
 using Hollowgate.Game.services;
+using Hollowgate.Game.towers;
 using Hollowgate.Game.Tests.gameplay;
 
 namespace Hollowgate.Game.Tests;
@@ -24,6 +25,7 @@ public class SingletonRuleTests
         [nameof(MainCode_Gameplay)] = (() => MainCode_Gameplay.Instance, () => new MainCode_Gameplay()),
         [nameof(TheEnemyPooling)] = (() => TheEnemyPooling.Instance, () => new TheEnemyPooling()),
         [nameof(TheObjPoolingManager)] = (() => TheObjPoolingManager.Instance, () => new TheObjPoolingManager()),
+        [nameof(TheButtonTower)] = (() => TheButtonTower.Instance, () => new TheButtonTower()),
         [nameof(TheSkillManager)] = (() => TheSkillManager.Instance, () => new TheSkillManager()),
         [nameof(UIGameplay)] = (() => UIGameplay.Instance, () => new UIGameplay()),
     };
@@ -50,6 +52,7 @@ public class SingletonRuleTests
         { nameof(MainCode_Gameplay), Rule.LaterCopyStays },
         { nameof(TheEnemyPooling), Rule.LaterCopyStays },
         { nameof(TheObjPoolingManager), Rule.LaterCopyStays },
+        { nameof(TheButtonTower), Rule.SoleInItsScene },
         { nameof(TheSkillManager), Rule.LaterCopyStays },
         { nameof(UIGameplay), Rule.LaterCopyStays },
     };

@@ -18,8 +18,7 @@ public sealed class HeadlessBackend : IBackend
     private Vector2 _pointerPosition;
     private bool _pointerHeld;
     private Key _releaseNext;
-    private int _secondaryPresses;
-    private bool _secondaryWasDown;
+    private bool _secondaryNext;
 
     public HeadlessBackend(int width = 1280, int height = 720, float step = 1f / 60f)
     {
@@ -59,8 +58,8 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Queues one frame of pointer state (for drags).</summary>
     public void QueuePointer(Vector2 windowPoint, bool held) => _pointer.Enqueue((windowPoint, held));
 
-    /// <summary>Presses the secondary (right) button for one frame at the pointer's place.</summary>
-    public void PressSecondary() => _secondaryPresses++;
+    /// <summary>Presses the secondary (right) button for one frame.</summary>
+    public void RightClick() => _secondaryNext = true;
 
     /// <summary>Whether the pointer is over the window; false stands for a mouse that has left it.</summary>
     public bool PointerPresent { get; set; } = true;
@@ -76,13 +75,8 @@ public sealed class HeadlessBackend : IBackend
         }
 
         input.SetPointer(_pointerPosition, _pointerHeld, present: PointerPresent);
-        input.SetSecondary(_secondaryPresses > 0 && !_secondaryWasDown);
-        _secondaryWasDown = _secondaryPresses > 0 && !_secondaryWasDown;
-        if (_secondaryWasDown)
-        {
-            _secondaryPresses--;
-        }
-
+        input.SetSecondary(_secondaryNext);
+        _secondaryNext = false;
         if (_releaseNext != Key.None)
         {
             input.SetKey(_releaseNext, false);

@@ -20,6 +20,10 @@ public static class EnemyTemplates
     /// <summary>The radius of an enemy's feet for trigger contacts (mines, ponds), in world units.</summary>
     public const float ContactRadius = 0.25f;
 
+    /// <summary>Hit-point bars draw over every unit, frames in one layer and fills in the next: all frames then all
+    /// fills, so a crowded field draws its bars in two batches instead of switching pictures for each enemy.</summary>
+    public const int BarOrder = 30;
+
     public static ObjectTemplate For(ENEMY kind) => new(kind.ToString(), () => Build(kind));
 
     /// <summary>One entry per ordinary enemy kind, in value order, as the prefab list needs.</summary>
@@ -68,10 +72,10 @@ public static class EnemyTemplates
             bar.Transform.LocalScale = new Vector3(1.5f, 1.2f, 1f);
         }
 
-        bar.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarBack, SortingOrder = SortingOrder });
+        bar.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarBack, SortingOrder = BarOrder });
         var fill = bar.AddChild(new SceneObject("Fill"));
         fill.Transform.LocalPosition = new Vector3(-BattlefieldLook.HpBarFillWidth / 2f, 0f, 0f);
-        fill.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarFill, SortingOrder = SortingOrder });
+        fill.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarFill, SortingOrder = BarOrder + 1 });
         enemy.tranHPBar = fill.Transform;
         return root;
     }

@@ -2,19 +2,19 @@ namespace Hollowgate.Game.level;
 
 /// <summary>
 /// The ordered handlers of one bus event. A post walks the array it started with, so a handler added or removed
-/// during a post counts from the next post; the array is copied only when it changes while a post holds it, into a
-/// spare array kept from an earlier copy, so steady posting, adding and removing (enemies killed by the very blast
-/// being posted included) allocate nothing once the list has grown.
+/// during a post counts from the next post; the array is copied only when it changes while a post holds it. The
+/// array a post let go of is kept as the spare for the next such copy, so steady posting, adding and removing
+/// allocate nothing once the list has grown, even when a handler leaves during a post (an enemy killed by a blast).
 /// </summary>
 public sealed class HandlerList<T>
     where T : Delegate
 {
     private T[] _items = new T[4];
-    private T[]? _spare;
-    private T[]? _retired;
     private int _count;
     private int _postDepth;
     private bool _heldByPost;
+    private T[]? _spare;
+    private T[]? _retired;
 
     public int Count => _count;
 
@@ -52,10 +52,10 @@ public sealed class HandlerList<T>
     public void Clear()
     {
         _items = new T[4];
-        _spare = null;
-        _retired = null;
         _count = 0;
         _heldByPost = false;
+        _spare = null;
+        _retired = null;
     }
 
     /// <summary>The handlers to call now; pair every call with <see cref="EndPost"/>.</summary>
@@ -74,7 +74,7 @@ public sealed class HandlerList<T>
             _heldByPost = false;
             if (_retired is not null)
             {
-                // No post reads the array it replaced any more: it is the next spare.
+                // No post reads it any more: it becomes the spare, emptied so it keeps no handler alive.
                 Array.Clear(_retired);
                 _spare = _retired;
                 _retired = null;
@@ -84,30 +84,19 @@ public sealed class HandlerList<T>
 
     private void PrepareWrite(int needed)
     {
-        if (!_heldByPost && needed <= _items.Length)
+        if (_heldByPost || needed > _items.Length)
         {
-            return;
-        }
-
-        var size = needed <= _items.Length ? _items.Length : _items.Length * 2;
-        T[] copy;
-        if (_spare is not null && _spare.Length >= size && _retired is null)
-        {
-            copy = _spare;
+            var size = Math.Max(_items.Length, needed <= _items.Length ? _items.Length : _items.Length * 2);
+            var copy = _spare is { } spare && spare.Length == size ? spare : new T[size];
             _spare = null;
-        }
-        else
-        {
-            copy = new T[size];
-        }
+            Array.Copy(_items, copy, _count);
+            if (_heldByPost)
+            {
+                _retired = _items;
+            }
 
-        Array.Copy(_items, copy, _count);
-        if (_heldByPost && _retired is null)
-        {
-            _retired = _items;
+            _items = copy;
+            _heldByPost = false;
         }
-
-        _items = copy;
-        _heldByPost = false;
     }
 }

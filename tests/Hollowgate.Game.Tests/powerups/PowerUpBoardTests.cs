@@ -141,7 +141,7 @@ public sealed class PowerUpBoardTests
         }
         else
         {
-            field.Game.Backend.PressSecondary();
+            field.Game.Backend.RightClick();
         }
 
         field.Game.Host.RunFrames(2);

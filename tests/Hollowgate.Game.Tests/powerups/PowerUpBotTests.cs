@@ -26,7 +26,18 @@ public sealed class PowerUpBotTests
         }
     }
 
-    private static (SimulationResult Result, int[] Spent, string Saved) Simulate(ulong seed)
+    [Fact]
+    public void The_builder_wins_level_one_firing_power_ups_between_its_builds_and_the_save_shows_them_spent()
+    {
+        var (result, spent, saved) = Simulate(seed: 1, BuilderBot.Name);
+
+        Assert.Equal("Victory", result.Result);
+        Assert.True(spent.Sum() > 0, "the builder fired no power-up");
+        Assert.Contains($"<iSkillFreeze>{2 - spent[(int)POWER_UP.freeze]}</iSkillFreeze>", saved, StringComparison.Ordinal);
+        Assert.Contains($"<iSkillGuardian>{2 - spent[(int)POWER_UP.guardian]}</iSkillGuardian>", saved, StringComparison.Ordinal);
+    }
+
+    private static (SimulationResult Result, int[] Spent, string Saved) Simulate(ulong seed, string bot = LevelSimulation.BotPowerUps)
     {
         var folder = GameHarness.NewFolder();
         using var backend = new HeadlessBackend();
@@ -40,7 +51,7 @@ public sealed class PowerUpBotTests
             OpenLinks = false,
         });
         var simulation = new LevelSimulation(host, backend);
-        var result = simulation.Run(1, DIFFICUFT.Normal, LevelSimulation.BotPowerUps);
+        var result = simulation.Run(1, DIFFICUFT.Normal, bot);
         var saved = TheEncryptionManager.DecryptData(File.ReadAllText(Path.Combine(folder, TheDataManager.FileName)));
         return (result, simulation.PowerUps!.Used, saved);
     }

@@ -172,6 +172,42 @@ public sealed class PowerUpEffectTests
         Assert.Equal(full - (10 * tick), enemy.HEALTH.iCurrentHp);
     }
 
+    [Theory]
+    [InlineData(false, 2, 30.0)]
+    [InlineData(true, 3, 30.0 * 1.3 * 1.5)]
+    public void Guardians_drop_two_soldiers_or_three_and_stay_their_upgraded_life(bool upgraded, int soldiers, double life)
+    {
+        using var field = new PowerUpField();
+        if (upgraded)
+        {
+            field.Buy(UPGRADE.Reinforcement_2To3Man);
+            field.Buy(UPGRADE.Reinforcement_MoreTimelife30Percent);
+            field.Buy(UPGRADE.Reinforcement_MoreTimelife50Percent);
+        }
+
+        var host = field.Game.Host;
+        field.Fire(POWER_UP.guardian, new Vector2(-2f, 0.5f));
+        var placed = host.Clock.Time;
+        List<Hollowgate.Game.towers.Soldier> Standing()
+        {
+            var all = new List<Hollowgate.Game.towers.Soldier>();
+            foreach (var root in host.World.Roots)
+            {
+                var found = new List<Hollowgate.Game.towers.Soldier>();
+                root.GetAllInChildren(found);
+                all.AddRange(found.Where(s => s.Owner.ActiveInHierarchy && !s.IsGone));
+            }
+
+            return all;
+        }
+
+
+        Assert.Equal(soldiers, Standing().Count);
+        Assert.Equal(1, field.Player.iSkillGuardian);
+        Assert.True(host.RunUntil(() => Standing().Count == 0, (int)((life + 2) * 60)), "the soldiers never left");
+        Assert.InRange(host.Clock.Time - placed, life - 0.5, life + 1.5);
+    }
+
     private static List<Supporter> MinesOnTheField(PowerUpField field) => Supporters(field, Supporter.SUPPORTER.MineOnTheRoad);
 
     private static List<Supporter> PondsOnTheField(PowerUpField field) => Supporters(field, Supporter.SUPPORTER.PondOfWater);

@@ -46,8 +46,10 @@ public sealed class LevelSimulation
     /// <summary>Lets the run use power-ups as a player would (<see cref="PowerUpTactics"/>), with this stock of each.</summary>
     public int? PowerUpStock { get; init; }
 
-    /// <summary>The power-up user of the run, when <see cref="PowerUpStock"/> asked for one.</summary>
+    /// <summary>The power-up user of the run (the bot's, or one for <see cref="PowerUpStock"/>).</summary>
     public PowerUpTactics? PowerUps { get; private set; }
+
+    private PowerUpTactics? _ownPowerUps;
 
     /// <summary>Called after every frame while the level runs (the benchmark measures here).</summary>
     public Action<GameHost>? AfterFrame { get; init; }
@@ -74,6 +76,12 @@ public sealed class LevelSimulation
             level.iOriginalHeart = hearts;
         }
 
+        BuilderBot? builder = null;
+        if (bot == BuilderBot.Name)
+        {
+            builder = _host.World.Create(nameof(BuilderBot)).Add(new BuilderBot());
+        }
+
         var loaded = MainCode_Gameplay.Instance?.LoadedLevelNumber ?? levelNumber;
         var frames = 0L;
         if (PowerUpStock is { } stock)
@@ -84,15 +92,24 @@ public sealed class LevelSimulation
             }
         }
 
-        if (PowerUpStock is not null || LevelBots.UsesPowerUps(bot))
+        if (builder is not null)
         {
-            PowerUps = new PowerUpTactics(_host, new HeadlessHands(_backend));
+            // The builder fires power-ups itself, between its own taps.
+            PowerUps = builder.PowerUps;
+        }
+        else if (PowerUpStock is not null || LevelBots.UsesPowerUps(bot))
+        {
+            _ownPowerUps = PowerUps = new PowerUpTactics(_host);
         }
 
         while (frames < MaxFrames && !IsOver())
         {
-            PowerUps?.BeforeFrame();
-            TapAShownMark();
+            if ((bot == BotNone || bot == BotPowerUps) && PowerUps is not { Busy: true })
+            {
+                TapAShownMark();
+            }
+
+            _ownPowerUps?.BeforeFrame();
             _host.Step();
             frames++;
             AfterFrame?.Invoke(_host);

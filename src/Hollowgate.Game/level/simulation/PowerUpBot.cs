@@ -2,20 +2,13 @@ using Hollowgate.Engine.Core;
 
 namespace Hollowgate.Game.level.simulation;
 
-/// <summary>Lets a watched level's bot fire the power-ups the player owns (the same tactics the simulation uses).</summary>
+/// <summary>Fires the power-ups the player owns with the player's own clicks (the tactics the simulation uses), so a
+/// person can watch the bot "powerups" in the window.</summary>
 public sealed class PowerUpBot : Behaviour
 {
-    public IPlayerHands? Hands { get; init; }
-
     public PowerUpTactics? Tactics { get; private set; }
 
-    protected override void OnStart()
-    {
-        if (Hands is not null)
-        {
-            Tactics = new PowerUpTactics(Host, Hands);
-        }
-    }
+    protected override void OnStart() => Tactics = new PowerUpTactics(Host);
 
     protected override void OnUpdate() => Tactics?.BeforeFrame();
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hollowgate.Engine;
-using Hollowgate.Engine.Platform;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.powerups;
 using static Hollowgate.Game.data.TheEnumManager;
@@ -8,71 +7,105 @@ using static Hollowgate.Game.data.TheEnumManager;
 namespace Hollowgate.Game.level.simulation;
 
 /// <summary>
-/// How a bot uses the power-ups, through the player's own path: it presses the power-up's key (which clicks its
-/// badge) and, two frames later, taps the battlefield at the chosen point. Fire goes on the boss or the thickest
+/// How a bot uses the power-ups, through the player's own clicks injected into the pointer: it opens the board with
+/// the power-up button when it is closed, clicks the power-up's badge, and then taps the battlefield at the chosen point. Fire goes on the boss or the thickest
 /// crowd, freeze on a crowd near its road's end, a mine just ahead of a busy stretch, the pond under a crowd, the
 /// guardians in front of walkers close to the end. Each choice reads only the field, so a seed repeats it.
 /// </summary>
-public sealed class PowerUpTactics(GameHost host, IPlayerHands hands)
+public sealed class PowerUpTactics(GameHost host)
 {
     /// <summary>Game seconds between two uses, so the stock is not spent on one crowd.</summary>
     public const float Pause = 2.5f;
 
+    /// <summary>Frames to let a tap settle (press, release, layout) before the next step.</summary>
+    public const int SettleFrames = 3;
+
     private readonly List<Enemy> _near = [];
-    private POWER_UP _armed = POWER_UP.Null;
+    private POWER_UP _chosen = POWER_UP.Null;
+    private Step _step;
     private Vector2 _target;
-    private long _tapFrame;
+    private long _nextStepFrame;
     private double _nextUse;
+
+    private enum Step
+    {
+        Idle,
+        OpenBoard,
+        ClickBadge,
+        Fire,
+    }
+
+    /// <summary>Between choosing a power-up and firing it: another bot must not tap the field meanwhile.</summary>
+    public bool Busy => _step != Step.Idle;
 
     /// <summary>Uses made so far, per power-up (in value order).</summary>
     public int[] Used { get; } = new int[(int)POWER_UP.Null];
 
-    /// <summary>Call once before each frame.</summary>
+    /// <summary>Call once a frame (before it, or in a behaviour's update).</summary>
     public void BeforeFrame()
     {
         var skills = TheSkillManager.Instance;
         var pooling = TheEnemyPooling.Instance;
-        if (skills is null || pooling is null || TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing)
+        var hud = UIGameplay.Instance;
+        if (skills is null || pooling is null || hud is null || TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing)
+        {
+            _step = Step.Idle;
+            return;
+        }
+
+        if (host.Clock.Frame < _nextStepFrame || host.Input.HasInjectedTaps)
         {
             return;
         }
 
-        if (_armed != POWER_UP.Null)
+        switch (_step)
         {
-            if (host.Clock.Frame >= _tapFrame)
-            {
-                Tap(skills);
-            }
+            case Step.Idle:
+                if (host.Clock.Time < _nextUse || MainCode_Gameplay.Instance?.eCURRENT_INPUT == MainCode_Gameplay.INPUT_PLAYER.ReadyToUseSkill)
+                {
+                    return;
+                }
 
-            return;
-        }
+                if (Choose(skills, pooling.LIST_ENEMY_IN_GAMEPLAY) is { } choice && Clear(choice.At))
+                {
+                    _chosen = choice.PowerUp;
+                    _target = choice.At;
+                    _step = hud.IsBoardOpen ? Step.ClickBadge : Step.OpenBoard;
+                    BeforeFrame();
+                }
 
-        if (host.Clock.Time < _nextUse || MainCode_Gameplay.Instance?.eCURRENT_INPUT == MainCode_Gameplay.INPUT_PLAYER.ReadyToUseSkill)
-        {
-            return;
-        }
+                return;
+            case Step.OpenBoard:
+                Tap(hud.buShowBoardSkill!.ScreenRect.Center, Step.ClickBadge);
+                return;
+            case Step.ClickBadge:
+                if (!hud.IsBoardOpen || skills.Button(_chosen)?.buCall is not { } badge)
+                {
+                    _step = Step.Idle;
+                    return;
+                }
 
-        if (Choose(skills, pooling.LIST_ENEMY_IN_GAMEPLAY) is { } choice && Clear(choice.At))
-        {
-            _armed = choice.PowerUp;
-            _target = choice.At;
-            hands.PressKey(Key.Digit1 + (int)choice.PowerUp);
-            _tapFrame = host.Clock.Frame + 2;
+                Tap(badge.ScreenRect.Center, Step.Fire);
+                return;
+            case Step.Fire:
+                _step = Step.Idle;
+                if (skills.eCURRENT_SKILL == _chosen && MainCode_Gameplay.Instance is { eCURRENT_INPUT: MainCode_Gameplay.INPUT_PLAYER.ReadyToUseSkill, m_CameraMain: { } camera })
+                {
+                    host.Input.InjectTap(camera.WorldToScreen(_target, host.ScreenWidth, host.ScreenHeight));
+                    Used[(int)_chosen]++;
+                    _nextUse = host.Clock.Time + Pause;
+                    _nextStepFrame = host.Clock.Frame + SettleFrames;
+                }
+
+                return;
         }
     }
 
-    private void Tap(TheSkillManager skills)
+    private void Tap(Vector2 windowPoint, Step next)
     {
-        var armed = _armed;
-        _armed = POWER_UP.Null;
-        if (skills.eCURRENT_SKILL != armed || MainCode_Gameplay.Instance is not { m_CameraMain: { } camera })
-        {
-            return;
-        }
-
-        hands.Tap(camera.WorldToScreen(_target, host.ScreenWidth, host.ScreenHeight));
-        Used[(int)armed]++;
-        _nextUse = host.Clock.Time + Pause;
+        host.Input.InjectTap(windowPoint);
+        _step = next;
+        _nextStepFrame = host.Clock.Frame + SettleFrames;
     }
 
     private (POWER_UP PowerUp, Vector2 At)? Choose(TheSkillManager skills, List<Enemy> enemies)
