@@ -16,7 +16,8 @@ namespace Hollowgate.Game.level;
 /// </summary>
 public static class GameplayHud
 {
-    public const int CanvasOrder = 10;
+    /// <summary>Below the build and upgrade boards (10), which open over whatever lies near their spot.</summary>
+    public const int CanvasOrder = 5;
 
     public const float BadgeSize = 92f;
     public const float MainButtonSize = 104f;
@@ -60,14 +61,15 @@ public static class GameplayHud
     }
 
     /// <summary>One plank at the top centre: hearts, coins with the add-coin button, the wave counter, then speed and
-    /// settings. The corners stay free for the wave marks, which levels put there.</summary>
+    /// settings. The corners stay free for the wave marks, which levels put there. Only its buttons take the pointer:
+    /// a tap on the plank itself reaches the tower or spot under it (levels build close to the top edge).</summary>
     private static void BuildTopBar(World world, SceneObject canvas, UIGameplay hud, UiTheme theme)
     {
         var row = world.Create("TopBar", canvas);
         row.Add(new UiStack
         {
             Direction = UiDirection.Horizontal, Background = HudLooks.Plank, Padding = new UiInsets(20f, 8f), Spacing = 14f,
-            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 6f), BlocksPointer = true,
+            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 6f),
         });
         hud.txtHeart = CounterWidget.Create(world, row, "Hearts", HollowgateTheme.Heart, 0, 44f, HudLooks.Counter).Text;
         hud.txtCoin = CounterWidget.Create(world, row, "Coins", HollowgateTheme.Coin, 0, 44f, HudLooks.Counter).Text;
@@ -106,7 +108,7 @@ public static class GameplayHud
         hud.objBoardSkill = board.Add(new UiStack
         {
             Direction = UiDirection.Horizontal, Background = HudLooks.Plank, Padding = BoardPadding, Spacing = BadgeSpacing,
-            Anchor = BottomLeft, Pivot = BottomLeft, Offset = new Vector2(Edge + MainButtonSize + BoardGap, -Edge + 2f), BlocksPointer = true,
+            Anchor = BottomLeft, Pivot = BottomLeft, Offset = new Vector2(Edge + MainButtonSize + BoardGap, -Edge + 2f),
         });
         for (var i = 0; i < (int)POWER_UP.Null; i++)
         {

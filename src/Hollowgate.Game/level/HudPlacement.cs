@@ -1,13 +1,14 @@
 using System.Numerics;
+using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
 
 namespace Hollowgate.Game.level;
 
 /// <summary>
-/// Keeps the power-up corner of the HUD off the level's wave marks: levels put marks in the field's corners, and a
-/// mark under the HUD could be neither seen nor tapped. The button and its board stand bottom left unless a mark
-/// lies there and the bottom right is clear.
+/// Keeps the power-up corner of the HUD off the level's wave marks and build spots: levels put marks and spots in the
+/// field's corners, and one under the HUD could be neither seen nor tapped while the board is open. The button and
+/// its board stand bottom left unless the bottom right covers less (a mark counts for ten spots).
 /// </summary>
 public static class HudPlacement
 {
@@ -29,16 +30,22 @@ public static class HudPlacement
         var left = Corner(design, right: false);
         var right = Corner(design, right: true);
         var scale = UiSystem.Fit(host.ScreenWidth, host.ScreenHeight).Scale;
-        var radius = (LevelObjects.MarkRadius * host.ScreenHeight / (2f * camera.OrthographicSize) / scale) + Clearance;
-        bool leftBlocked = false, rightBlocked = false;
-        for (var i = 0; i < marks.ChildCount; i++)
+        var unit = host.ScreenHeight / (2f * camera.OrthographicSize) / scale;
+        var leftCover = 0;
+        var rightCover = 0;
+        void Count(SceneObject? group, float radius, int weight)
         {
-            var at = camera.WorldToScreen(marks.GetChild(i).Transform.Position2D, host.ScreenWidth, host.ScreenHeight) / scale;
-            leftBlocked |= Touches(left, at, radius);
-            rightBlocked |= Touches(right, at, radius);
+            for (var i = 0; i < (group?.ChildCount ?? 0); i++)
+            {
+                var at = camera.WorldToScreen(group!.GetChild(i).Transform.Position2D, host.ScreenWidth, host.ScreenHeight) / scale;
+                leftCover += Touches(left, at, (radius * unit) + Clearance) ? weight : 0;
+                rightCover += Touches(right, at, (radius * unit) + Clearance) ? weight : 0;
+            }
         }
 
-        if (!leftBlocked || rightBlocked)
+        Count(marks, LevelObjects.MarkRadius, 10);
+        Count(level.Owner.FindChild(LevelObjects.BuildSpotGroup), LevelObjects.BuildSpotRadius, 1);
+        if (rightCover >= leftCover)
         {
             return false;
         }

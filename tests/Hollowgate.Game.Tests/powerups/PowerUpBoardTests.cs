@@ -162,9 +162,8 @@ public sealed class PowerUpBoardTests
         field.Player.SetNumberOfSkill(POWER_UP.freeze, 3);
         field.Game.Backend.PressKey(Engine.Platform.Key.Digit2);
         field.Game.Host.RunFrames(2);
-        var counters = field.Hud.txtCoin!.Owner.Parent!.Parent!.Get<Engine.Ui.UiElement>()!;
-
-        field.Game.Backend.Tap(counters.ScreenRect.Center);
+        // A button of the HUD takes the press (the plank around it lets taps through to what lies below).
+        field.Game.Backend.Tap(field.Hud.buAddCoin!.ScreenRect.Center);
         field.Game.Host.RunFrames(2);
 
         Assert.Equal(3, field.Player.iSkillFreeze);

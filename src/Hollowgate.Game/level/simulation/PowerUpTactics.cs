@@ -33,6 +33,7 @@ public sealed class PowerUpTactics(GameHost host)
         OpenBoard,
         ClickBadge,
         Fire,
+        CloseBoard,
     }
 
     /// <summary>Between choosing a power-up and firing it: another bot must not tap the field meanwhile.</summary>
@@ -91,10 +92,18 @@ public sealed class PowerUpTactics(GameHost host)
                 _step = Step.Idle;
                 if (skills.eCURRENT_SKILL == _chosen && MainCode_Gameplay.Instance is { eCURRENT_INPUT: MainCode_Gameplay.INPUT_PLAYER.ReadyToUseSkill, m_CameraMain: { } camera })
                 {
-                    host.Input.InjectTap(camera.WorldToScreen(_target, host.ScreenWidth, host.ScreenHeight));
+                    Tap(camera.WorldToScreen(_target, host.ScreenWidth, host.ScreenHeight), Step.CloseBoard);
                     Used[(int)_chosen]++;
                     _nextUse = host.Clock.Time + Pause;
-                    _nextStepFrame = host.Clock.Frame + SettleFrames;
+                }
+
+                return;
+            case Step.CloseBoard:
+                // The board opens again after a power-up is fired; a tidy player closes it, so it covers no spot.
+                _step = Step.Idle;
+                if (hud.IsBoardOpen)
+                {
+                    Tap(hud.buShowBoardSkill!.ScreenRect.Center, Step.Idle);
                 }
 
                 return;
