@@ -69,6 +69,7 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
     protected override void OnStart()
     {
         HudPlacement.PlaceClearOfMarks(this);
+        HudPlacement.PlaceTopBarClear(this);
         GetBoardSkillPos();
         SetSpeedLook(fast: false);
         objLastWave?.SetActive(false);

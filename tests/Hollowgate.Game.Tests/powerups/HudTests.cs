@@ -211,4 +211,19 @@ public sealed class HudTests
             Assert.Null(field.Game.Host.Ui.HitTest(at));
         }
     }
+
+    /// <summary>Build spots under the centre of the top edge send the top bar to the end that covers fewer.</summary>
+    [Fact]
+    public void The_top_bar_slides_off_build_spots_at_the_top_centre()
+    {
+        var level = PowerUpField.Level.Replace("[[-6.0, 1.75], [0.0, 3.6], [4.0, -1.0]]", "[[-4.25, 4.0], [0.25, 4.0], [4.0, -1.0]]", StringComparison.Ordinal);
+        using var field = new PowerUpField(level);
+        field.Game.Host.RunFrames(2);
+
+        var bar = field.Hud.txtHeart!.Owner.Parent!.Parent!.Get<Engine.Ui.UiElement>()!.DesignRect;
+        Assert.True(bar.Right > 1200f, $"the bar stands at {bar}");
+        var camera = MainCode_Gameplay.Instance!.m_CameraMain!;
+        var spot = camera.WorldToScreen(new System.Numerics.Vector2(-4.25f, 4.0f), field.Game.Host.ScreenWidth, field.Game.Host.ScreenHeight);
+        Assert.False(bar.Contains(spot), "the bar still covers the spot at (-4.25, 4.0)");
+    }
 }
