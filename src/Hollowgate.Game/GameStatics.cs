@@ -31,6 +31,8 @@ public static class GameStatics
         MainCode_Gameplay.Release();
         TheEnemyPooling.Release();
         TheObjPoolingManager.Release();
+        powerups.TheSkillManager.Release();
+        UIGameplay.Release();
         TheButtonTower.Release();
 
         MainCode_Gameplay.ResetStatics();

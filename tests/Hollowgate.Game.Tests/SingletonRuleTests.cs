@@ -2,6 +2,7 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
+using Hollowgate.Game.powerups;
 using Hollowgate.Game.services;
 using Hollowgate.Game.towers;
 using Hollowgate.Game.Tests.gameplay;
@@ -25,6 +26,8 @@ public class SingletonRuleTests
         [nameof(TheEnemyPooling)] = (() => TheEnemyPooling.Instance, () => new TheEnemyPooling()),
         [nameof(TheObjPoolingManager)] = (() => TheObjPoolingManager.Instance, () => new TheObjPoolingManager()),
         [nameof(TheButtonTower)] = (() => TheButtonTower.Instance, () => new TheButtonTower()),
+        [nameof(TheSkillManager)] = (() => TheSkillManager.Instance, () => new TheSkillManager()),
+        [nameof(UIGameplay)] = (() => UIGameplay.Instance, () => new UIGameplay()),
     };
 
     public enum Rule
@@ -50,6 +53,8 @@ public class SingletonRuleTests
         { nameof(TheEnemyPooling), Rule.LaterCopyStays },
         { nameof(TheObjPoolingManager), Rule.LaterCopyStays },
         { nameof(TheButtonTower), Rule.SoleInItsScene },
+        { nameof(TheSkillManager), Rule.LaterCopyStays },
+        { nameof(UIGameplay), Rule.LaterCopyStays },
     };
 
     public static TheoryData<string> All => [.. Kinds.Keys];
