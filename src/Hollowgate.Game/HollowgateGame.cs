@@ -22,9 +22,12 @@ public sealed class HollowgateGame : IGameStartup
         config.ApplyTo(holder);
         host.World.Create(nameof(TheDataManager)).Add(holder);
         AudioServices.Start(host);
+        GameServices.Start(host);
 
         host.Scenes.Register(TitleScreen.SceneName, TitleScreen.Build);
         GameplayScene.Register(host);
+        host.Scenes.Register(EndGameScene.SceneName, EndGameScene.Build);
+        host.Scenes.Register(LevelSelectionScene.SceneName, LevelSelectionScene.Build);
         host.Scenes.LoadNow(TitleScreen.SceneName);
     }
 }

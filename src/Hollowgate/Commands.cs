@@ -15,8 +15,9 @@ internal static class Commands
 {
     public static int Simulate(CommandLine options, string contentRoot)
     {
-        // A throwaway data folder: a simulated level must never touch the player's save.
-        var dataFolder = Path.Combine(Path.GetTempPath(), "hollowgate-simulate-" + Guid.NewGuid().ToString("N"));
+        // A throwaway data folder unless one is named: a simulated level must never touch the player's save by itself.
+        var throwaway = options.DataDir is null;
+        var dataFolder = options.DataDir ?? Path.Combine(Path.GetTempPath(), "hollowgate-simulate-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);
         try
         {
@@ -45,7 +46,10 @@ internal static class Commands
         {
             try
             {
-                Directory.Delete(dataFolder, recursive: true);
+                if (throwaway)
+                {
+                    Directory.Delete(dataFolder, recursive: true);
+                }
             }
             catch (IOException)
             {

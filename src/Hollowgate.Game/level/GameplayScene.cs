@@ -26,7 +26,6 @@ public static class GameplayScene
     public static void Build(GameHost host)
     {
         var world = host.World;
-        PopupRequests.Log = host.Log;
         world.Create("Main Camera").Add(new Camera { OrthographicSize = CameraSize, Background = new Color(24, 30, 22) });
 
         var pools = new TheObjPoolingManager
@@ -41,6 +40,8 @@ public static class GameplayScene
         };
         world.Create(nameof(TheObjPoolingManager)).Add(pools);
         world.Create(nameof(TheEnemyPooling)).Add(new TheEnemyPooling());
+        world.Create(nameof(PopupClockStop)).Add(new PopupClockStop());
+        world.Create(nameof(LevelTally)).Add(new LevelTally());
 
         var controllerObject = new Engine.Core.SceneObject(nameof(MainCode_Gameplay));
         var boardMark = controllerObject.AddChild(new Engine.Core.SceneObject("BoardMark"));
@@ -57,7 +58,7 @@ public static class GameplayScene
     {
         TheEventManager.Reset();
         TheGameStatusManager.Reset();
-        PopupRequests.Reset();
+        LevelTally.ResetStatics();
         GameSound.Reset();
         TheLevel.ResetStatics();
         MainCode_Gameplay.ResetStatics();

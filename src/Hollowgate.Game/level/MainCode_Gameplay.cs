@@ -24,6 +24,8 @@ public sealed class MainCode_Gameplay : Behaviour
 
     public const float SafetyRange = 8.0f;
 
+    public const float TutorialDelay = 1.2f;
+
     public static MainCode_Gameplay? Instance { get; internal set; }
 
     public INPUT_PLAYER eCURRENT_INPUT = INPUT_PLAYER.Normal;
@@ -58,6 +60,10 @@ public sealed class MainCode_Gameplay : Behaviour
     {
         Host.TargetFrameRate = 60;
         m_CameraMain = World.Find("Main Camera")?.Get<Camera>();
+        if (m_CameraMain is not null)
+        {
+            screens.ThePopupManager.Instance?.SetCameraForPopupCanvas(m_CameraMain);
+        }
         Instance ??= this;
         TheGameStatusManager.SetGameStatus(TheGameStatusManager.GAME_STATUS.Loading);
         LoadLevel(TheDataManager.Instance?.THE_PLAYER_DATA.iCurrentLevel ?? 0);
@@ -75,8 +81,7 @@ public sealed class MainCode_Gameplay : Behaviour
         GameSound.PlayGameplayMusic();
         if (level == 0 && (player?.GAME_DIFFICUFT ?? DIFFICUFT.Normal) == DIFFICUFT.Normal)
         {
-            GameSound.PlaySoundInGame(services.TheSound.SOUND_IN_GAME.ui_click_next);
-            PopupRequests.Show("Tutorial", 1.2f);
+            screens.ThePopupManager.Instance?.Show(screens.ThePopupManager.POP_UP.Tutorial, TutorialDelay);
             TutorialRequested?.Invoke(this);
         }
     }
@@ -136,7 +141,7 @@ public sealed class MainCode_Gameplay : Behaviour
     public void InputPlayer()
     {
         var input = Host.Input;
-        if (!input.PointerPressed || PopupRequests.IsShowing || m_CameraMain is null)
+        if (!input.PointerPressed || (screens.ThePopupManager.Instance?.IsShowing ?? false) || m_CameraMain is null)
         {
             return;
         }

@@ -52,6 +52,18 @@ internal sealed class GameplayHarness : IDisposable
             Host.Step();
             Host.Scenes.LoadNow(GameplayScene.SceneName);
         }
+
+        // Level 1 in Normal opens its tutorial over the battle: dismiss it at once, as a player who knows the game.
+        TheEventManager.OnOpenUIPopup += DismissTutorial;
+    }
+
+    private static void DismissTutorial()
+    {
+        var popups = screens.ThePopupManager.Instance;
+        if (popups?.Get(screens.ThePopupManager.POP_UP.Tutorial) is { IS_SHOWING: true })
+        {
+            popups.Hide(screens.ThePopupManager.POP_UP.Tutorial);
+        }
     }
 
     public HeadlessBackend Backend { get; }
@@ -80,6 +92,17 @@ internal sealed class GameplayHarness : IDisposable
         }
 
         return null;
+    }
+
+    /// <summary>The end-of-level popup opens two seconds (real time) after the status left playing, and no other.</summary>
+    public void AssertEndPopupOpens(screens.ThePopupManager.POP_UP kind)
+    {
+        var popups = screens.ThePopupManager.Instance!;
+        Assert.True(Host.RunUntil(() => popups.Get(kind)!.IS_SHOWING, 60 * 3), $"{kind} did not open");
+        foreach (var popup in popups.LIST_POPUP)
+        {
+            Assert.Equal(popup.ePOPUP == kind, popup.IS_SHOWING);
+        }
     }
 
     /// <summary>Taps a world point through the backend, as a player would.</summary>

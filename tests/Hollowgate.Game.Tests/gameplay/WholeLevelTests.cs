@@ -44,9 +44,9 @@ public sealed class WholeLevelTests
         Assert.InRange(objects.Count, 2, 10);
         Assert.Equal(1, starts);
         Assert.Equal(2, touches);
-        // Start (2), two early calls, two wave starts, forty arrivals.
-        Assert.Equal(2 + 2 + 2 + 40, boards);
-        Assert.Equal("Victory", PopupRequests.LastKind);
+        // Start (2), two early calls, two wave starts, forty arrivals, and the gems the victory popup paid.
+        Assert.Equal(2 + 2 + 2 + 40 + 1, boards);
+        Assert.True(screens.ThePopupManager.Instance!.Get(screens.ThePopupManager.POP_UP.Victory)!.IS_SHOWING);
         Assert.Empty(TheEnemyPooling());
     }
 
