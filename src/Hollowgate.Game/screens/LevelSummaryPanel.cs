@@ -54,7 +54,7 @@ public sealed class LevelSummaryPanel
         // A rule between the figures and the best result.
         var rule = panelObject.AddChild(new SceneObject("Rule"));
         rule.Add(new UiPanel { Color = PopupArt.InkText with { A = 60 }, BlocksPointer = false, Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0, 152f), Size = new Vector2(Width - 44, 2) });
-        _bestLabel = PopupWidgets.Text(panelObject, "Best", "Best on this level", 23, Vector2.Zero, new Vector2(22f, 158f), new Vector2(360, 32), PopupArt.InkText, TextAlign.Left);
+        _bestLabel = PopupWidgets.Text(panelObject, "Best", "Best", 23, Vector2.Zero, new Vector2(22f, 158f), new Vector2(440, 32), PopupArt.InkText, TextAlign.Left);
         _bestLabel.Pivot = Vector2.Zero;
         for (var i = 0; i < 3; i++)
         {
@@ -63,7 +63,7 @@ public sealed class LevelSummaryPanel
     }
 
     /// <summary>Writes the figures; <paramref name="player"/> gives the best result, read after the popup stored its own.</summary>
-    public void Fill(LevelSummary? summary, ThePlayerData? player, bool won)
+    public void Fill(LevelSummary? summary, ThePlayerData? player, bool won, bool newBest)
     {
         var s = summary ?? default;
         string[] shown =
@@ -78,7 +78,9 @@ public sealed class LevelSummaryPanel
 
         var mode = player?.GAME_DIFFICUFT ?? DIFFICUFT.Normal;
         var best = player?.GetStar(player.iCurrentLevel, mode) ?? -1;
-        _bestLabel.Text = best > 0 ? $"Best on this level ({ModeName(mode)})" : won ? "Best on this level" : $"Not yet won in {ModeName(mode)}";
+        _bestLabel.Text = newBest ? $"New best in {ModeName(mode)}!"
+            : best > 0 ? $"Best in {ModeName(mode)}"
+            : $"Not yet won in {ModeName(mode)}";
         var filled = _art.Star(PopupArt.StarColour(mode), 30);
         for (var i = 0; i < _bestStars.Length; i++)
         {

@@ -76,10 +76,10 @@ public static class PopupCatalog
             victory.LIST_STAR.Add(PopupWidgets.Image(board, "Star" + i, empty, new Vector2(0.5f, 0f), offset, new Vector2(size, size)));
         }
 
-        PopupWidgets.Image(board, "Gem", art.Gem(44), new Vector2(0.5f, 0f), new Vector2(-34f, 246f), new Vector2(44, 44));
-        victory.txtGemGift = PopupWidgets.Text(board, "GemGift", "...", 36, new Vector2(0.5f, 0f), new Vector2(30f, 246f), new Vector2(120, 46), new Color(40, 96, 150), TextAlign.Left);
+        PopupWidgets.Image(board, "Gem", art.Gem(44), new Vector2(0.5f, 0f), new Vector2(-34f, 244f), new Vector2(44, 44));
+        victory.txtGemGift = PopupWidgets.Text(board, "GemGift", "...", 36, new Vector2(0.5f, 0f), new Vector2(-6f, 244f), new Vector2(160, 46), new Color(40, 96, 150), TextAlign.Left);
         victory.txtGemGift.Pivot = new Vector2(0f, 0.5f);
-        victory.SUMMARY = new LevelSummaryPanel(art, board, new Vector2(0, 44f));
+        victory.SUMMARY = new LevelSummaryPanel(art, board, new Vector2(0, 72f));
         victory.buReplay = PopupWidgets.Button(art, board, "Replay", "Replay", PopupArt.BlueButton, new Vector2(0.5f, 1f), new Vector2(-140f, -66f));
         victory.buContinue = PopupWidgets.Button(art, board, "Continue", "Continue", PopupArt.GreenButton, new Vector2(0.5f, 1f), new Vector2(140f, -66f));
         victory.EFF_STAR_FALL = StarFall.Template(
@@ -95,7 +95,7 @@ public static class PopupCatalog
     {
         var (root, board) = PopupWidgets.Frame(art, "Popup_Gameover", "Defeat", new Vector2(780, 560), PopupArt.GreyRibbon);
         var gameover = root.Add(new Gameover());
-        PopupWidgets.Image(board, "Broken", art.Star(PopupArt.EmptyStar, 96), new Vector2(0.5f, 0f), new Vector2(0f, 126f), new Vector2(96, 96));
+        PopupWidgets.Image(board, "BrokenShield", art.BrokenShield(110), new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(110, 110));
         PopupWidgets.Text(board, "Headline", "The gate has fallen!", 34, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(600, 44));
         gameover.SUMMARY = new LevelSummaryPanel(art, board, new Vector2(0, 44f));
         gameover.buReplay = PopupWidgets.Button(art, board, "Replay", "Replay", PopupArt.GreenButton, new Vector2(0.5f, 1f), new Vector2(140f, -66f));

@@ -138,8 +138,8 @@ public sealed class Victory : PopUp
         GameSound.PlaySoundInGame(SOUND_IN_GAME.attack_magic);
         iStar = GetStar();
         iGemVitory = GetGiftGem(iStar);
-        var data = TheDataManager.Instance;
-        var player = data?.THE_PLAYER_DATA;
+        var player = TheDataManager.Instance?.THE_PLAYER_DATA;
+        var bestBefore = player?.GetStar(player.iCurrentLevel, player.GAME_DIFFICUFT) ?? -1;
         // Only a level really played is stored (never a popup opened by itself).
         if (player is not null && !player.TESTING_MODE && TheLevel.Instance is not null)
         {
@@ -156,7 +156,7 @@ public sealed class Victory : PopUp
             TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         }
 
-        SUMMARY?.Fill(LevelTally.Instance?.Summary(), player, won: true);
+        SUMMARY?.Fill(LevelTally.Instance?.Summary(), player, won: true, newBest: player is not null && !player.TESTING_MODE && iStar > bestBefore);
         StartRoutine(AnimationStar(StarDelay));
         if (player is not null && player.iCurrentLevel % 4 == 0 && player.iCurrentLevel >= 2)
         {

@@ -46,6 +46,8 @@ public sealed class PopupArt
 
     public Sprite Gem(int size) => Cached($"gem_{size}", () => PaintGem(size));
 
+    public Sprite BrokenShield(int size) => Cached($"broken_shield_{size}", () => PaintBrokenShield(size));
+
     public Sprite Wing(bool left) => Cached(left ? "wing_left" : "wing_right", () => PaintWing(left));
 
     public Sprite Seal(int size) => Cached($"seal_{size}", () => PaintSeal(size));
@@ -248,6 +250,23 @@ public sealed class PopupArt
         c.Line(new Vector2(cx - w, girdle), new Vector2(cx + w, girdle), MathF.Max(1f, size * 0.03f), ArtStyle.Dim(blue, 0.5f));
         c.Polygon([new Vector2(cx - (w * 0.3f), girdle), new Vector2(cx + (w * 0.3f), girdle), new Vector2(cx, tip)], ArtStyle.Dim(blue, 0.15f));
         c.Ellipse(new Vector2(cx - (w * 0.3f), top + (s.Y * 0.07f)), s.X * 0.08f, s.Y * 0.035f, Color.White with { A = 200 });
+    });
+
+    private static Sprite PaintBrokenShield(int size) => PaintImage("broken_shield", size, size, (c, s) =>
+    {
+        // A shield split down the middle, its two halves fallen apart.
+        var steel = new Color(150, 150, 164);
+        var red = new Color(150, 44, 44);
+        var cx = s.X / 2f;
+        foreach (var left in (ReadOnlySpan<bool>)[true, false])
+        {
+            var side = left ? -1f : 1f;
+            var shift = new Vector2(side * s.X * 0.05f, left ? s.Y * 0.02f : s.Y * 0.06f);
+            Vector2 P(float x, float y) => new Vector2(cx + (side * x * s.X), y * s.Y) + shift;
+            c.Polygon([P(0.02f, 0.12f), P(0.38f, 0.16f), P(0.36f, 0.5f), P(0.02f, 0.9f), P(0.08f, 0.62f), P(-0.02f, 0.4f), P(0.06f, 0.26f)],
+                Engine.Graphics.Painting.Paint.Linear(P(0f, 0.1f), P(0.3f, 0.9f), ArtStyle.Lit(steel, 0.3f), steel, ArtStyle.Dim(steel, 0.4f)), Ink(MathF.Max(2f, size * 0.025f)));
+            c.Polygon([P(0.08f, 0.2f), P(0.3f, 0.23f), P(0.29f, 0.48f), P(0.1f, 0.72f), P(0.12f, 0.58f), P(0.05f, 0.4f), P(0.1f, 0.28f)], ArtStyle.Shaded(P(0.2f, 0.4f), s.X * 0.2f, red));
+        }
     });
 
     private static Sprite PaintWing(bool left) => PaintImage(left ? "wing_left" : "wing_right", 550, 550, (c, size) =>
