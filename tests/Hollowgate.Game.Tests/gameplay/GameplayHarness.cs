@@ -49,6 +49,7 @@ internal sealed class GameplayHarness : IDisposable
         if (open)
         {
             new HollowgateGame().Start(Host);
+            GameHarness.PlayAsRelease();
             Host.Step();
             Host.Scenes.LoadNow(GameplayScene.SceneName);
         }
@@ -59,16 +60,18 @@ internal sealed class GameplayHarness : IDisposable
 
     private static void DismissTutorial()
     {
-        var popups = screens.ThePopupManager.Instance;
-        if (popups?.Get(screens.ThePopupManager.POP_UP.Tutorial) is { IS_SHOWING: true })
+        var popups = Game.screens.ThePopupManager.Instance;
+        if (popups?.Get(Game.screens.ThePopupManager.POP_UP.Tutorial) is { IS_SHOWING: true })
         {
-            popups.Hide(screens.ThePopupManager.POP_UP.Tutorial);
+            popups.Hide(Game.screens.ThePopupManager.POP_UP.Tutorial);
         }
     }
 
     public HeadlessBackend Backend { get; }
 
     public GameHost Host { get; }
+
+    public HeadlessAudio Audio() => Backend.AudioRecorder;
 
     public TheLevel Level => TheLevel.Instance ?? throw new InvalidOperationException("no level");
 
@@ -95,9 +98,9 @@ internal sealed class GameplayHarness : IDisposable
     }
 
     /// <summary>The end-of-level popup opens two seconds (real time) after the status left playing, and no other.</summary>
-    public void AssertEndPopupOpens(screens.ThePopupManager.POP_UP kind)
+    public void AssertEndPopupOpens(Game.screens.ThePopupManager.POP_UP kind)
     {
-        var popups = screens.ThePopupManager.Instance!;
+        var popups = Game.screens.ThePopupManager.Instance!;
         Assert.True(Host.RunUntil(() => popups.Get(kind)!.IS_SHOWING, 60 * 3), $"{kind} did not open");
         foreach (var popup in popups.LIST_POPUP)
         {

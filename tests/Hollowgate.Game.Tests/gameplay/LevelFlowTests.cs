@@ -123,7 +123,7 @@ public sealed class LevelFlowTests
         Assert.Equal(0, game.Level.iCurrentHeart);
         Assert.Equal(0, game.Level.iCurrentWave);
         Assert.Equal(19, game.Level.iTotalNumberEnemyOfWave);
-        game.AssertEndPopupOpens(screens.ThePopupManager.POP_UP.Gameover);
+        game.AssertEndPopupOpens(Game.screens.ThePopupManager.POP_UP.Gameover);
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public sealed class LevelFlowTests
         Assert.Equal(GAME_STATUS.Gameover, CURRENT_STATUS);
         Assert.Equal(0, game.Level.iTotalNumberEnemyOfWave);
         Assert.Equal(0, game.Level.iCurrentHeart);
-        game.AssertEndPopupOpens(screens.ThePopupManager.POP_UP.Gameover);
+        game.AssertEndPopupOpens(Game.screens.ThePopupManager.POP_UP.Gameover);
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed class WholeLevelTests
         Assert.Equal(2, touches);
         // Start (2), two early calls, two wave starts, forty arrivals, and the gems the victory popup paid.
         Assert.Equal(2 + 2 + 2 + 40 + 1, boards);
-        Assert.True(screens.ThePopupManager.Instance!.Get(screens.ThePopupManager.POP_UP.Victory)!.IS_SHOWING);
+        Assert.True(Game.screens.ThePopupManager.Instance!.Get(Game.screens.ThePopupManager.POP_UP.Victory)!.IS_SHOWING);
         Assert.Empty(TheEnemyPooling());
     }
 
