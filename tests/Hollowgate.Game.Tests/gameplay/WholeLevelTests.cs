@@ -47,6 +47,13 @@ public sealed class WholeLevelTests
         // Start (2), two early calls, two wave starts, forty arrivals, and the gems the victory popup paid.
         Assert.Equal(2 + 2 + 2 + 40 + 1, boards);
         Assert.True(Game.screens.ThePopupManager.Instance!.Get(Game.screens.ThePopupManager.POP_UP.Victory)!.IS_SHOWING);
+        // The run ends with the victory popup open, so its award is in the result and the save.
+        Assert.Equal(2, result.Stars);
+        Assert.InRange(result.Gems, 40, 49);
+        Assert.Equal(2, result.BestStars);
+        Assert.Equal(new LevelSummary(0, 40, 60, 0, 0, 0, 0, 0, result.Summary.SecondsPlayed), result.Summary);
+        Assert.InRange(result.Summary.SecondsPlayed, 10f, (float)result.GameSeconds);
+        Assert.Contains($"\"stars\":2,\"gems\":{result.Gems},\"coinsEarned\":60,\"coinsSpent\":0,", result.ToJson(), StringComparison.Ordinal);
         Assert.Empty(TheEnemyPooling());
     }
 
