@@ -43,6 +43,7 @@ public static class EndGameScene
             buMoreGame = PopupWidgets.Button(art, board, "MoreGame", "More games", PopupArt.BlueButton, new Vector2(0.5f, 1f), new Vector2(0f, -70f)),
             buMenu = PopupWidgets.Button(art, board, "Menu", "Menu", PopupArt.GreenButton, new Vector2(0.5f, 1f), new Vector2(250f, -70f)),
         };
+        art.RealizeTree(root);
         world.Add(root, canvas);
         world.Create(nameof(MainCode_EndGame)).Add(controller);
         // The thank-you line keeps its share of the width on any screen.

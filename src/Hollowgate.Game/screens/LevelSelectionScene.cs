@@ -58,6 +58,7 @@ public static class LevelSelectionScene
 
         var menu = PopupWidgets.Button(art, board, "Menu", "Menu", PopupArt.BlueButton, new Vector2(0.5f, 1f), new Vector2(0f, -64f));
         menu.Clicked += _ => ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Menu, _isback: true);
+        art.RealizeTree(root);
         world.Add(root, canvas);
     }
 

@@ -82,6 +82,7 @@ public sealed class LevelSummaryPanel
             : best > 0 ? $"Best in {ModeName(mode)}"
             : $"Not yet won in {ModeName(mode)}";
         var filled = _art.Star(PopupArt.StarColour(mode), 30);
+        _art.Realize(filled);
         for (var i = 0; i < _bestStars.Length; i++)
         {
             _bestStars[i].Sprite = i < best ? filled : _empty;

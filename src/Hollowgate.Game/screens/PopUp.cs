@@ -31,8 +31,12 @@ public abstract class PopUp : Behaviour
         }
     }
 
-    /// <summary>Runs once, the first time the popup is shown: wires the buttons.</summary>
-    protected virtual void SetUp() => Wire(buClose);
+    /// <summary>Runs once, the first time the popup is shown: paints its pictures and wires the buttons.</summary>
+    protected virtual void SetUp()
+    {
+        ThePopupManager.Instance?.ART.RealizeTree(Owner);
+        Wire(buClose);
+    }
 
     protected virtual void OnShow() => isShowing = true;
 

@@ -82,7 +82,7 @@ public static class PopupCatalog
         victory.SUMMARY = new LevelSummaryPanel(art, board, new Vector2(0, 72f));
         victory.buReplay = PopupWidgets.Button(art, board, "Replay", "Replay", PopupArt.BlueButton, new Vector2(0.5f, 1f), new Vector2(-140f, -66f));
         victory.buContinue = PopupWidgets.Button(art, board, "Continue", "Continue", PopupArt.GreenButton, new Vector2(0.5f, 1f), new Vector2(140f, -66f));
-        victory.EFF_STAR_FALL = StarFall.Template(
+        victory.EFF_STAR_FALL = StarFall.Template(art,
         [
             art.Star(PopupArt.StarColour(DIFFICUFT.Normal), 34),
             art.Star(PopupArt.StarColour(DIFFICUFT.Hard), 34),

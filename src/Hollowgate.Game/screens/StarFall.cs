@@ -2,6 +2,7 @@ using System.Numerics;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.services.art;
 
 namespace Hollowgate.Game.screens;
 
@@ -15,18 +16,25 @@ public sealed class StarFall : Behaviour
     private readonly List<(UiImage Image, Vector2 From, float Speed, float Sway, float Phase)> _stars = [];
     private double _start;
 
-    public static ObjectTemplate Template(Sprite[] sprites) => new("EFF_STAR_FALL", () =>
+    public static ObjectTemplate Template(PopupArt art, Sprite[] sprites) => new("EFF_STAR_FALL", () =>
     {
         var root = new SceneObject("StarFall");
-        root.Add(new StarFall { Sprites = sprites });
+        root.Add(new StarFall { Sprites = sprites, Art = art });
         return root;
     });
 
     public Sprite[] Sprites { get; init; } = [];
 
+    public PopupArt? Art { get; init; }
+
     protected override void OnCreate()
     {
         _start = Clock.RealTime;
+        foreach (var sprite in Sprites)
+        {
+            Art?.Realize(sprite);
+        }
+
         var random = Host.Random;
         for (var i = 0; i < Count && Sprites.Length > 0; i++)
         {

@@ -124,6 +124,11 @@ public sealed class Victory : PopUp
     protected override void SetUp()
     {
         base.SetUp();
+        var art = ThePopupManager.Instance?.ART;
+        art?.Realize(sprStar_Normal);
+        art?.Realize(sprStar_Hard);
+        art?.Realize(sprStar_Nightmate);
+        art?.Realize(sprStar_Empty);
         Wire(buContinue);
         Wire(buReplay);
         foreach (var star in LIST_STAR)

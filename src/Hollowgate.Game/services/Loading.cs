@@ -59,6 +59,11 @@ public sealed class Loading : Behaviour
 
     public void PlayLoading(bool _in)
     {
+        if (_in)
+        {
+            screens.ThePopupManager.Instance?.ART.RealizeTree(Owner);
+        }
+
         fSpeed = 2f;
         _clip = _in ? aniLoadingIn : aniLoadingOut;
         _clipStart = Clock.RealTime;

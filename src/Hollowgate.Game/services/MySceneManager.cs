@@ -36,6 +36,8 @@ public sealed class MySceneManager(ThePopupManager owner)
     public IEnumerator IeLoadScene(SCENE eScene)
     {
         yield return Wait.RealSeconds(CurtainInSeconds);
+        // The curtain is shut: a good moment to paint the dialogs' pictures not painted yet.
+        owner.ART.PaintPending();
         var name = eScene.ToString();
         var scenes = owner.Host.Scenes;
         if (scenes.Has(name))

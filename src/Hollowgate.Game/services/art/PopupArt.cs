@@ -1,13 +1,17 @@
 using System.Numerics;
 using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics.Painting;
+using Hollowgate.Engine.Ui;
 
 namespace Hollowgate.Game.services.art;
 
 /// <summary>
 /// The pictures of the popups, the loading curtain and the end screen, painted in the house style: wooden boards
 /// round a parchment face, cloth ribbons, gold-rimmed stars, rounded buttons lit from the top. Each picture is
-/// painted at the size it is shown at on a 1280×720 window (one pixel a design unit), once per run, on first use.
+/// painted at the size it is shown at on a 1280×720 window (one pixel a design unit), once per run. A picture is
+/// handed out at once but painted only when it is about to be seen (<see cref="Realize(Sprite?)"/>), or behind the
+/// loading curtain (<see cref="PaintPending"/>), so starting the game or a test pays nothing for dialogs not opened.
 /// </summary>
 public sealed class PopupArt
 {
@@ -30,6 +34,63 @@ public sealed class PopupArt
     public static readonly Color GreyRibbon = new(92, 84, 96);
 
     private readonly Dictionary<string, Sprite> _cache = new(StringComparer.Ordinal);
+    private readonly Dictionary<PixelImage, Action<Canvas, Vector2>> _pending = [];
+
+    /// <summary>Pictures handed out and not painted yet.</summary>
+    public int PendingCount => _pending.Count;
+
+    /// <summary>Paints the sprite's picture now if it is still blank.</summary>
+    public void Realize(Sprite? sprite)
+    {
+        if (sprite is not null && _pending.Remove(sprite.Image, out var draw))
+        {
+            Draw(sprite.Image, draw);
+        }
+    }
+
+    /// <summary>Paints every picture the tree shows: its images and its buttons' four faces.</summary>
+    public void RealizeTree(SceneObject root)
+    {
+        if (_pending.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var component in root.Components)
+        {
+            switch (component)
+            {
+                case UiImage image:
+                    Realize(image.Sprite);
+                    break;
+                case UiButton button:
+                    Realize(button.Sprite);
+                    break;
+                case screens.ButtonLook look:
+                    Realize(look.sprNormal);
+                    Realize(look.sprHover);
+                    Realize(look.sprPressed);
+                    Realize(look.sprDisabled);
+                    break;
+            }
+        }
+
+        foreach (var child in root.Children)
+        {
+            RealizeTree(child);
+        }
+    }
+
+    /// <summary>Paints everything still blank (while the curtain hides the pause it makes).</summary>
+    public void PaintPending()
+    {
+        foreach (var (image, draw) in _pending)
+        {
+            Draw(image, draw);
+        }
+
+        _pending.Clear();
+    }
 
     public Sprite Panel(int width, int height) => Cached($"panel_{width}x{height}", () => PaintPanel(width, height));
 
@@ -73,13 +134,18 @@ public sealed class PopupArt
         return sprite;
     }
 
-    private static Sprite PaintImage(string name, int width, int height, Action<Canvas, Vector2> draw)
+    private Sprite PaintImage(string name, int width, int height, Action<Canvas, Vector2> draw)
     {
         var image = new PixelImage(name, width, height);
-        var canvas = new Canvas(image).Place(Vector2.Zero, 1f, yUp: false);
-        draw(canvas, new Vector2(width, height));
-        image.MarkChanged();
+        _pending[image] = draw;
         return new Sprite(name, image, pixelsPerUnit: 1f);
+    }
+
+    private static void Draw(PixelImage image, Action<Canvas, Vector2> draw)
+    {
+        var canvas = new Canvas(image).Place(Vector2.Zero, 1f, yUp: false);
+        draw(canvas, new Vector2(image.Width, image.Height));
+        image.MarkChanged();
     }
 
     private static Stroke Ink(float width) => new(ArtStyle.Ink, width);
@@ -91,7 +157,7 @@ public sealed class PopupArt
         c.Feather = 1f;
     }
 
-    private static Sprite PaintPanel(int width, int height) => PaintImage($"panel_{width}x{height}", width, height, (c, size) =>
+    private Sprite PaintPanel(int width, int height) => PaintImage($"panel_{width}x{height}", width, height, (c, size) =>
     {
         var center = size / 2f;
         var half = (size / 2f) - new Vector2(14f);
@@ -121,7 +187,7 @@ public sealed class PopupArt
         }
     });
 
-    private static Sprite PaintInset(int width, int height) => PaintImage($"inset_{width}x{height}", width, height, (c, size) =>
+    private Sprite PaintInset(int width, int height) => PaintImage($"inset_{width}x{height}", width, height, (c, size) =>
     {
         var center = size / 2f;
         var half = (size / 2f) - new Vector2(3f);
@@ -131,7 +197,7 @@ public sealed class PopupArt
         c.RoundedRect(center, half - new Vector2(6f), 8f, Color.Transparent, new Stroke(new Color(255, 250, 230, 120), 1.2f));
     });
 
-    private static Sprite PaintRibbon(int width, int height, Color cloth) => PaintImage($"ribbon_{width}x{height}", width, height, (c, size) =>
+    private Sprite PaintRibbon(int width, int height, Color cloth) => PaintImage($"ribbon_{width}x{height}", width, height, (c, size) =>
     {
         var tail = height * 0.55f;
         var bandTop = height * 0.12f;
@@ -157,7 +223,7 @@ public sealed class PopupArt
         c.Line(new Vector2(bandLeft + 6f, bandBottom - 7f), new Vector2(bandRight - 6f, bandBottom - 7f), 1.5f, dark with { A = 150 });
     });
 
-    private static Sprite PaintStar(Color body, int size) => PaintImage($"star_{size}", size, size, (c, s) =>
+    private Sprite PaintStar(Color body, int size) => PaintImage($"star_{size}", size, size, (c, s) =>
     {
         var center = (s / 2f) + new Vector2(0f, size * 0.03f);
         var outer = size * 0.44f;
@@ -198,7 +264,7 @@ public sealed class PopupArt
         _ => face,
     };
 
-    private static Sprite PaintButton(int width, int height, Color face, ButtonFace state) => PaintImage($"button_{state}", width, height, (c, size) =>
+    private Sprite PaintButton(int width, int height, Color face, ButtonFace state) => PaintImage($"button_{state}", width, height, (c, size) =>
     {
         var colour = FaceColour(face, state);
         var sink = state == ButtonFace.Pressed ? 4f : 0f;
@@ -218,7 +284,7 @@ public sealed class PopupArt
         }
     });
 
-    private static Sprite PaintClose(int size, ButtonFace state) => PaintImage($"close_{state}", size, size, (c, s) =>
+    private Sprite PaintClose(int size, ButtonFace state) => PaintImage($"close_{state}", size, size, (c, s) =>
     {
         var colour = FaceColour(RedButton, state);
         var sink = state == ButtonFace.Pressed ? 3f : 0f;
@@ -236,7 +302,7 @@ public sealed class PopupArt
         c.Line(center + new Vector2(arm, -arm), center + new Vector2(-arm, arm), r * 0.26f, new Color(250, 244, 232), Ink(1.5f));
     });
 
-    private static Sprite PaintGem(int size) => PaintImage("gem", size, size, (c, s) =>
+    private Sprite PaintGem(int size) => PaintImage("gem", size, size, (c, s) =>
     {
         var cx = s.X / 2f;
         var top = s.Y * 0.2f;
@@ -252,7 +318,7 @@ public sealed class PopupArt
         c.Ellipse(new Vector2(cx - (w * 0.3f), top + (s.Y * 0.07f)), s.X * 0.08f, s.Y * 0.035f, Color.White with { A = 200 });
     });
 
-    private static Sprite PaintBrokenShield(int size) => PaintImage("broken_shield", size, size, (c, s) =>
+    private Sprite PaintBrokenShield(int size) => PaintImage("broken_shield", size, size, (c, s) =>
     {
         // A shield split down the middle, its two halves fallen apart.
         var steel = new Color(150, 150, 164);
@@ -269,7 +335,7 @@ public sealed class PopupArt
         }
     });
 
-    private static Sprite PaintWing(bool left) => PaintImage(left ? "wing_left" : "wing_right", 550, 550, (c, size) =>
+    private Sprite PaintWing(bool left) => PaintImage(left ? "wing_left" : "wing_right", 550, 550, (c, size) =>
     {
         // Vertical planks, two iron bands with rivets, and a heavy edge where the wings meet.
         const int planks = 6;
@@ -298,7 +364,7 @@ public sealed class PopupArt
         c.Line(new Vector2(edgeX, 0), new Vector2(edgeX, size.Y), 14f, ArtStyle.Dim(Wood, 0.55f), Ink(2f));
     });
 
-    private static Sprite PaintSeal(int size) => PaintImage("seal", size, size, (c, s) =>
+    private Sprite PaintSeal(int size) => PaintImage("seal", size, size, (c, s) =>
     {
         var center = s / 2f;
         var r = (size / 2f) - 8f;
