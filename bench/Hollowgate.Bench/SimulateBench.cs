@@ -38,7 +38,7 @@ internal static class SimulateBench
         var mostInPlay = 0;
         var sentOut = 0;
         var inWave = false;
-        var simulation = new LevelSimulation(host)
+        var simulation = new LevelSimulation(host, backend)
         {
             HeartsOverride = 1_000_000,
             AfterFrame = h =>

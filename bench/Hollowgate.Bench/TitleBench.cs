@@ -1,9 +1,11 @@
 using Hollowgate.Engine.RaylibBackend;
 using Hollowgate.Game;
+using Hollowgate.Game.screens;
 
 namespace Hollowgate.Bench;
 
-/// <summary>The game's title screen in a window: text, panels and a button. A steady frame must allocate nothing.</summary>
+/// <summary>The game's title screen in a window (text, a painted backdrop, buttons, counters), then the gallery
+/// (every widget: stacks, grids, nested scroll views, outlined texts, a popup). A steady frame must allocate nothing.</summary>
 internal static class TitleBench
 {
     public static void Run(int warmup, int frames)
@@ -12,10 +14,17 @@ internal static class TitleBench
         using var host = SpriteField.Build(backend, sprites: 0);
         host.TargetFrameRate = 0;
         new HollowgateGame().Start(host);
+        Measure("window title screen", host, warmup, frames);
+        host.Scenes.LoadNow(GalleryScreen.SceneName);
+        Measure("window gallery", host, warmup, frames);
+    }
+
+    private static void Measure(string name, Hollowgate.Engine.GameHost host, int warmup, int frames)
+    {
         host.RunFrames(warmup);
         var before = GC.GetAllocatedBytesForCurrentThread();
         host.RunFrames(frames);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"window title screen: allocated per frame {allocated / (double)frames:F1} bytes over {frames} frames  target 0: {(allocated == 0 ? "met" : "MISSED")}");
+        Console.WriteLine($"{name}: allocated per frame {allocated / (double)frames:F1} bytes over {frames} frames  target 0: {(allocated == 0 ? "met" : "MISSED")}");
     }
 }

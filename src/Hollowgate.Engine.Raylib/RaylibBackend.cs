@@ -8,7 +8,7 @@ namespace Hollowgate.Engine.RaylibBackend;
 
 /// <summary>
 /// The desktop backend: a resizable Raylib window, mouse and keyboard, and Raylib's audio device when one opens.
-/// Frame length is Raylib's own measure of the last frame.
+/// Frame length is Raylib's own measure of the last frame, or exactly 1/60 s with <see cref="FixedStep"/>.
 /// </summary>
 public sealed class RaylibBackend : IBackend
 {
@@ -34,8 +34,20 @@ public sealed class RaylibBackend : IBackend
             flags |= ConfigFlags.HiddenWindow;
         }
 
+        // Raylib crashes the process inside InitWindow when there is no display at all: say why instead.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new InvalidOperationException(NoWindow + " (neither DISPLAY nor WAYLAND_DISPLAY is set)");
+        }
+
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException(NoWindow);
+        }
+
         Raylib.SetWindowMinSize(640, 360);
         // Escape is the game's back key, not a quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -49,6 +61,14 @@ public sealed class RaylibBackend : IBackend
     public IRenderer Renderer => _renderer;
 
     public IAudioDevice Audio => _audio;
+
+    /// <summary>Every frame advances the host's clocks by exactly <see cref="FixedStepSeconds"/>, whatever the wall time,
+    /// as the headless backend does: a scripted run then shows the same moment in the same frame on every machine.</summary>
+    public bool FixedStep { get; init; }
+
+    public const float FixedStepSeconds = 1f / 60f;
+
+    private const string NoWindow = "no window can open here; where there is no display, run the game under xvfb-run -a, or with --headless";
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -94,10 +114,15 @@ public sealed class RaylibBackend : IBackend
         }
         else
         {
-            input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
+            input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), Raylib.IsCursorOnScreen());
         }
 
         RaylibKeys.Read(input);
+        if (FixedStep)
+        {
+            return FixedStepSeconds;
+        }
+
         // The first frame has no measured predecessor: give it one nominal step.
         return _frame == 1 ? 1f / (_targetFps > 0 ? _targetFps : 60) : Raylib.GetFrameTime();
     }

@@ -19,6 +19,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly Dictionary<string, byte[]> _utf8 = new(StringComparer.Ordinal);
     private readonly Font _font;
     private readonly bool _ownFont;
+    // Raylib's scissor does not nest: keep the open clips and restore the outer one when an inner one ends.
+    private readonly RectF[] _clips = new RectF[16];
     private int _clipDepth;
 
     public RaylibRenderer()
@@ -155,17 +157,40 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void BeginClip(RectF rect)
     {
+        var clip = _clipDepth > 0 ? _clips[Math.Min(_clipDepth, _clips.Length) - 1].Intersect(rect) : rect;
+        if (_clipDepth < _clips.Length)
+        {
+            _clips[_clipDepth] = clip;
+        }
+
         _clipDepth++;
-        Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
+        Scissor(clip);
     }
 
     public void EndClip()
     {
-        if (_clipDepth > 0)
+        if (_clipDepth == 0)
         {
-            _clipDepth--;
+            return;
+        }
+
+        _clipDepth--;
+        if (_clipDepth == 0)
+        {
             Raylib.EndScissorMode();
         }
+        else
+        {
+            Scissor(_clips[Math.Min(_clipDepth, _clips.Length) - 1]);
+        }
+    }
+
+    private static void Scissor(RectF r)
+    {
+        // Whole pixels that cover the rectangle, the same edges the pointer test uses.
+        var x0 = (int)MathF.Floor(r.X);
+        var y0 = (int)MathF.Floor(r.Y);
+        Raylib.BeginScissorMode(x0, y0, (int)MathF.Ceiling(r.Right) - x0, (int)MathF.Ceiling(r.Bottom) - y0);
     }
 
     public void EndFrame() => Raylib.EndDrawing();

@@ -15,6 +15,8 @@ public sealed class HollowgateGame : IGameStartup
     /// stops here with a <see cref="GameDataException"/> carrying the one message to show.</summary>
     public void Start(GameHost host)
     {
+        // First, so that even a start-up that stops half-way leaves nothing behind for the next host.
+        GameStatics.ResetOnTearDown(host);
         var config = GameConfigLoader.Load(host.Content);
         TheEncryptionManager.KEY_FOR_ENCRYPTION = SaveKeySetting.Resolve(host.Settings);
 
@@ -24,10 +26,12 @@ public sealed class HollowgateGame : IGameStartup
         AudioServices.Start(host);
         GameServices.Start(host);
 
-        host.Scenes.Register(TitleScreen.SceneName, TitleScreen.Build);
+        host.Ui.Theme = HollowgateTheme.Create();
+        host.Scenes.Register<TitleScreen>(TitleScreen.SceneName);
+        host.Scenes.Register<GalleryScreen>(GalleryScreen.SceneName);
         GameplayScene.Register(host);
-        host.Scenes.Register(EndGameScene.SceneName, EndGameScene.Build);
-        host.Scenes.Register(LevelSelectionScene.SceneName, LevelSelectionScene.Build);
+        host.Scenes.Register<EndGameScene>(EndGameScene.SceneName);
+        host.Scenes.Register<LevelSelectionScene>(LevelSelectionScene.SceneName);
         host.Scenes.LoadNow(TitleScreen.SceneName);
     }
 }

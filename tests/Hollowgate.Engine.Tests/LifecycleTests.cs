@@ -241,8 +241,8 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void Scene_load_replaces_the_scene_at_the_end_of_the_frame_and_keeps_objects_marked_to_survive()
     {
-        _t.Host.Scenes.Register("one", h => h.World.Create("in-one").Add(new Probe { Log = _log }));
-        _t.Host.Scenes.Register("two", h => h.World.Create("in-two").Add(new Probe { Log = _log }));
+        _t.Host.Scenes.Register("one", () => new BuiltScene(h => h.World.Create("in-one").Add(new Probe { Log = _log })));
+        _t.Host.Scenes.Register("two", () => new BuiltScene(h => h.World.Create("in-two").Add(new Probe { Log = _log })));
         _t.Host.Scenes.LoadNow("one");
         var keeper = Spawn("keeper");
         keeper.Owner.KeepAcrossScenes();
@@ -269,12 +269,12 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void Scene_replaced_at_once_from_inside_an_update_leaves_the_rest_of_the_frame_safe()
     {
-        _t.Host.Scenes.Register("one", h =>
+        _t.Host.Scenes.Register("one", () => new BuiltScene(h =>
         {
             h.World.Create("first").Add(new Probe { Log = _log, WhenUpdated = p => p.Host.Scenes.LoadNow("two") });
             h.World.Create("second").Add(new Probe { Log = _log });
-        });
-        _t.Host.Scenes.Register("two", h => h.World.Create("fresh").Add(new Probe { Log = _log }));
+        }));
+        _t.Host.Scenes.Register("two", () => new BuiltScene(h => h.World.Create("fresh").Add(new Probe { Log = _log })));
         _t.Host.Scenes.LoadNow("one");
 
         _t.Host.RunFrames(2);

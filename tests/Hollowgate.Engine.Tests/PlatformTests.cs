@@ -83,7 +83,7 @@ public sealed class PlatformTests : IDisposable
         var storage = new DataStorage(_folder, _log);
 
         Assert.Throws<ArgumentException>(() => storage.WriteText(name, "x"));
-        Assert.Throws<ArgumentException>(() => storage.ReadText(name));
+        Assert.Throws<ArgumentException>(() => storage.Read(name).Text);
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class PlatformTests : IDisposable
 
         Assert.True(storage.WriteText("save.txt", "short"));
 
-        Assert.Equal("short", storage.ReadText("save.txt"));
+        Assert.Equal("short", storage.Read("save.txt").Text);
         Assert.Equal(["save.txt"], Directory.GetFiles(_folder).Select(Path.GetFileName));
     }
 
@@ -106,7 +106,7 @@ public sealed class PlatformTests : IDisposable
         var storage = new DataStorage(Path.Combine(blocker, "data"), _log);
 
         Assert.False(storage.WriteText("save.txt", "x"));
-        Assert.Null(storage.ReadText("save.txt"));
+        Assert.Null(storage.Read("save.txt").Text);
         Assert.Contains(_log.Recent, l => l.Contains("STORAGE", StringComparison.Ordinal));
     }
 
@@ -119,8 +119,8 @@ public sealed class PlatformTests : IDisposable
 
         Assert.False(storage.MoveAside("save.txt", "save.bad"));
         Assert.True(storage.MoveAside("save.txt", "save.bad2"));
-        Assert.Equal("broken", storage.ReadText("save.bad2"));
-        Assert.Equal("older", storage.ReadText("save.bad"));
+        Assert.Equal("broken", storage.Read("save.bad2").Text);
+        Assert.Equal("older", storage.Read("save.bad").Text);
         Assert.False(storage.Exists("save.txt"));
     }
 
@@ -196,21 +196,29 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal(t1.Host.Random.Range(0, 1_000_000), t2.Host.Random.Range(0, 1_000_000));
     }
 
-    public static TheoryData<string?, string?, string?, string?, string> FolderCases => new()
+    public static TheoryData<string?, string?, string?, string?, string, string?> FolderCases => new()
     {
-        // --data-dir, HOLLOWGATE_DATA_DIR, XDG_DATA_HOME, HOME -> folder
-        { "/opt/cli", "/opt/env", "/opt/xdg", "/home/me", "/opt/cli" },
-        { null, "/opt/env", "/opt/xdg", "/home/me", "/opt/env" },
-        { "  ", "/opt/env", null, "/home/me", "/opt/env" },
-        { null, null, "/opt/xdg", "/home/me", "/opt/xdg/hollowgate" },
-        { null, "", "/opt/xdg", "/home/me", "/opt/xdg/hollowgate" },
-        { null, null, "relative/xdg", "/home/me", "/home/me/.local/share/hollowgate" },
-        { null, null, null, "/home/me", "/home/me/.local/share/hollowgate" },
+        // --data-dir, HOLLOWGATE_DATA_DIR, XDG_DATA_HOME, HOME, the home in the user list -> folder (null: refused)
+        { "/opt/cli", "/opt/env", "/opt/xdg", "/home/me", "/home/listed", "/opt/cli" },
+        { null, "/opt/env", "/opt/xdg", "/home/me", "/home/listed", "/opt/env" },
+        { "  ", "/opt/env", null, "/home/me", "/home/listed", "/opt/env" },
+        { null, null, "/opt/xdg", "/home/me", "/home/listed", "/opt/xdg/hollowgate" },
+        { null, "", "/opt/xdg", "/home/me", "/home/listed", "/opt/xdg/hollowgate" },
+        { null, null, "relative/xdg", "/home/me", "/home/listed", "/home/me/.local/share/hollowgate" },
+        { null, null, null, "/home/me", "/home/listed", "/home/me/.local/share/hollowgate" },
+        { null, null, null, null, "/home/listed", "/home/listed/.local/share/hollowgate" },
+        { null, null, null, "relative/home", "/home/listed", "/home/listed/.local/share/hollowgate" },
+        { null, null, null, null, "", null },
+        { null, null, null, "", "/", null },
+        { null, null, "relative/xdg", null, "", null },
+        { "/opt/cli", null, null, null, "", "/opt/cli" },
+        { null, "/opt/env", null, null, "", "/opt/env" },
     };
 
     [Theory]
     [MemberData(nameof(FolderCases))]
-    public void Data_folder_comes_from_the_option_then_the_variable_then_the_user_data_folder(string? cli, string? env, string? xdg, string? home, string expected)
+    public void Data_folder_comes_from_the_option_then_the_variable_then_the_user_data_folder(
+        string? cli, string? env, string? xdg, string? home, string listedHome, string? expected)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -223,8 +231,19 @@ public sealed class PlatformTests : IDisposable
             ["XDG_DATA_HOME"] = xdg,
             ["HOME"] = home,
         };
+        string Resolve() => DataFolder.Resolve(cli, name => vars.GetValueOrDefault(name),
+            kind => kind == Environment.SpecialFolder.UserProfile ? listedHome : throw new InvalidOperationException(kind.ToString()));
 
-        Assert.Equal(expected, DataFolder.Resolve(cli, name => vars.GetValueOrDefault(name)));
+        if (expected is not null)
+        {
+            Assert.Equal(expected, Resolve());
+            return;
+        }
+
+        // Nowhere to guess: the current folder could be anywhere, so the game refuses and says how to choose.
+        var refusal = Assert.Throws<DataFolderException>(Resolve);
+        Assert.Contains("--data-dir", refusal.Message, StringComparison.Ordinal);
+        Assert.Contains(DataFolder.EnvironmentVariable, refusal.Message, StringComparison.Ordinal);
     }
 
     [Theory]

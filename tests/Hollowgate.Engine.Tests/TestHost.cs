@@ -31,6 +31,14 @@ public sealed class TestHost : IDisposable
 
     public World World => Host.World;
 
+    /// <summary>A root object with a UI canvas, for elements to go in.</summary>
+    public SceneObject Canvas()
+    {
+        var canvas = World.Create("Canvas");
+        canvas.Add(new Engine.Ui.UiCanvas());
+        return canvas;
+    }
+
     public void Dispose()
     {
         Host.Dispose();

@@ -14,9 +14,9 @@ public class ContentTests
     [Fact]
     public void The_shipped_configuration_has_a_record_for_every_key()
     {
-        Assert.Equal(Enum.GetValues<ENEMY>(), Shipped.Enemies.MY_LIST.Select(e => e.eEnemy));
-        Assert.Equal(Enum.GetValues<TOWER>(), Shipped.Towers.MY_LIST.Select(t => t.eTower));
-        Assert.Equal(Enum.GetValues<UPGRADE>(), Shipped.Upgrades.MY_LIST.Select(u => u.eUpgrade));
+        KindListAssert.Same(Enum.GetNames<ENEMY>(), "TheEnumManager.ENEMY", Shipped.Enemies.MY_LIST.Select(e => e.eEnemy.ToString()), "content/config/enemies.json", inOrder: true);
+        KindListAssert.Same(Enum.GetNames<TOWER>(), "TheEnumManager.TOWER", Shipped.Towers.MY_LIST.Select(t => t.eTower.ToString()), "content/config/towers.json", inOrder: true);
+        KindListAssert.Same(Enum.GetNames<UPGRADE>(), "TheEnumManager.UPGRADE", Shipped.Upgrades.MY_LIST.Select(u => u.eUpgrade.ToString()), "content/config/upgrades.json", inOrder: true);
         Assert.Equal(6, Shipped.Coinpacks.MY_LIST.Count);
         Assert.Equal(5, Shipped.Skills.MY_LIST.Count);
         Assert.Equal(7, Shipped.ShopTowers.MY_LIST.Count);

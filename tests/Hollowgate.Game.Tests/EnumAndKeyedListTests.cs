@@ -21,7 +21,7 @@ public class EnumAndKeyedListTests
     [Fact]
     public void Member_names_that_the_save_and_scenes_store_keep_their_places()
     {
-        Assert.Equal(50, Enum.GetValues<ENEMY>().Length);
+        Assert.True(Enum.GetValues<ENEMY>().Length == 50, "a new enemy kind goes at the end of ENEMY (saves and lists use the numbers of the others); then raise this count (docs/CONTENT.md)");
         Assert.Equal(35, Enum.GetValues<UPGRADE>().Length);
         Assert.Equal(32, (int)ENEMY.enemy_airship);
         Assert.Equal(49, (int)ENEMY.boss_spide_yellow);

@@ -29,15 +29,26 @@ public class StartupTests
         Assert.Null(TheDataManager.Instance);
     }
 
-    [Fact]
-    public void A_second_holder_removes_itself()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_record_is_there_as_soon_as_the_holder_is_claimed_without_a_frame(bool saveExists)
     {
-        using var game = GameHarness.Start();
-        var first = game.Data;
-        var extra = game.Host.World.Create("Another").Add(new TheDataManager());
-        game.Host.RunFrames(1);
-        Assert.Same(first, TheDataManager.Instance);
-        Assert.True(extra.Owner.IsDestroyed);
+        var folder = GameHarness.NewFolder();
+        if (saveExists)
+        {
+            var record = new ThePlayerData { iPlayerGem = 321 };
+            File.WriteAllText(Path.Combine(folder, TheDataManager.FileName), TheEncryptionManager.EncryptData(PlayerDataXml.Write(record)));
+        }
+
+        using var game = GameHarness.Bare(folder);
+        new HollowgateGame().Start(game.Host);
+
+        Assert.Equal(0, game.Host.Clock.Frame);
+        Assert.Equal(saveExists ? 321 : 80, game.Data.THE_PLAYER_DATA.iPlayerGem);
+        // The first start's record is written at once too.
+        Assert.Equal(game.Data.THE_PLAYER_DATA.iPlayerGem, PlayerDataXml.Read(game.DecryptSave()).iPlayerGem);
+        Assert.Contains(saveExists ? "SERIALZER: GET PLAYER DATA DONE!" : GameHarness.SaveDone, game.Host.Log.Recent);
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public sealed class BattlefieldWindowTests : IDisposable
 
         var png = Path.Combine(_dir, name);
         var run = GameRun.Start(
-            ["--level", "2", "--bot", "none", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ["--fixed-step", "--level", "2", "--bot", "none", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
              "--data-dir", Path.Combine(_dir, "data-" + name), "--seed", "1", "--screenshot", png],
             window: true);
         Assert.True(run.ExitCode == 0, run.ToString());

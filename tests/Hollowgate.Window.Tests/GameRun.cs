@@ -10,11 +10,15 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
     /// <summary>The built game, copied beside this test assembly by the project reference.</summary>
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Hollowgate.dll");
 
-    /// <summary>Runs the game with these arguments, in a window when <paramref name="window"/> (under
-    /// xvfb-run when there is no display), and waits for it to end.</summary>
-    public static GameRun Start(IEnumerable<string> args, bool window, IReadOnlyDictionary<string, string>? environment = null)
+    /// <summary>The dotnet host that runs the tests, so the game runs on the same runtime.</summary>
+    public static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+
+    /// <summary>Runs the game (<paramref name="game"/>, else <see cref="GameDll"/>) with these arguments, in a window
+    /// when <paramref name="window"/> (under xvfb-run when there is no display), and waits for it to end.</summary>
+    public static GameRun Start(IEnumerable<string> args, bool window, IReadOnlyDictionary<string, string>? environment = null, string? game = null,
+                                Action<ProcessStartInfo>? adjust = null)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var dotnet = Dotnet;
         var command = new List<string>();
         if (window && WindowEnvironment.NeedsXvfb)
         {
@@ -22,7 +26,7 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
             command.AddRange(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24"]);
         }
 
-        command.AddRange([dotnet, GameDll, .. args]);
+        command.AddRange([dotnet, game ?? GameDll, .. args]);
         var info = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
@@ -39,6 +43,7 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
             info.Environment[key] = value;
         }
 
+        adjust?.Invoke(info);
         using var process = Process.Start(info) ?? throw new InvalidOperationException($"could not start {command[0]}");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

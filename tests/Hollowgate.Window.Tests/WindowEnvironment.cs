@@ -17,7 +17,7 @@ internal static class WindowEnvironment
     /// <summary>Why window tests cannot run here, or null when they can.</summary>
     public static string? Missing => HasDisplay || HasXvfbRun ? null : "no DISPLAY and no xvfb-run on PATH (install xvfb)";
 
-    private static bool OnPath(string program)
+    public static bool OnPath(string program)
     {
         var path = Environment.GetEnvironmentVariable("PATH") ?? "";
         foreach (var dir in path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))

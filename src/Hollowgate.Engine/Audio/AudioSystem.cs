@@ -11,7 +11,8 @@ public sealed class AudioSystem(IAudioDevice device)
     private bool _musicLoop = true;
     private bool _musicMuted;
 
-    public IAudioDevice Device { get; } = device;
+    /// <summary>The backend's device; the host's own business (see <see cref="GameHost"/>).</summary>
+    internal IAudioDevice Device { get; } = device;
 
     public bool EffectsMuted { get; set; }
 

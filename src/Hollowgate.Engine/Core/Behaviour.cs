@@ -83,6 +83,10 @@ public abstract class Behaviour : Component
     public void CallLater(string methodName, float delay) =>
         Host.Scheduler.Schedule(this, methodName, delay, interval: -1f);
 
+    /// <summary>Runs <paramref name="action"/> once after <paramref name="delay"/> seconds of game time, unless the
+    /// handle is cancelled first or this behaviour is destroyed.</summary>
+    public CallHandle CallLater(Action action, float delay) => Host.Scheduler.CallLater(action, delay, this);
+
     /// <summary>Calls the named method after <paramref name="delay"/> seconds, then every <paramref name="interval"/>
     /// seconds of game time, until cancelled.</summary>
     public void CallRepeating(string methodName, float delay, float interval) =>

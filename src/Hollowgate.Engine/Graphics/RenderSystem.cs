@@ -20,7 +20,7 @@ internal sealed class RenderSystem
             DrawWorld(world, renderer, camera);
         }
 
-        ui.Draw(world, renderer);
+        ui.Draw(renderer);
         renderer.EndFrame();
     }
 

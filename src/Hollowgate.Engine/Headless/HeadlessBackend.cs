@@ -60,6 +60,9 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Queues one frame of pointer state (for drags).</summary>
     public void QueuePointer(Vector2 windowPoint, bool held) => _pointer.Enqueue((windowPoint, held));
 
+    /// <summary>Whether the pointer is over the window; false stands for a mouse that has left it.</summary>
+    public bool PointerPresent { get; set; } = true;
+
     /// <summary>Presses a key for one frame.</summary>
     public void PressKey(Key key) => _keyPresses.Enqueue(key);
 
@@ -70,7 +73,7 @@ public sealed class HeadlessBackend : IBackend
             (_pointerPosition, _pointerHeld) = _pointer.Dequeue();
         }
 
-        input.SetPointer(_pointerPosition, _pointerHeld);
+        input.SetPointer(_pointerPosition, _pointerHeld, present: PointerPresent);
         if (_releaseNext != Key.None)
         {
             input.SetKey(_releaseNext, false);

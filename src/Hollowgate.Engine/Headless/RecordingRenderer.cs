@@ -5,12 +5,14 @@ namespace Hollowgate.Engine.Headless;
 
 /// <summary>
 /// A renderer with no device: it keeps the draw calls of the last finished frame so tests can see what would
-/// have been drawn. The buffers are reused between frames. Text is measured as a fixed-width font.
+/// have been drawn, each with the clip it was drawn under. The buffers are reused between frames. Text is measured
+/// as a fixed-width font.
 /// </summary>
 public sealed class RecordingRenderer(int width, int height) : IRenderer
 {
     private List<DrawCommand> _building = new(1024);
     private List<DrawCommand> _last = new(1024);
+    private readonly Stack<RectF> _clips = new();
 
     public int Width { get; set; } = width;
 
@@ -27,38 +29,45 @@ public sealed class RecordingRenderer(int width, int height) : IRenderer
     {
         ClearColor = clear;
         _building.Clear();
+        _clips.Clear();
     }
 
     public void DrawImage(PixelImage image, RectF source, RectF dest, Vector2 origin, float rotation, Color tint, bool flipX) =>
-        _building.Add(new DrawCommand(DrawKind.Image, new RectF(dest.X - origin.X, dest.Y - origin.Y, dest.Width, dest.Height), tint, image.Name, rotation, flipX));
+        Record(new DrawCommand(DrawKind.Image, new RectF(dest.X - origin.X, dest.Y - origin.Y, dest.Width, dest.Height), tint, image.Name, rotation, flipX));
 
     public void DrawImageRadial(PixelImage image, RectF source, RectF dest, float fill, Color tint) =>
-        _building.Add(new DrawCommand(DrawKind.RadialImage, dest, tint, image.Name, fill, false));
+        Record(new DrawCommand(DrawKind.RadialImage, dest, tint, image.Name, fill, false));
 
     public void DrawRectangle(RectF rect, Color color) =>
-        _building.Add(new DrawCommand(DrawKind.Rectangle, rect, color, null, 0f, false));
+        Record(new DrawCommand(DrawKind.Rectangle, rect, color, null, 0f, false));
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
-        _building.Add(new DrawCommand(DrawKind.Line, new RectF(from.X, from.Y, to.X - from.X, to.Y - from.Y), color, null, thickness, false));
+        Record(new DrawCommand(DrawKind.Line, new RectF(from.X, from.Y, to.X - from.X, to.Y - from.Y), color, null, thickness, false));
 
     public void DrawCircle(Vector2 center, float radius, Color color) =>
-        _building.Add(new DrawCommand(DrawKind.Circle, new RectF(center.X - radius, center.Y - radius, 2 * radius, 2 * radius), color, null, radius, false));
+        Record(new DrawCommand(DrawKind.Circle, new RectF(center.X - radius, center.Y - radius, 2 * radius, 2 * radius), color, null, radius, false));
 
     public void DrawText(string text, Vector2 position, float size, Color color)
     {
         var m = MeasureText(text, size);
-        _building.Add(new DrawCommand(DrawKind.Text, new RectF(position.X, position.Y, m.X, m.Y), color, text, size, false));
+        Record(new DrawCommand(DrawKind.Text, new RectF(position.X, position.Y, m.X, m.Y), color, text, size, false));
     }
 
     public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.55f, size);
 
-    public void BeginClip(RectF rect)
-    {
-    }
+    /// <summary>Clips nest: the clip in force is the intersection of every open one.</summary>
+    public void BeginClip(RectF rect) => _clips.Push(_clips.Count > 0 ? _clips.Peek().Intersect(rect) : rect);
 
     public void EndClip()
     {
+        if (_clips.Count > 0)
+        {
+            _clips.Pop();
+        }
     }
+
+    private void Record(DrawCommand command) =>
+        _building.Add(_clips.Count > 0 ? command with { Clip = _clips.Peek() } : command);
 
     public void EndFrame()
     {

@@ -16,6 +16,7 @@ namespace Hollowgate.Engine;
 public sealed class GameHost : IDisposable
 {
     private readonly RenderSystem _render = new();
+    private NoticeBanner? _banner;
     private bool _disposed;
 
     public GameHost(IBackend backend, Hosting.HostOptions options)
@@ -35,7 +36,8 @@ public sealed class GameHost : IDisposable
         Audio = new AudioSystem(backend.Audio);
         Input = new InputState();
         Random = new GameRandom(options.Seed ?? BitConverter.ToUInt64(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8)));
-        Storage = new DataStorage(options.DataFolder, Log);
+        Notices = new PlayerNotices(Log);
+        Storage = new DataStorage(options.DataFolder, Log, Notices);
         Settings = new StoredSettings(Storage, Log);
         Content = new ContentLibrary(options.ContentRoot);
         Links = new UrlOpener(Log) { Enabled = options.OpenLinks };
@@ -43,7 +45,9 @@ public sealed class GameHost : IDisposable
         Scenes = new Hosting.SceneDirector(this);
     }
 
-    public IBackend Backend { get; }
+    /// <summary>The platform under the host. Only the host talks to it: components get what they need through the
+    /// host's services (clocks, input, UI, audio, screen size), so a game runs the same on every backend.</summary>
+    internal IBackend Backend { get; }
 
     public Hosting.HostOptions Options { get; }
 
@@ -65,6 +69,9 @@ public sealed class GameHost : IDisposable
 
     public GameLog Log { get; }
 
+    /// <summary>One-off warnings shown to the player on a banner over every scene, and logged.</summary>
+    public PlayerNotices Notices { get; }
+
     public DataStorage Storage { get; }
 
     public StoredSettings Settings { get; }
@@ -82,6 +89,9 @@ public sealed class GameHost : IDisposable
     public int ScreenHeight => Backend.Renderer.Height;
 
     public DateOnly Today => Backend.Today;
+
+    /// <summary>The game is in the background: its window lost the focus or was minimised.</summary>
+    public bool InBackground => Backend.InBackground;
 
     public int TargetFrameRate
     {
@@ -115,6 +125,11 @@ public sealed class GameHost : IDisposable
         var step = Backend.BeginFrame(Input);
         Clock.Advance(step);
         Ui.HandlePointer(Input);
+        if (Notices.HasPending && _banner is not { Owner.IsDestroyed: false })
+        {
+            _banner = NoticeBanner.Create(World);
+        }
+
         World.UpdateBehaviours();
         Scheduler.Run();
         Routines.Run();
@@ -123,7 +138,7 @@ public sealed class GameHost : IDisposable
         Scenes.ApplyPending();
         Audio.Device.Update();
         var renderer = Backend.Renderer;
-        Ui.Layout(renderer.Width, renderer.Height);
+        Ui.Layout(renderer);
         _render.Render(World, renderer, World.MainCamera, Ui);
         Backend.EndFrame();
     }
@@ -190,6 +205,7 @@ public sealed class GameHost : IDisposable
         }
 
         _disposed = true;
+        Scenes.Close();
         TearingDown?.Invoke(this);
         World.ClearAll();
         Scheduler.Clear();

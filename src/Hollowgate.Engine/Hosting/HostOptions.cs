@@ -17,8 +17,9 @@ public sealed record HostOptions
     /// <summary>Write the log file in the data folder.</summary>
     public bool WriteLogFile { get; init; } = true;
 
-    /// <summary>Echo normal log lines to standard error (errors always are).</summary>
-    public bool EchoLog { get; init; } = true;
+    /// <summary>Echo normal log lines to standard error (warnings and errors always are); off unless asked for
+    /// (--verbose), so the terminal shows what needs attention and the log file holds the rest.</summary>
+    public bool EchoLog { get; init; }
 
     /// <summary>Open links for real (off in headless runs).</summary>
     public bool OpenLinks { get; init; } = true;

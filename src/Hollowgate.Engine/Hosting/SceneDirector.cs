@@ -1,12 +1,13 @@
 namespace Hollowgate.Engine.Hosting;
 
 /// <summary>
-/// Scenes by name. Loading replaces the current scene at the end of the frame: every object that does not
-/// survive scene loads is removed (disable, then destroy), then the new scene's builder runs.
+/// Scenes by name, each made by its factory on every load. Loading replaces the current scene at the end of the
+/// frame: the scene being left exits, every object that does not survive scene loads is removed (disable, then
+/// destroy), then a new scene object is built and entered. Tearing the host down exits the current scene.
 /// </summary>
 public sealed class SceneDirector
 {
-    private readonly Dictionary<string, Action<GameHost>> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<Scene>> _factories = new(StringComparer.Ordinal);
     private readonly GameHost _host;
     private string? _pending;
 
@@ -15,19 +16,25 @@ public sealed class SceneDirector
     /// <summary>The name of the scene being shown, or null before the first load.</summary>
     public string? Current { get; private set; }
 
+    /// <summary>The scene being shown, or null before the first load.</summary>
+    public Scene? Active { get; private set; }
+
     /// <summary>How many scene loads have completed; lets tests wait for a change.</summary>
     public int LoadCount { get; private set; }
 
     public event Action<string>? Loaded;
 
-    public void Register(string name, Action<GameHost> build) => _builders[name] = build;
+    public void Register(string name, Func<Scene> create) => _factories[name] = create;
 
-    public bool Has(string name) => _builders.ContainsKey(name);
+    public void Register<TScene>(string name)
+        where TScene : Scene, new() => _factories[name] = static () => new TScene();
+
+    public bool Has(string name) => _factories.ContainsKey(name);
 
     /// <summary>Asks for a scene; it replaces the current one at the end of this frame.</summary>
     public void Load(string name)
     {
-        if (!_builders.ContainsKey(name))
+        if (!_factories.ContainsKey(name))
         {
             throw new ArgumentException($"There is no scene named '{name}'.", nameof(name));
         }
@@ -51,10 +58,29 @@ public sealed class SceneDirector
 
         var name = _pending;
         _pending = null;
+        ExitActive();
         _host.World.ClearScene();
+        var scene = _factories[name]();
+        scene.Attach(_host, name);
         Current = name;
-        _builders[name](_host);
+        Active = scene;
+        scene.Build();
+        scene.Enter();
         LoadCount++;
         Loaded?.Invoke(name);
+    }
+
+    /// <summary>The host is going away: the current scene exits while its objects are still there.</summary>
+    internal void Close()
+    {
+        _pending = null;
+        ExitActive();
+    }
+
+    private void ExitActive()
+    {
+        var leaving = Active;
+        Active = null;
+        leaving?.Exit();
     }
 }

@@ -2,15 +2,23 @@ namespace Hollowgate.Engine.Platform;
 
 /// <summary>
 /// Where saves, settings and the log live: the --data-dir option, else $HOLLOWGATE_DATA_DIR, else the platform's
-/// per-user data folder ($XDG_DATA_HOME/hollowgate, or ~/.local/share/hollowgate on Linux).
+/// per-user data folder ($XDG_DATA_HOME/hollowgate, or ~/.local/share/hollowgate on Linux, where ~ is $HOME or the
+/// user's home folder in the system's user list). With no user folder at all there is no safe place to guess
+/// (the current folder could be anywhere), so <see cref="Resolve"/> refuses.
 /// </summary>
 public static class DataFolder
 {
     public const string EnvironmentVariable = "HOLLOWGATE_DATA_DIR";
 
-    public static string Resolve(string? commandLine, Func<string, string?>? environment = null)
+    /// <param name="commandLine">The --data-dir value, if any.</param>
+    /// <param name="environment">Reads an environment variable (tests give their own).</param>
+    /// <param name="platformFolder">The platform's folder of that kind, "" when the user has none (tests give their own).</param>
+    /// <exception cref="DataFolderException">No folder was given and the user has no home or data folder.</exception>
+    public static string Resolve(string? commandLine, Func<string, string?>? environment = null,
+                                 Func<Environment.SpecialFolder, string>? platformFolder = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
+        platformFolder ??= kind => Environment.GetFolderPath(kind, Environment.SpecialFolderOption.DoNotVerify);
         if (!string.IsNullOrWhiteSpace(commandLine))
         {
             return Path.GetFullPath(commandLine);
@@ -24,9 +32,11 @@ public static class DataFolder
 
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
         {
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Hollowgate");
+            var local = platformFolder(Environment.SpecialFolder.LocalApplicationData);
+            return Path.IsPathRooted(local) ? Path.Combine(local, "Hollowgate") : throw Refuse("there is no local application data folder");
         }
 
+        // XDG: a relative $XDG_DATA_HOME is invalid and ignored.
         var xdg = environment("XDG_DATA_HOME");
         if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg))
         {
@@ -34,11 +44,23 @@ public static class DataFolder
         }
 
         var home = environment("HOME");
-        if (string.IsNullOrWhiteSpace(home))
+        if (!IsHome(home))
         {
-            home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            home = platformFolder(Environment.SpecialFolder.UserProfile);
         }
 
-        return Path.Combine(home, ".local", "share", "hollowgate");
+        return IsHome(home)
+            ? Path.Combine(home, ".local", "share", "hollowgate")
+            : throw Refuse("HOME is not set and this user has no home folder");
     }
+
+    // .NET answers "/" for a user missing from the user list: that is no home, and no place for a game's data.
+    private static bool IsHome([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? path) =>
+        !string.IsNullOrWhiteSpace(path) && Path.IsPathRooted(path) && Path.GetPathRoot(path) != path;
+
+    private static DataFolderException Refuse(string why) => new(
+        $"there is nowhere to keep saves and settings: {why}. Choose a data folder with --data-dir DIR or the {EnvironmentVariable} environment variable.");
 }
+
+/// <summary>No data folder could be found; the message names the two ways to give one.</summary>
+public sealed class DataFolderException(string message) : Exception(message);

@@ -1,8 +1,9 @@
 namespace Hollowgate.Engine.Platform;
 
 /// <summary>
-/// Plain-text log lines to standard error and to a log file in the data folder. Two levels only, as the game
-/// needs: normal lines and error lines. A log file that cannot be opened is reported once and then skipped.
+/// Plain-text log lines to a log file in the data folder and to standard error. Normal lines go to the file (and
+/// the terminal only with <see cref="EchoToConsole"/>); warnings and errors go to both. A log file that cannot be
+/// opened is reported once and then skipped.
 /// </summary>
 public sealed class GameLog : IDisposable
 {
@@ -15,7 +16,7 @@ public sealed class GameLog : IDisposable
     /// <summary>Lines kept in memory for tests and for an in-game error note (the last 200).</summary>
     public IReadOnlyList<string> Recent => _recent;
 
-    /// <summary>When false, lines go only to the file and memory (quiet headless runs).</summary>
+    /// <summary>When false, normal lines go only to the file and memory; warnings and errors are echoed always.</summary>
     public bool EchoToConsole { get; set; } = true;
 
     public string? FilePath { get; private set; }
@@ -24,6 +25,12 @@ public sealed class GameLog : IDisposable
     {
         try
         {
+            // Opening a FIFO to write blocks until something reads it: never open anything but a file.
+            if (FileProbe.Of(path) is FileKind.Special or FileKind.Directory)
+            {
+                throw new IOException("it is not a regular file");
+            }
+
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             _file = new StreamWriter(path, append: false) { AutoFlush = true };
             FilePath = path;
@@ -35,20 +42,23 @@ public sealed class GameLog : IDisposable
         }
     }
 
-    public void Info(string line) => Write(line, error: false);
+    public void Info(string line) => Write(line, null);
 
-    public void Error(string line) => Write(line, error: true);
+    /// <summary>Something the player or developer should know of, though the game goes on as it should.</summary>
+    public void Warning(string line) => Write(line, "WARNING: ");
 
-    private void Write(string line, bool error)
+    public void Error(string line) => Write(line, "ERROR: ");
+
+    private void Write(string line, string? severity)
     {
-        var text = error ? "ERROR: " + line : line;
+        var text = severity + line;
         if (_recent.Count == 200)
         {
             _recent.RemoveAt(0);
         }
 
         _recent.Add(text);
-        if (EchoToConsole || error)
+        if (EchoToConsole || severity is not null)
         {
             _console.WriteLine(text);
         }

@@ -23,6 +23,9 @@ public sealed class InputState
 
     public float WheelDelta { get; private set; }
 
+    /// <summary>The pointer is over the window (a mouse that has not left it). Only then does anything show hover.</summary>
+    public bool PointerPresent { get; private set; } = true;
+
     public bool IsKeyDown(Key key) => _down[(int)key];
 
     /// <summary>The key went down in this frame.</summary>
@@ -32,8 +35,9 @@ public sealed class InputState
     public bool BackPressed => IsKeyPressed(Key.Escape);
 
     /// <summary>Writes one frame of pointer state; called by backends.</summary>
-    public void SetPointer(Vector2 position, bool held, float wheel = 0f)
+    public void SetPointer(Vector2 position, bool held, float wheel = 0f, bool present = true)
     {
+        PointerPresent = present || held;
         PointerPressed = held && !PointerHeld;
         PointerReleased = !held && PointerHeld;
         PointerHeld = held;

@@ -4,7 +4,9 @@ namespace Hollowgate.Engine.Platform;
 
 /// <summary>
 /// String values by key, kept in "settings.txt" in the data folder as "key=value" lines and written back on
-/// <see cref="Flush"/>. A damaged line is skipped with a log line; the others still load.
+/// <see cref="Flush"/>. A damaged line is skipped with a log line; the others still load. A file far too large is
+/// damaged as a whole: it is moved aside and the defaults are used. A file that cannot be read (or is not a regular
+/// file) is left as it is and never written over this session: it may hold the player's switches.
 /// Keys and values are escaped so that any text round-trips.
 /// </summary>
 public sealed class StoredSettings
@@ -69,11 +71,34 @@ public sealed class StoredSettings
 
     private void Load()
     {
-        var text = _storage.ReadText(FileName);
-        if (text is null)
+        _storage.RemoveStaleTemporary(FileName);
+        var file = _storage.Read(FileName);
+        switch (file.State)
         {
-            return;
+            case StoredFileState.Missing:
+                return;
+            case StoredFileState.TooLarge:
+                var aside = _storage.MoveAsideDamaged(FileName, file.Reason);
+                _log.Error(aside is null
+                    ? $"SETTINGS: {FileName} is damaged ({file.Detail}) and could not be moved aside; it is kept as it is and the defaults are used."
+                    : $"SETTINGS: {FileName} is damaged ({file.Detail}); it was kept as {_storage.PathOf(aside)} and the defaults are used.");
+                return;
+            case StoredFileState.NotAFile or StoredFileState.Unreadable:
+                _storage.Keep(FileName, $"it could not be read ({file.Reason})");
+                var message = $"The settings file {_storage.PathOf(FileName)} could not be read ({file.Reason}). It is left as it is, and changes to the settings will not be kept this session.";
+                if (_storage.Notices is { } notices)
+                {
+                    notices.Post(message, file.Detail);
+                }
+                else
+                {
+                    _log.Error($"SETTINGS: {message} ({file.Detail})");
+                }
+
+                return;
         }
+
+        var text = file.Text!;
 
         var lineNumber = 0;
         foreach (var raw in text.Split('\n'))

@@ -4,7 +4,8 @@ using Hollowgate.Engine.Core;
 namespace Hollowgate.Engine.Time;
 
 /// <summary>
-/// Delayed and repeating calls of a behaviour's methods, addressed by name, on game time. Due calls run after
+/// Delayed and repeating calls on game time: a behaviour's methods addressed by name, and plain actions by handle
+/// (<see cref="CallLater"/>). Due calls run after
 /// the frame's updates, ordered by due time and then by the order they were scheduled; a call scheduled while
 /// the scheduler runs (a repeat included) waits for the next frame's run. A call ends when cancelled or when its
 /// behaviour is destroyed; it keeps running while its object is inactive.
@@ -25,12 +26,24 @@ public sealed class Scheduler
 
     public int Count => _entries.Count + _incoming.Count;
 
-    internal void Schedule(Behaviour owner, string methodName, float delay, float interval)
+    internal void Schedule(Behaviour owner, string methodName, float delay, float interval) =>
+        Add(owner, methodName, ActionFor(owner, methodName), delay, interval);
+
+    /// <summary>Runs <paramref name="action"/> once after <paramref name="delay"/> seconds of game time. The pooled
+    /// slot and the handle are reused, so a steady flow of calls allocates nothing (a cached delegate helps).
+    /// With an <paramref name="owner"/> the call also ends when that behaviour is destroyed.</summary>
+    public CallHandle CallLater(Action action, float delay, Behaviour? owner = null)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        return new CallHandle(Add(owner, "", action, delay, interval: -1f));
+    }
+
+    private Entry Add(Behaviour? owner, string name, Action action, float delay, float interval)
     {
         var entry = _spare.Count > 0 ? _spare.Pop() : new Entry();
         entry.Owner = owner;
-        entry.Name = methodName;
-        entry.Action = ActionFor(owner, methodName);
+        entry.Name = name;
+        entry.Action = action;
         entry.Due = _clock.Time + MathF.Max(delay, 0f);
         entry.Interval = interval;
         entry.Sequence = _sequence++;
@@ -43,6 +56,8 @@ public sealed class Scheduler
         {
             Insert(entry);
         }
+
+        return entry;
     }
 
     internal void Cancel(Behaviour owner, string methodName)
@@ -138,6 +153,16 @@ public sealed class Scheduler
     /// <summary>Drops every call (host tear-down).</summary>
     internal void Clear()
     {
+        foreach (var e in _entries)
+        {
+            e.Version++;
+        }
+
+        foreach (var e in _incoming)
+        {
+            e.Version++;
+        }
+
         _entries.Clear();
         _incoming.Clear();
     }
@@ -165,6 +190,8 @@ public sealed class Scheduler
 
     private void Recycle(Entry entry)
     {
+        // Spends every handle to this call before the slot is reused.
+        entry.Version++;
         entry.Owner = null;
         entry.Action = null;
         _spare.Push(entry);
@@ -234,8 +261,9 @@ public sealed class Scheduler
         return null;
     }
 
-    private sealed class Entry
+    internal sealed class Entry
     {
+        public int Version;
         public Behaviour? Owner;
         public string Name = "";
         public Action? Action;

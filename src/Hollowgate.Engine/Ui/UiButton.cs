@@ -4,8 +4,10 @@ using Hollowgate.Engine.Graphics;
 namespace Hollowgate.Engine.Ui;
 
 /// <summary>
-/// A clickable rectangle with a face (a sprite or a colour) and an optional label. A click is a press and a
-/// release both on the button; <see cref="Clicked"/> handlers run in the order they were added.
+/// A clickable rectangle with a label and an optional icon, painted in the theme's button kind named by
+/// <see cref="Style"/>: its normal look, its look under the pointer, while pressed, and when it cannot be used.
+/// A click is a press and a release both on the button; <see cref="Clicked"/> handlers run in the order they
+/// were added. With <see cref="UiElement.FitContent"/> it takes the size of its label and icon plus <see cref="Padding"/>.
 /// </summary>
 public sealed class UiButton : UiElement
 {
@@ -15,22 +17,33 @@ public sealed class UiButton : UiElement
 
     public event Action<UiButton>? Clicked;
 
-    public Sprite? Sprite { get; set; }
-
-    public Color Color { get; set; } = new(70, 110, 170);
-
-    public Color BorderColor { get; set; } = new(20, 30, 50, 220);
+    /// <summary>The theme's button kind.</summary>
+    public string Style { get; set; } = UiTheme.Primary;
 
     public string Label { get; set; } = "";
 
-    public float FontSize { get; set; } = 30f;
+    /// <summary>A theme icon drawn before the label (or alone, centred, when there is no label).</summary>
+    public string? Icon { get; set; }
 
-    public Color LabelColor { get; set; } = Color.White;
+    /// <summary>The icon's height as a share of the button's.</summary>
+    public float IconShare { get; set; } = 0.6f;
+
+    public UiInsets Padding { get; set; } = new(28f, 14f);
 
     public bool Interactable { get; set; } = true;
 
-    /// <summary>While held down the face is drawn a little darker and smaller.</summary>
+    /// <summary>Shows one look whatever the pointer does (the gallery shows every state side by side).</summary>
+    public ButtonState? ForcedState { get; set; }
+
+    /// <summary>Held down after a press on it.</summary>
     public bool IsPressed => _pressed;
+
+    /// <summary>The look drawn now.</summary>
+    public ButtonState State =>
+        ForcedState ?? (!Interactable ? ButtonState.Disabled
+            : _pressed && IsHovered ? ButtonState.Pressed
+            : IsHovered && !_pressed ? ButtonState.Hover
+            : ButtonState.Normal);
 
     /// <summary>Runs the click handlers as if the player had clicked (keyboard shortcuts, tests).</summary>
     public void Click()
@@ -41,7 +54,19 @@ public sealed class UiButton : UiElement
         }
     }
 
+    internal override Vector2 Measure(in UiLayoutContext context)
+    {
+        var style = context.Theme.Button(Style);
+        var text = context.Theme.Text(style.LabelStyle);
+        var label = Label.Length > 0 ? context.MeasureText(Label, text.Size) : Vector2.Zero;
+        var iconSide = Icon is null ? 0f : text.Size * 1.2f;
+        var gap = Icon is not null && Label.Length > 0 ? text.Size * 0.3f : 0f;
+        return new Vector2(label.X + iconSide + gap + Padding.Horizontal, MathF.Max(label.Y, iconSide) + Padding.Vertical);
+    }
+
     internal override void PointerDown(Vector2 screen) => _pressed = Interactable;
+
+    internal override void PointerCancel() => _pressed = false;
 
     internal override void PointerUp(Vector2 screen, bool inside)
     {
@@ -55,43 +80,33 @@ public sealed class UiButton : UiElement
 
     internal override void Draw(IRenderer renderer, float scale)
     {
+        var style = Theme.Button(Style);
+        var look = style.For(State);
         var r = ScreenRect;
-        if (_pressed)
-        {
-            var shrink = r.Width * 0.04f;
-            r = new RectF(r.X + shrink, r.Y + shrink, r.Width - (2 * shrink), r.Height - (2 * shrink));
-        }
+        var inset = look.Inset * scale;
+        var shift = look.Shift * scale;
+        r = new RectF(r.X + inset, r.Y + inset, r.Width - (2 * inset), r.Height - (2 * inset));
+        LookPainter.Draw(renderer, look.Face, r, scale, DrawAlpha);
+        r = new RectF(r.X + shift.X, r.Y + shift.Y, r.Width, r.Height);
 
-        var face = Interactable ? (_pressed ? Color.Lerp(Color, Color.Black, 0.25f) : Color) : Color.Lerp(Color, Color.Gray, 0.6f);
-        if (Sprite is not null)
+        var text = Theme.Text(style.LabelStyle);
+        var px = text.Size * scale;
+        var label = Label.Length > 0 ? renderer.MeasureText(Label, px) : Vector2.Zero;
+        var icon = Theme.Icon(Icon);
+        var iconSide = icon is null ? 0f : MathF.Min(r.Height * IconShare, Label.Length > 0 ? px * 1.2f : r.Height * IconShare);
+        var gap = icon is not null && Label.Length > 0 ? px * 0.3f : 0f;
+        var left = r.Center.X - ((label.X + iconSide + gap) / 2f);
+        if (icon is not null)
         {
-            var tint = Interactable ? (_pressed ? new Color(200, 200, 200) : Color.White) : new Color(150, 150, 150);
-            renderer.DrawImage(Sprite.Image, Sprite.Source, r, Vector2.Zero, 0f, tint, flipX: false);
-        }
-        else if (face.A > 0)
-        {
-            var b = MathF.Max(1f, 3f * scale);
-            if (BorderColor.A > 0)
-            {
-                renderer.DrawRectangle(r, BorderColor);
-                renderer.DrawRectangle(new RectF(r.X + b, r.Y + b, r.Width - (2 * b), r.Height - (2 * b)), face);
-            }
-            else
-            {
-                renderer.DrawRectangle(r, face);
-            }
-
-            // A lighter top band gives the face some depth.
-            renderer.DrawRectangle(new RectF(r.X + b, r.Y + b, r.Width - (2 * b), (r.Height - (2 * b)) * 0.35f), Color.Lerp(face, Color.White, 0.18f));
+            var aspect = icon.Source.Height > 0 ? icon.Source.Width / icon.Source.Height : 1f;
+            var w = iconSide * aspect;
+            renderer.DrawImage(icon.Image, icon.Source, new RectF(left + ((iconSide - w) / 2f), r.Center.Y - (iconSide / 2f), w, iconSide), Vector2.Zero, 0f, Fade(Color.White), flipX: false);
         }
 
         if (Label.Length > 0)
         {
-            var px = FontSize * scale;
-            var size = renderer.MeasureText(Label, px);
-            var pos = r.Center - (size / 2f);
-            renderer.DrawText(Label, pos + new Vector2(MathF.Max(1f, px / 16f)), px, new Color(0, 0, 0, 150));
-            renderer.DrawText(Label, pos, px, LabelColor);
+            var pos = new Vector2(left + iconSide + gap, r.Center.Y - (label.Y / 2f));
+            TextPainter.Line(renderer, Label, pos, px, text, look.LabelColor, DrawAlpha);
         }
     }
 }

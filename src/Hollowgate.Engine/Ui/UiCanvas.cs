@@ -16,4 +16,7 @@ public sealed class UiCanvas : Component
 
     /// <summary>When false the canvas is drawn but ignores the pointer.</summary>
     public bool Interactive { get; set; } = true;
+
+    /// <summary>The looks of this canvas's elements; null uses the host's theme (<see cref="UiSystem.Theme"/>).</summary>
+    public UiTheme? Theme { get; set; }
 }

@@ -10,14 +10,19 @@ public enum TextAlign
     Right,
 }
 
-/// <summary>Text in the element's rectangle, <see cref="FontSize"/> design units high, wrapped to its width when
-/// <see cref="Wrap"/> is set, centred vertically.</summary>
+/// <summary>
+/// Text in the element's rectangle, in the theme's text style named by <see cref="Style"/> (its size, colour,
+/// shadow and outline), wrapped to the rectangle's width when <see cref="Wrap"/> is set, centred vertically.
+/// <see cref="Color"/>, when set, replaces the style's colour (a number turning red). With
+/// <see cref="UiElement.FitContent"/> the element is as large as its lines (wrapped texts keep their typed width).
+/// </summary>
 public sealed class UiText : UiElement
 {
+    private const float LineSpacing = 1.15f;
     private string _text = "";
     private string[] _lines = [""];
     private float _wrappedAt = -1;
-    private float _wrappedSize = -1;
+    private bool _wrap;
 
     public string Text
     {
@@ -34,33 +39,53 @@ public sealed class UiText : UiElement
         }
     }
 
-    public float FontSize { get; set; } = 28f;
+    public string Style { get; set; } = UiTheme.Body;
 
-    public Color Color { get; set; } = Color.White;
-
-    public Color Shadow { get; set; } = new(0, 0, 0, 140);
+    /// <summary>A colour instead of the style's, or null.</summary>
+    public Color? Color { get; set; }
 
     public TextAlign Align { get; set; } = TextAlign.Center;
 
-    public bool Wrap { get; set; }
+    public bool Wrap
+    {
+        get => _wrap;
+        set
+        {
+            _wrap = value;
+            _wrappedAt = -1;
+        }
+    }
+
+    /// <summary>The text's height in design units, from its style.</summary>
+    public float FontSize => Theme.Text(Style).Size;
+
+    internal override Vector2 Measure(in UiLayoutContext context)
+    {
+        var size = context.Theme.Text(Style).Size;
+        var px = size * context.Scale;
+        Lines(context.Renderer, px, Wrap ? Size.X * context.Scale : float.PositiveInfinity);
+        var width = 0f;
+        foreach (var line in _lines)
+        {
+            width = MathF.Max(width, context.MeasureText(line, size).X);
+        }
+
+        return new Vector2(Wrap ? Size.X : width, _lines.Length * size * LineSpacing);
+    }
 
     internal override void Draw(IRenderer renderer, float scale)
     {
-        if (_text.Length == 0 || Color.A == 0)
+        var style = Theme.Text(Style);
+        var color = Color ?? style.Color;
+        if (_text.Length == 0 || color.A == 0)
         {
             return;
         }
 
-        var px = FontSize * scale * Transform.LocalScale.Y;
+        var px = style.Size * scale * Transform.LocalScale.Y;
         var rect = ScreenRect;
-        if (_wrappedAt != rect.Width || _wrappedSize != px)
-        {
-            _lines = Wrap ? TextLayout.WrapLines(renderer, _text, px, rect.Width) : _text.Split('\n');
-            _wrappedAt = rect.Width;
-            _wrappedSize = px;
-        }
-
-        var lineHeight = px * 1.15f;
+        Lines(renderer, px, Wrap ? rect.Width : float.PositiveInfinity);
+        var lineHeight = px * LineSpacing;
         var y = rect.Center.Y - (_lines.Length * lineHeight / 2f) + ((lineHeight - px) / 2f);
         foreach (var line in _lines)
         {
@@ -71,14 +96,22 @@ public sealed class UiText : UiElement
                 TextAlign.Right => rect.Right - w,
                 _ => rect.Center.X - (w / 2f),
             };
-            if (Shadow.A > 0)
-            {
-                var d = MathF.Max(1f, px / 16f);
-                renderer.DrawText(line, new Vector2(x + d, y + d), px, Shadow);
-            }
-
-            renderer.DrawText(line, new Vector2(x, y), px, Color);
+            TextPainter.Line(renderer, line, new Vector2(x, y), px, style, color, DrawAlpha);
             y += lineHeight;
         }
+    }
+
+    /// <summary>The lines at this pixel size and width, worked out again only when the text, or for wrapped text the
+    /// width in letter heights, changes (measuring and a scaled draw then share one result).</summary>
+    private void Lines(IRenderer renderer, float px, float width)
+    {
+        var key = Wrap ? width / MathF.Max(px, 1e-3f) : 0f;
+        if (_wrappedAt >= 0f && MathF.Abs(_wrappedAt - key) < 1e-3f)
+        {
+            return;
+        }
+
+        _lines = Wrap ? TextLayout.WrapLines(renderer, _text, px, width) : _text.Split('\n');
+        _wrappedAt = key;
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hollowgate.Engine.Core;
 using Hollowgate.Game.level;
+using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.enemies;
@@ -9,11 +9,9 @@ namespace Hollowgate.Game.enemies;
 /// The level's enemy pools, one per enemy kind of the level, and the list of enemies in play, which answers the
 /// one targeting question: the nearest enemy to a point within a range.
 /// </summary>
-public sealed partial class TheEnemyPooling : Behaviour
+public sealed partial class TheEnemyPooling : SceneSingleton<TheEnemyPooling>
 {
     public const int PoolStartSize = 10;
-
-    public static TheEnemyPooling? Instance { get; internal set; }
 
     public int iTotalKindOfEnemy;
     public List<ClassUnitPool> LIST_ENEMY_POOL = [];
@@ -22,13 +20,8 @@ public sealed partial class TheEnemyPooling : Behaviour
     private TheEventManager.EnemyEvent? _onBorn;
     private TheEventManager.EnemyEvent? _onGone;
 
-    protected override void OnCreate()
+    protected override void OnCreated()
     {
-        if (Instance is null || !Instance.IsActiveAndEnabled)
-        {
-            Instance = this;
-        }
-
         _onBorn = AddToEnemylistGameplay;
         _onGone = RemoveEnemyFormListGameplay;
     }
@@ -45,14 +38,6 @@ public sealed partial class TheEnemyPooling : Behaviour
         TheEventManager.OnEnemyIsBorn -= _onBorn;
         TheEventManager.OnEnemyIsDetroyOnRoad -= _onGone;
         TheEventManager.OnEnemyCompletedRoad -= _onGone;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
     }
 
     public void Init(List<ENEMY> _list)
@@ -129,6 +114,4 @@ public sealed partial class TheEnemyPooling : Behaviour
 
         return result;
     }
-
-    internal static void ResetStatics() => Instance = null;
 }

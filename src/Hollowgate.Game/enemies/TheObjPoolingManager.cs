@@ -1,5 +1,6 @@
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
+using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.enemies;
@@ -9,10 +10,8 @@ namespace Hollowgate.Game.enemies;
 /// the templates and pictures the power-ups, build spots and wave marks need. Lists are indexed by enumeration
 /// value, so their order must follow the enumerations.
 /// </summary>
-public sealed class TheObjPoolingManager : Behaviour
+public sealed class TheObjPoolingManager : SceneSingleton<TheObjPoolingManager>
 {
-    public static TheObjPoolingManager? Instance { get; internal set; }
-
     public List<ClassTower> LIST_TOWER_PREFAB = [];
     public List<ClassEnemyPrefab> LIST_ENEMY_PREFAB = [];
     public List<OBJ_POOLING> LIST_OBJ_POOLING = [];
@@ -26,22 +25,6 @@ public sealed class TheObjPoolingManager : Behaviour
     public Sprite? sprCallWave_Skull;
     public Sprite? sprCallWave_Empty;
     public ObjectTemplate? objCoinGift;
-
-    protected override void OnCreate()
-    {
-        if (Instance is null || !Instance.IsActiveAndEnabled)
-        {
-            Instance = this;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     protected override void OnStart()
     {
@@ -83,7 +66,6 @@ public sealed class TheObjPoolingManager : Behaviour
     public ObjectTemplate? GetTowerPosObj(KIND_OF_MAPS _kind) =>
         _kind == KIND_OF_MAPS.SnowLand ? objTowerPos_OfSnowMaps : objTowerPos_OfGlassMaps;
 
-    internal static void ResetStatics() => Instance = null;
 
     public sealed class ClassTower
     {

@@ -1,5 +1,6 @@
 using Hollowgate.Engine;
 using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Hosting;
 using Hollowgate.Game.enemies;
 using static Hollowgate.Game.data.TheEnumManager;
 
@@ -9,24 +10,28 @@ namespace Hollowgate.Game.level;
 /// The scene "Gameplay": the camera, the pools, the enemy pools and the controller, which loads the level the
 /// player record names.
 /// </summary>
-public static class GameplayScene
+public sealed class GameplayScene : Scene
 {
-    public static readonly string SceneName = nameof(SCENE.Gameplay);
+    public const string SceneName = nameof(SCENE.Gameplay);
 
     /// <summary>Half the view's height: 1280×720 then shows −8.9..8.9 × −5..5, the battlefield with a margin.</summary>
     public const float CameraSize = 5f;
 
-    public static void Register(GameHost host)
-    {
-        host.Scenes.Register(SceneName, Build);
-        host.TearingDown -= OnTearingDown;
-        host.TearingDown += OnTearingDown;
-    }
+    public Camera Camera { get; private set; } = null!;
 
-    public static void Build(GameHost host)
+    public TheObjPoolingManager Pools { get; private set; } = null!;
+
+    public TheEnemyPooling EnemyPools { get; private set; } = null!;
+
+    public MainCode_Gameplay Controller { get; private set; } = null!;
+
+    public static void Register(GameHost host) => host.Scenes.Register<GameplayScene>(SceneName);
+
+    protected override void Build()
     {
+        var host = Host;
         var world = host.World;
-        world.Create("Main Camera").Add(new Camera { OrthographicSize = CameraSize, Background = new Color(24, 30, 22) });
+        Camera = world.Create("Main Camera").Add(new Camera { OrthographicSize = CameraSize, Background = new Color(24, 30, 22) });
 
         var pools = new TheObjPoolingManager
         {
@@ -38,31 +43,15 @@ public static class GameplayScene
             objTowerPos_OfGlassMaps = BuildSpotTemplates.For(KIND_OF_MAPS.GlassMap),
             objTowerPos_OfSnowMaps = BuildSpotTemplates.For(KIND_OF_MAPS.SnowLand),
         };
-        world.Create(nameof(TheObjPoolingManager)).Add(pools);
-        world.Create(nameof(TheEnemyPooling)).Add(new TheEnemyPooling());
+        Pools = world.Create(nameof(TheObjPoolingManager)).Add(pools);
+        EnemyPools = world.Create(nameof(TheEnemyPooling)).Add(new TheEnemyPooling());
         world.Create(nameof(PopupClockStop)).Add(new PopupClockStop());
         world.Create(nameof(LevelTally)).Add(new LevelTally());
 
         var controllerObject = new Engine.Core.SceneObject(nameof(MainCode_Gameplay));
         var boardMark = controllerObject.AddChild(new Engine.Core.SceneObject("BoardMark"));
         boardMark.Add(new SpriteRenderer { Sprite = BattlefieldLook.BoardMark, SortingOrder = 110 });
-        controllerObject.Add(new MainCode_Gameplay { m_BoardMark = boardMark });
+        Controller = controllerObject.Add(new MainCode_Gameplay { m_BoardMark = boardMark });
         world.Add(controllerObject);
-    }
-
-    private static void OnTearingDown(GameHost host) => ResetStatics();
-
-    /// <summary>Every static of the level and its enemies, back to its first value, so one run never leaks into
-    /// the next (tests run many hosts in one process).</summary>
-    public static void ResetStatics()
-    {
-        TheEventManager.Reset();
-        TheGameStatusManager.Reset();
-        LevelTally.ResetStatics();
-        GameSound.Reset();
-        TheLevel.ResetStatics();
-        MainCode_Gameplay.ResetStatics();
-        TheEnemyPooling.ResetStatics();
-        TheObjPoolingManager.ResetStatics();
     }
 }

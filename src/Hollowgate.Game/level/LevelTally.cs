@@ -1,4 +1,4 @@
-using Hollowgate.Engine.Core;
+using Hollowgate.Game.services;
 
 namespace Hollowgate.Game.level;
 
@@ -7,10 +7,8 @@ namespace Hollowgate.Game.level;
 /// coins from the purse's rises and falls, and the tower and power-up actions their code reports here. The time
 /// is the real time played while the level runs and the clock is not stopped by a popup.
 /// </summary>
-public sealed class LevelTally : Behaviour
+public sealed class LevelTally : SoleSceneSingleton<LevelTally>
 {
-    public static LevelTally? Instance { get; private set; }
-
     public int iKilled;
     public int iLetThrough;
     public int iCoinsEarned;
@@ -35,9 +33,8 @@ public sealed class LevelTally : Behaviour
 
     public void PowerUpUsed() => iPowerUpsUsed++;
 
-    protected override void OnCreate()
+    protected override void OnCreated()
     {
-        Instance = this;
         _onKilled = _ => iKilled++;
         _onArrived = _ => iLetThrough++;
     }
@@ -52,14 +49,6 @@ public sealed class LevelTally : Behaviour
     {
         TheEventManager.OnEnemyIsDetroyOnRoad -= _onKilled;
         TheEventManager.OnEnemyCompletedRoad -= _onArrived;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
     }
 
     protected override void OnUpdate()
@@ -91,6 +80,4 @@ public sealed class LevelTally : Behaviour
             fSecondsPlayed += Clock.RealDeltaTime;
         }
     }
-
-    internal static void ResetStatics() => Instance = null;
 }

@@ -3,6 +3,7 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Physics;
 using Hollowgate.Game.data;
+using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
 using Hollowgate.Game.level.files;
 
@@ -12,7 +13,7 @@ namespace Hollowgate.Game.level;
 /// The gameplay scene's controller: loads the chosen level, and turns each tap on the battlefield into an action
 /// on the tapped object. Saves the player record when the scene closes.
 /// </summary>
-public sealed class MainCode_Gameplay : Behaviour
+public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
 {
     public enum INPUT_PLAYER
     {
@@ -25,8 +26,6 @@ public sealed class MainCode_Gameplay : Behaviour
     public const float SafetyRange = 8.0f;
 
     public const float TutorialDelay = 1.2f;
-
-    public static MainCode_Gameplay? Instance { get; internal set; }
 
     public INPUT_PLAYER eCURRENT_INPUT = INPUT_PLAYER.Normal;
     public SceneObject? m_objPreBuildingPos;
@@ -56,7 +55,7 @@ public sealed class MainCode_Gameplay : Behaviour
 
     public static Action<MainCode_Gameplay>? TutorialRequested { get; set; }
 
-    protected override void OnCreate()
+    protected override void OnCreated()
     {
         Host.TargetFrameRate = 60;
         m_CameraMain = World.Find("Main Camera")?.Get<Camera>();
@@ -64,7 +63,7 @@ public sealed class MainCode_Gameplay : Behaviour
         {
             screens.ThePopupManager.Instance?.SetCameraForPopupCanvas(m_CameraMain);
         }
-        Instance ??= this;
+
         TheGameStatusManager.SetGameStatus(TheGameStatusManager.GAME_STATUS.Loading);
         LoadLevel(TheDataManager.Instance?.THE_PLAYER_DATA.iCurrentLevel ?? 0);
         if (m_BoardMark is not null)
@@ -89,14 +88,6 @@ public sealed class MainCode_Gameplay : Behaviour
     protected override void OnUpdate() => InputPlayer();
 
     protected override void OnDisable() => TheDataManager.Instance?.SerialzerPlayerData();
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     /// <summary>Creates level <paramref name="_index"/> (0-based) from "Levels/LEVEL_" + (index + 1); a missing or
     /// broken file falls back to the first level.</summary>
@@ -123,7 +114,7 @@ public sealed class MainCode_Gameplay : Behaviour
     {
         if (number < 1 || !Host.Content.Exists(LevelFiles.ResourcePath(number)))
         {
-            Host.Log.Info($"LEVEL: {LevelFiles.FileName(number)} does not exist");
+            Host.Log.Warning($"LEVEL: {LevelFiles.FileName(number)} does not exist; level 1 is played instead");
             return null;
         }
 
@@ -212,7 +203,6 @@ public sealed class MainCode_Gameplay : Behaviour
 
     internal static void ResetStatics()
     {
-        Instance = null;
         GroundTapped = null;
         BuildSpotTapped = null;
         TowerTapped = null;

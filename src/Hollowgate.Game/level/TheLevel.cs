@@ -3,6 +3,7 @@ using System.Numerics;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Time;
 using Hollowgate.Game.enemies;
+using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.level;
@@ -12,15 +13,13 @@ namespace Hollowgate.Game.level;
 /// the level starts, shows the next wave's marks when the running wave is cleared, spawns a called wave group by
 /// group, and decides victory and defeat.
 /// </summary>
-public sealed partial class TheLevel : Behaviour
+public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
 {
     /// <summary>Coins paid for calling a wave before its countdown ends.</summary>
     public const int EarlyCallBonus = 30;
 
     public const float PlanDelay = 0.5f;
     public const float WaveStartDelay = 0.5f;
-
-    public static TheLevel? Instance { get; internal set; }
 
     public KIND_OF_MAPS eKindOfMap = KIND_OF_MAPS.GlassMap;
     public int iOriginalHeart = 10;
@@ -45,15 +44,8 @@ public sealed partial class TheLevel : Behaviour
     /// <summary>The boss of the last wave, once placed.</summary>
     public Enemy? Boss { get; private set; }
 
-    protected override void OnCreate()
+    protected override void OnCreated()
     {
-        if (Instance is not null && Instance != this && Instance.IsActiveAndEnabled)
-        {
-            Owner.Destroy();
-            return;
-        }
-
-        Instance = this;
         LIST_THE_ROAD = [];
         LIST_STARTING_MARK = [];
         _onTouchWaveMark = HandleTouchWaveMark;
@@ -73,14 +65,6 @@ public sealed partial class TheLevel : Behaviour
         TheEventManager.OnTouchWaveMark -= _onTouchWaveMark;
         TheEventManager.OnEnemyIsDetroyOnRoad -= _onEnemyDestroyed;
         TheEventManager.OnEnemyCompletedRoad -= _onEnemyCompleted;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
     }
 
     protected override void OnStart()
@@ -197,11 +181,6 @@ public sealed partial class TheLevel : Behaviour
         HideAllRoadMark();
         GameSound.PlaySoundInGame(services.TheSound.SOUND_IN_GAME.battle_last_wave);
         iTotalNumberEnemyOfWave = wave.GetTotalZombieInWave();
-        if (wave.IsLastWave())
-        {
-            LastWaveStarted?.Invoke();
-        }
-
         foreach (var unit in wave.LIST_UNIT_WAVE)
         {
             StartRoutine(IeStartUnitWave(unit));
@@ -216,9 +195,6 @@ public sealed partial class TheLevel : Behaviour
             boss.Get<EnemyMove>()?.SetRoad(road);
         }
     }
-
-    /// <summary>The HUD's last-wave banner hooks here.</summary>
-    public static event Action? LastWaveStarted;
 
     public void HideAllRoadMark()
     {
@@ -284,11 +260,5 @@ public sealed partial class TheLevel : Behaviour
         }
 
         return best;
-    }
-
-    internal static void ResetStatics()
-    {
-        Instance = null;
-        LastWaveStarted = null;
     }
 }

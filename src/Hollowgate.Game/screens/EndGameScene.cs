@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hollowgate.Engine;
 using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.services;
 using Hollowgate.Game.services.art;
@@ -9,13 +9,15 @@ using static Hollowgate.Game.data.TheEnumManager;
 namespace Hollowgate.Game.screens;
 
 /// <summary>The scene "EndGame": a board that thanks the player for holding the gate to the last level.</summary>
-public static class EndGameScene
+public sealed class EndGameScene : Scene
 {
-    public static readonly string SceneName = nameof(SCENE.EndGame);
+    public const string SceneName = nameof(SCENE.EndGame);
 
-    public static void Build(GameHost host)
+    public MainCode_EndGame Controller { get; private set; } = null!;
+
+    protected override void Build()
     {
-        var world = host.World;
+        var world = Host.World;
         var cameraObject = world.Create("Main Camera");
         cameraObject.Add(new Camera { OrthographicSize = 5f, Background = new Color(26, 22, 40) });
         cameraObject.Add(new FixScreen());
@@ -23,29 +25,29 @@ public static class EndGameScene
 
         var canvas = world.Create("Canvas");
         canvas.Add(new UiCanvas());
-        var sky = world.Create("Sky", canvas);
-        sky.Add(new UiPanel { Stretch = true, Color = new Color(34, 30, 56), BlocksPointer = false });
-        var (root, board) = PopupWidgets.Frame(art, "Board", "The gate holds!", new Vector2(900, 560), PopupArt.RedRibbon);
-        root.Get<UiPanel>()!.Color = Color.Transparent;
+        world.Create("Backdrop", canvas).Add(new UiPanel { Style = HollowgateTheme.Backdrop, Stretch = true, BlocksPointer = false });
+        var board = world.Create("Board", canvas);
+        board.Add(new UiStack { Background = UiTheme.Dialog, Padding = new UiInsets(56f, 34f, 56f, 40f), Spacing = 22f });
+        PopupParts.Text(world, board, "Title", "The gate holds!", HollowgateTheme.Display);
 
-        var gold = art.Star(PopupArt.StarColour(DIFFICUFT.Normal), 120);
+        var stars = world.Create("Stars", board);
+        stars.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 24f, CrossAlign = UiAlign.End });
+        var gold = art.Star(PopupArt.StarColour(DIFFICUFT.Normal), 130);
         for (var i = 0; i < 3; i++)
         {
-            var size = i == 1 ? 130f : 104f;
-            PopupWidgets.Image(board, "Star" + i, gold, new Vector2(0.5f, 0f), new Vector2((i - 1) * 150f, i == 1 ? 150f : 168f), new Vector2(size, size));
+            PopupParts.Image(world, stars, "Star" + i, gold, i == 1 ? 128f : 100f);
         }
 
-        var line = PopupWidgets.Text(board, "Thanks", "Every wave is broken and every road is quiet.\nThank you for defending Hollowgate!", 30,
-            new Vector2(0.5f, 0f), new Vector2(0, 300f), new Vector2(760, 110));
-        var controller = new MainCode_EndGame
+        var line = PopupParts.Text(world, board, "Thanks", "Every wave is broken and every road is quiet.\nThank you for defending Hollowgate!", HollowgateTheme.BodyDark, new Vector2(720, 90));
+        var buttons = PopupParts.Row(world, board, "Buttons", 28f);
+        Controller = world.Create(nameof(MainCode_EndGame)).Add(new MainCode_EndGame
         {
-            buRateUs = PopupWidgets.Button(art, board, "RateUs", "Rate us", PopupArt.BlueButton, new Vector2(0.5f, 1f), new Vector2(-250f, -70f)),
-            buMoreGame = PopupWidgets.Button(art, board, "MoreGame", "More games", PopupArt.BlueButton, new Vector2(0.5f, 1f), new Vector2(0f, -70f)),
-            buMenu = PopupWidgets.Button(art, board, "Menu", "Menu", PopupArt.GreenButton, new Vector2(0.5f, 1f), new Vector2(250f, -70f)),
-        };
-        art.RealizeTree(root);
-        world.Add(root, canvas);
-        world.Create(nameof(MainCode_EndGame)).Add(controller);
+            buRateUs = PopupParts.Button(world, buttons, "RateUs", "Rate us", UiTheme.Secondary, 210f),
+            buMoreGame = PopupParts.Button(world, buttons, "MoreGame", "More games", UiTheme.Secondary, 240f),
+            buMenu = PopupParts.Button(world, buttons, "Menu", "Menu", UiTheme.Primary, 210f),
+        });
+        art.RealizeTree(board);
+
         // The thank-you line keeps its share of the width on any screen.
         var sizes = world.Create(nameof(TheTextSizeManager)).Add(new TheTextSizeManager());
         sizes.LIST_TEXT.Add(new TheTextSizeManager.TEXT_SIZE(line, 42));

@@ -1,6 +1,7 @@
+using System.Globalization;
 using System.Numerics;
-using Hollowgate.Engine;
 using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
 using Hollowgate.Game.services;
@@ -14,15 +15,21 @@ namespace Hollowgate.Game.screens;
 /// level won in Normal shows its stars, the next one is open, the rest are locked. The map with its modes and the
 /// pre-level popup replaces it.
 /// </summary>
-public static class LevelSelectionScene
+public sealed class LevelSelectionScene : Scene
 {
-    public static readonly string SceneName = nameof(SCENE.LevelSelection);
+    public const string SceneName = nameof(SCENE.LevelSelection);
 
     public const int Columns = 6;
 
-    public static void Build(GameHost host)
+    private readonly List<UiButton> _levels = [];
+
+    public IReadOnlyList<UiButton> LevelButtons => _levels;
+
+    public UiButton MenuButton { get; private set; } = null!;
+
+    protected override void Build()
     {
-        var world = host.World;
+        var world = Host.World;
         var camera = world.Create("Main Camera").Add(new Camera { OrthographicSize = 5f, Background = new Color(30, 44, 34) });
         var manager = ThePopupManager.Instance;
         manager?.SetCameraForPopupCanvas(camera);
@@ -33,33 +40,36 @@ public static class LevelSelectionScene
 
         var canvas = world.Create("Canvas");
         canvas.Add(new UiCanvas());
-        world.Create("Field", canvas).Add(new UiPanel { Stretch = true, Color = new Color(44, 70, 46), BlocksPointer = false });
-        var (root, board) = PopupWidgets.Frame(art, "Board", "Choose a battle", new Vector2(1040, 600), PopupArt.RedRibbon);
-        root.Get<UiPanel>()!.Color = Color.Transparent;
+        world.Create("Backdrop", canvas).Add(new UiPanel { Style = HollowgateTheme.Backdrop, Stretch = true, BlocksPointer = false });
+        var board = world.Create("Board", canvas);
+        board.Add(new UiStack { Background = UiTheme.Dialog, Padding = new UiInsets(48f, 30f, 48f, 36f), Spacing = 24f });
+        PopupParts.Text(world, board, "Title", "Choose a battle", UiTheme.Title);
+        var grid = world.Create("Levels", board);
+        grid.Add(new UiGrid { Columns = Columns, CellSize = new Vector2(128f, 124f), Spacing = new Vector2(14f, 10f) });
 
-        var rows = (total + Columns - 1) / Columns;
-        var starSprites = new[] { art.Star(PopupArt.EmptyStar, 28), art.Star(PopupArt.StarColour(DIFFICUFT.Normal), 28) };
+        var lit = art.Star(PopupArt.StarColour(DIFFICUFT.Normal), 28);
+        var dim = art.Star(PopupArt.EmptyStar, 28);
         for (var i = 0; i < total; i++)
         {
-            var column = i % Columns;
-            var row = i / Columns;
-            var at = new Vector2((column - ((Columns - 1) / 2f)) * 150f, 150f + (row * (380f / Math.Max(rows, 2))));
-            var index = i;
-            var button = PopupWidgets.Button(art, board, "Level" + (i + 1), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                i <= open ? PopupArt.GreenButton : PopupArt.BlueButton, new Vector2(0.5f, 0f), at, new Vector2(110, 86));
+            var cell = world.Create("Level" + (i + 1), grid);
+            cell.Add(new UiStack { Spacing = 4f });
+            var button = PopupParts.Button(world, cell, "Button", (i + 1).ToString(CultureInfo.InvariantCulture), i <= open ? UiTheme.Primary : UiTheme.Secondary, 112f, 80f);
             button.Interactable = i <= open;
+            var index = i;
             button.Clicked += _ => Play(index);
-            var stars = player?.GetStar(i, DIFFICUFT.Normal) ?? -1;
-            for (var s = 0; s < 3 && stars >= 0; s++)
+            _levels.Add(button);
+            var won = player?.GetStar(i, DIFFICUFT.Normal) ?? -1;
+            var stars = PopupParts.Row(world, cell, "Stars", 2f);
+            for (var s = 0; s < 3; s++)
             {
-                PopupWidgets.Image(board, $"Level{i + 1}Star{s}", starSprites[s < stars ? 1 : 0], new Vector2(0.5f, 0f), at + new Vector2((s - 1) * 30f, 56f), new Vector2(28, 28));
+                var star = PopupParts.Image(world, stars, "Star" + s, s < won ? lit : dim, 28f);
+                star.Tint = won >= 0 ? Color.White : Color.Transparent;
             }
         }
 
-        var menu = PopupWidgets.Button(art, board, "Menu", "Menu", PopupArt.BlueButton, new Vector2(0.5f, 1f), new Vector2(0f, -64f));
-        menu.Clicked += _ => ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Menu, _isback: true);
-        art.RealizeTree(root);
-        world.Add(root, canvas);
+        MenuButton = PopupParts.Button(world, board, "Menu", "Menu", UiTheme.Secondary, 200f, 72f);
+        MenuButton.Clicked += _ => ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Menu, _isback: true);
+        art.RealizeTree(board);
     }
 
     private static void Play(int index)

@@ -16,10 +16,10 @@ namespace Hollowgate.Game.screens;
 /// </summary>
 public sealed class LevelSummaryPanel
 {
-    public const int Width = 600;
-    public const int Height = 196;
+    private const float LabelWidth = 196f;
+    private const float ValueWidth = 84f;
 
-    private static readonly string[] s_labels =
+    private readonly string[] _labels =
     [
         "Enemies killed", "Let through", "Time played", "Power-ups used",
         "Coins earned", "Coins spent", "Towers built", "Upgraded / sold",
@@ -31,40 +31,41 @@ public sealed class LevelSummaryPanel
     private readonly Sprite _empty;
     private readonly PopupArt _art;
 
-    public LevelSummaryPanel(PopupArt art, SceneObject parent, Vector2 offset)
+    public LevelSummaryPanel(ThePopupManager manager, SceneObject parent)
     {
-        _art = art;
-        _empty = art.Star(PopupArt.EmptyStar, 30);
-        var panelObject = parent.AddChild(new SceneObject("Summary"));
-        panelObject.Add(new UiImage { Sprite = art.Inset(Width, Height), Size = new Vector2(Width, Height), Offset = offset });
-        const float columnWidth = 262f;
-        for (var i = 0; i < s_labels.Length; i++)
+        var world = manager.World;
+        _art = manager.ART;
+        _empty = _art.Star(PopupArt.EmptyStar, 30);
+        var panel = world.Create("Summary", parent);
+        panel.Add(new UiStack { Background = HollowgateTheme.Card, Padding = new UiInsets(22f, 12f, 22f, 14f), Spacing = 4f });
+        for (var row = 0; row < 4; row++)
         {
-            var column = i / 4;
-            var row = i % 4;
-            var x = 22f + (column * (columnWidth + 32f));
-            var y = 16f + (row * 34f);
-            var at = new Vector2(x, y);
-            PopupWidgets.Text(panelObject, "Label" + i, s_labels[i], 23, Vector2.Zero, at, new Vector2(columnWidth, 32), PopupArt.InkText with { A = 210 }, TextAlign.Left).Pivot = Vector2.Zero;
-            var value = PopupWidgets.Text(panelObject, "Value" + i, "0", 25, Vector2.Zero, at, new Vector2(columnWidth, 32), PopupArt.InkText, TextAlign.Right);
-            value.Pivot = Vector2.Zero;
-            _values[i] = value;
+            var line = PopupParts.Row(world, panel, "Row" + row, 0f);
+            for (var column = 0; column < 2; column++)
+            {
+                var i = (column * 4) + row;
+                if (column == 1)
+                {
+                    world.Create("Gap", line).Add(new UiSpacer { Size = new Vector2(36f, 1f) });
+                }
+
+                PopupParts.Text(world, line, "Label" + i, _labels[i], HollowgateTheme.SummaryLabel, new Vector2(LabelWidth, 32f), TextAlign.Left);
+                _values[i] = PopupParts.Text(world, line, "Value" + i, "0", HollowgateTheme.SummaryValue, new Vector2(ValueWidth, 32f), TextAlign.Right);
+            }
         }
 
-        // A rule between the figures and the best result.
-        var rule = panelObject.AddChild(new SceneObject("Rule"));
-        rule.Add(new UiPanel { Color = PopupArt.InkText with { A = 60 }, BlocksPointer = false, Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0, 152f), Size = new Vector2(Width - 44, 2) });
-        _bestLabel = PopupWidgets.Text(panelObject, "Best", "Best", 23, Vector2.Zero, new Vector2(22f, 158f), new Vector2(440, 32), PopupArt.InkText, TextAlign.Left);
-        _bestLabel.Pivot = Vector2.Zero;
+        var best = PopupParts.Row(world, panel, "Best", 6f);
+        _bestLabel = PopupParts.Text(world, best, "BestLabel", "Best", HollowgateTheme.SummaryValue, new Vector2(486f, 36f), TextAlign.Left);
         for (var i = 0; i < 3; i++)
         {
-            _bestStars[i] = PopupWidgets.Image(panelObject, "BestStar" + i, _empty, new Vector2(1f, 0f), new Vector2(-30f - ((2 - i) * 34f), 174f), new Vector2(30, 30));
+            _bestStars[i] = PopupParts.Image(world, best, "BestStar" + i, _empty, 30f);
         }
     }
 
     /// <summary>Writes the figures; <paramref name="player"/> gives the best result, read after the popup stored its own.</summary>
     public void Fill(LevelSummary? summary, ThePlayerData? player, bool won, bool newBest)
     {
+        _ = won;
         var s = summary ?? default;
         string[] shown =
         [

@@ -9,28 +9,28 @@ using static Hollowgate.Game.screens.ThePopupManager;
 namespace Hollowgate.Game.screens;
 
 /// <summary>
-/// Lays out every popup of the game on the popup layer, one for each kind, in the order of the kinds; each starts
-/// hidden. The dialogs whose screens come later are boards with their title and a line about what is coming.
+/// Lays out every popup of the game on the popup layer, one for each kind, in the order of the kinds, each a popup
+/// frame of the UI kit that starts hidden. The dialogs whose screens come later show their title and a line about
+/// what is coming.
 /// </summary>
 public static class PopupCatalog
 {
     public static List<PopUp> Build(ThePopupManager manager)
     {
-        var art = manager.ART;
         var list = new List<PopUp>();
         foreach (var kind in Enum.GetValues<POP_UP>())
         {
+            var frame = PopupFrameWidget.Create(manager.World, manager.Owner, "Popup_" + kind, TitleOf(kind), closeHides: false);
             var popup = kind switch
             {
-                POP_UP.Note => BuildNote(art),
-                POP_UP.Victory => BuildVictory(art),
-                POP_UP.Gameover => BuildGameover(art),
-                POP_UP.Shop => BuildPanel(art, new Shop(), kind),
-                _ => BuildPanel(art, new PanelPopup(), kind),
+                POP_UP.Note => BuildNote(manager, frame),
+                POP_UP.Victory => BuildVictory(manager, frame),
+                POP_UP.Gameover => BuildGameover(manager, frame),
+                POP_UP.Shop => BuildPanel(manager, frame, new Shop(), kind),
+                _ => BuildPanel(manager, frame, new PanelPopup(), kind),
             };
             popup.ePopUp = kind;
-            popup.Owner.SetActive(false);
-            manager.Owner.AddChild(popup.Owner);
+            popup.FRAME = frame;
             list.Add(popup);
         }
 
@@ -40,27 +40,27 @@ public static class PopupCatalog
     /// <summary>The "TEST MODE" label in the top-left corner of the popup layer, shown in testing builds.</summary>
     public static SceneObject TestModeLabel(ThePopupManager manager)
     {
-        var label = new SceneObject("TEXT_TEST_MODE");
-        label.Add(new UiText { Text = "TEST MODE", FontSize = 22, Color = new Color(255, 220, 90), Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = new Vector2(12, 8), Size = new Vector2(200, 30), Align = TextAlign.Left });
-        manager.Owner.AddChild(label);
+        var label = manager.World.Create("TEXT_TEST_MODE", manager.Owner);
+        label.Add(new UiText { Text = "TEST MODE", Style = HollowgateTheme.Caption, Color = new Color(255, 220, 90), FitContent = true, Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = new Vector2(12, 8) });
         return label;
     }
 
-    private static Note BuildNote(PopupArt art)
+    private static Note BuildNote(ThePopupManager manager, PopupFrameWidget frame)
     {
-        var (root, board) = PopupWidgets.Frame(art, "Popup_Note", "Note", new Vector2(640, 380), PopupArt.RedRibbon);
-        var note = root.Add(new Note());
-        note.buClose = PopupWidgets.CloseButton(art, board);
-        note.txtContent = PopupWidgets.Text(board, "Content", "", 32, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(520, 160));
-        note.buOk = PopupWidgets.Button(art, board, "Ok", "OK", PopupArt.GreenButton, new Vector2(0.5f, 1f), new Vector2(0, -70f));
+        var world = manager.World;
+        var note = frame.Root.Add(new Note { buClose = frame.CloseButton });
+        note.txtContent = PopupParts.Text(world, frame.Content, "Content", "", HollowgateTheme.BodyDark, new Vector2(500, 120));
+        note.buOk = PopupParts.Button(world, frame.Content, "Ok", "OK", UiTheme.Primary, 200f);
         return note;
     }
 
-    private static Victory BuildVictory(PopupArt art)
+    private static Victory BuildVictory(ThePopupManager manager, PopupFrameWidget frame)
     {
-        var (root, board) = PopupWidgets.Frame(art, "Popup_Victory", "Victory!", new Vector2(780, 600), PopupArt.RedRibbon);
+        var world = manager.World;
+        var art = manager.ART;
+        frame.CloseButton.Owner.SetActive(false);
         var empty = art.Star(PopupArt.EmptyStar, 130);
-        var victory = root.Add(new Victory
+        var victory = frame.Root.Add(new Victory
         {
             sprStar_Normal = art.Star(PopupArt.StarColour(DIFFICUFT.Normal), 130),
             sprStar_Hard = art.Star(PopupArt.StarColour(DIFFICUFT.Hard), 130),
@@ -68,20 +68,30 @@ public static class PopupCatalog
             sprStar_Empty = empty,
         });
         victory.sprCurrentStar = victory.sprStar_Normal;
-        // The middle star sits higher and larger, as on a medal.
+
+        // The stars are placed by hand on a strip of the content, so that they can fall into their places; the middle
+        // one sits higher and larger, as on a medal.
+        var strip = world.Create("Stars", frame.Content);
+        strip.Add(new UiSpacer { Size = new Vector2(440, 136) });
         for (var i = 0; i < 3; i++)
         {
-            var size = i == 1 ? 132f : 108f;
-            var offset = new Vector2((i - 1) * 140f, i == 1 ? 138f : 158f);
-            victory.LIST_STAR.Add(PopupWidgets.Image(board, "Star" + i, empty, new Vector2(0.5f, 0f), offset, new Vector2(size, size)));
+            var size = i == 1 ? 128f : 104f;
+            victory.LIST_STAR.Add(world.Create("Star" + i, strip).Add(new UiImage
+            {
+                Sprite = empty,
+                Size = new Vector2(size),
+                Offset = new Vector2((i - 1) * 140f, i == 1 ? -6f : 12f),
+                PreserveAspect = true,
+            }));
         }
 
-        PopupWidgets.Image(board, "Gem", art.Gem(44), new Vector2(0.5f, 0f), new Vector2(-34f, 244f), new Vector2(44, 44));
-        victory.txtGemGift = PopupWidgets.Text(board, "GemGift", "...", 36, new Vector2(0.5f, 0f), new Vector2(-6f, 244f), new Vector2(160, 46), new Color(40, 96, 150), TextAlign.Left);
-        victory.txtGemGift.Pivot = new Vector2(0f, 0.5f);
-        victory.SUMMARY = new LevelSummaryPanel(art, board, new Vector2(0, 72f));
-        victory.buReplay = PopupWidgets.Button(art, board, "Replay", "Replay", PopupArt.BlueButton, new Vector2(0.5f, 1f), new Vector2(-140f, -66f));
-        victory.buContinue = PopupWidgets.Button(art, board, "Continue", "Continue", PopupArt.GreenButton, new Vector2(0.5f, 1f), new Vector2(140f, -66f));
+        var gift = PopupParts.Row(world, frame.Content, "Gift", 10f);
+        PopupParts.Image(world, gift, "Gem", null, 42f, HollowgateTheme.Gem);
+        victory.txtGemGift = PopupParts.Text(world, gift, "GemGift", "...", UiTheme.Number);
+        victory.SUMMARY = new LevelSummaryPanel(manager, frame.Content);
+        var buttons = PopupParts.Row(world, frame.Content, "Buttons", 36f);
+        victory.buReplay = PopupParts.Button(world, buttons, "Replay", "Replay", UiTheme.Secondary);
+        victory.buContinue = PopupParts.Button(world, buttons, "Continue", "Continue", UiTheme.Primary);
         victory.EFF_STAR_FALL = StarFall.Template(art,
         [
             art.Star(PopupArt.StarColour(DIFFICUFT.Normal), 34),
@@ -91,35 +101,40 @@ public static class PopupCatalog
         return victory;
     }
 
-    private static Gameover BuildGameover(PopupArt art)
+    private static Gameover BuildGameover(ThePopupManager manager, PopupFrameWidget frame)
     {
-        var (root, board) = PopupWidgets.Frame(art, "Popup_Gameover", "Defeat", new Vector2(780, 560), PopupArt.GreyRibbon);
-        var gameover = root.Add(new Gameover());
-        PopupWidgets.Image(board, "BrokenShield", art.BrokenShield(110), new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(110, 110));
-        PopupWidgets.Text(board, "Headline", "The gate has fallen!", 34, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(600, 44));
-        gameover.SUMMARY = new LevelSummaryPanel(art, board, new Vector2(0, 44f));
-        gameover.buReplay = PopupWidgets.Button(art, board, "Replay", "Replay", PopupArt.GreenButton, new Vector2(0.5f, 1f), new Vector2(140f, -66f));
-        gameover.buNext = PopupWidgets.Button(art, board, "Map", "Map", PopupArt.BlueButton, new Vector2(0.5f, 1f), new Vector2(-140f, -66f));
+        var world = manager.World;
+        frame.CloseButton.Owner.SetActive(false);
+        var gameover = frame.Root.Add(new Gameover());
+        PopupParts.Image(world, frame.Content, "BrokenShield", manager.ART.BrokenShield(110), 104f);
+        PopupParts.Text(world, frame.Content, "Headline", "The gate has fallen!", HollowgateTheme.Heading);
+        gameover.SUMMARY = new LevelSummaryPanel(manager, frame.Content);
+        var buttons = PopupParts.Row(world, frame.Content, "Buttons", 36f);
+        gameover.buNext = PopupParts.Button(world, buttons, "Map", "Map", UiTheme.Secondary);
+        gameover.buReplay = PopupParts.Button(world, buttons, "Replay", "Replay", UiTheme.Primary);
         return gameover;
     }
 
-    private static PopUp BuildPanel(PopupArt art, PanelPopup popup, POP_UP kind)
+    private static PopUp BuildPanel(ThePopupManager manager, PopupFrameWidget frame, PanelPopup popup, POP_UP kind)
     {
-        var (root, board) = PopupWidgets.Frame(art, "Popup_" + kind, TitleOf(kind), new Vector2(620, 360), PopupArt.RedRibbon);
-        root.Add(popup);
-        popup.buClose = PopupWidgets.CloseButton(art, board);
-        popup.txtMessage = PopupWidgets.Text(board, "Message", MessageOf(kind), 28, new Vector2(0.5f, 0.5f), new Vector2(0, 30f), new Vector2(500, 160));
+        var world = manager.World;
+        frame.Root.Add(popup);
+        popup.buClose = frame.CloseButton;
         if (popup is Shop shop)
         {
-            shop.txtPanel = PopupWidgets.Text(board, "Panel", "Gems", 34, new Vector2(0.5f, 0f), new Vector2(0, 110f), new Vector2(400, 44), new Color(40, 96, 150));
+            shop.txtPanel = PopupParts.Text(world, frame.Content, "Panel", "Gems", HollowgateTheme.Heading);
         }
 
+        popup.txtMessage = PopupParts.Text(world, frame.Content, "Message", MessageOf(kind), HollowgateTheme.BodyDark, new Vector2(480, 110));
         return popup;
     }
 
     private static string TitleOf(POP_UP kind) => kind switch
     {
         POP_UP.Setting => "Paused",
+        POP_UP.Note => "Note",
+        POP_UP.Gameover => "Defeat",
+        POP_UP.Victory => "Victory!",
         POP_UP.AboutUs => "About",
         POP_UP.CheckIn => "Daily gift",
         POP_UP.RewardedVideo => "Free gifts",

@@ -1,5 +1,4 @@
 using System.Collections;
-using Hollowgate.Engine;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Time;
@@ -73,7 +72,7 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         }
     }
 
-    protected override void OnClaimed()
+    protected override void OnCreated()
     {
         m_CanvasOfPopup = Owner.Add(new UiCanvas { SortOrder = CanvasSortOrder });
         LIST_POPUP = PopupCatalog.Build(this);
@@ -92,11 +91,17 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         }
     }
 
-    protected override void OnReleased(GameHost host)
+    protected override void OnReleased()
     {
-        host.Scenes.Loaded -= SCENE_MANAGER.NoteLoaded;
+        Host.Scenes.Loaded -= SCENE_MANAGER.NoteLoaded;
+    }
+
+    /// <summary>The statics of the dialogs, back to their first values (the game's tear-down calls this).</summary>
+    internal static void ResetStatics()
+    {
         Note.ResetStatics();
         Shop.Instane = null;
+        Loading.Instance = null;
     }
 
     protected override void OnStart()
@@ -112,7 +117,7 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
 
     protected override void OnUpdate()
     {
-        var inBackground = Host.Backend.InBackground;
+        var inBackground = Host.InBackground;
         if (inBackground != _wasInBackground)
         {
             _wasInBackground = inBackground;

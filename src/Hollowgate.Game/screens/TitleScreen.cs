@@ -1,49 +1,97 @@
 using System.Numerics;
-using Hollowgate.Engine;
 using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.data;
+using Hollowgate.Game.level;
+using Hollowgate.Game.services.art;
 
 namespace Hollowgate.Game.screens;
 
-/// <summary>The first screen: the game's name and a button that opens the gate.</summary>
-public static class TitleScreen
+/// <summary>
+/// The first screen: the gate at dusk, the game's name, the player's gems and stars, and the way in. Play opens
+/// the level the player record names (the level-selection screen will stand between them); Quit leaves.
+/// </summary>
+public sealed class TitleScreen : Scene
 {
     public const string SceneName = "Menu";
 
-    public static void Build(GameHost host)
+    public const string PlayLabel = "Play";
+
+    public const string QuitLabel = "Quit";
+
+    public UiCanvas Canvas { get; private set; } = null!;
+
+    public UiText Title { get; private set; } = null!;
+
+    public UiButton PlayButton { get; private set; } = null!;
+
+    public UiButton QuitButton { get; private set; } = null!;
+
+    public CounterWidget Gems { get; private set; } = null!;
+
+    public CounterWidget Stars { get; private set; } = null!;
+
+    public UiText Version { get; private set; } = null!;
+
+    protected override void Build()
     {
-        var world = host.World;
-        var cameraObject = world.Create("Main Camera");
-        cameraObject.Add(new Camera { OrthographicSize = 5f, Background = new Color(28, 36, 48) });
+        var world = Host.World;
+        world.Create("Main Camera").Add(new Camera { OrthographicSize = 5f, Background = new Color(20, 18, 30) });
 
-        var canvas = world.Create("Canvas");
-        canvas.Add(new UiCanvas());
-        var backdrop = world.Create("Backdrop", canvas);
-        backdrop.Add(new UiPanel { Stretch = true, Color = new Color(34, 52, 40), BlocksPointer = false });
+        var canvasObject = world.Create("Canvas");
+        Canvas = canvasObject.Add(new UiCanvas());
+        var backdrop = world.Create("Backdrop", canvasObject);
+        backdrop.Add(new UiImage { Sprite = TitleBackdropPainter.Paint(), Stretch = true });
 
-        var band = world.Create("Band", canvas);
-        band.Add(new UiPanel { Anchor = new Vector2(0.5f, 0.32f), Size = new Vector2(1280, 180), Color = new Color(16, 22, 30, 200), BlocksPointer = false });
+        var heading = world.Create("Heading", canvasObject);
+        heading.Add(new UiStack { Anchor = new Vector2(0.5f, 0.26f), Spacing = 2f });
+        Title = world.Create("Title", heading).Add(new UiText { Style = HollowgateTheme.Display, Text = "HOLLOWGATE", FitContent = true });
+        world.Create("Tagline", heading).Add(new UiText { Style = UiTheme.Body, Text = "Hold the gate until the last wave.", FitContent = true });
 
-        var title = world.Create("Title", canvas);
-        title.Add(new UiText { Text = "HOLLOWGATE", FontSize = 96, Anchor = new Vector2(0.5f, 0.3f), Size = new Vector2(1000, 120), Color = new Color(236, 200, 110) });
+        // The first button's centre sits at 70 % of the height, where the thumb expects it.
+        var menu = world.Create("Menu", canvasObject);
+        menu.Add(new UiStack { Anchor = new Vector2(0.5f, 0.7f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, -ButtonHeight / 2f), Spacing = 18f });
+        PlayButton = world.Create("PlayButton", menu).Add(new UiButton { Style = UiTheme.Primary, Label = PlayLabel, Size = new Vector2(340f, ButtonHeight) });
+        QuitButton = world.Create("QuitButton", menu).Add(new UiButton { Style = UiTheme.Secondary, Label = QuitLabel, Size = new Vector2(260f, 70f) });
 
-        var status = world.Create("Status", canvas);
-        var statusText = status.Add(new UiText { Text = "The gate is shut.", FontSize = 34, Anchor = new Vector2(0.5f, 0.5f), Size = new Vector2(900, 60), Color = new Color(220, 226, 232) });
+        var purse = world.Create("Purse", canvasObject);
+        purse.Add(new UiStack { Direction = UiDirection.Horizontal, Background = HollowgateTheme.Card, Padding = new UiInsets(22f, 10f), Spacing = 26f, Anchor = new Vector2(1f, 0f), Pivot = new Vector2(1f, 0f), Offset = new Vector2(-24f, 22f) });
+        Gems = CounterWidget.Create(world, purse, "Gems", HollowgateTheme.Gem, 0).Follow(GemsOwned);
+        Stars = CounterWidget.Create(world, purse, "Stars", StarRowWidget.StarIcon, 0).Follow(StarsWon);
 
-        var buttonObject = world.Create("PlayButton", canvas);
-        var button = buttonObject.Add(new UiButton
+        var version = world.Create("Version", canvasObject);
+        Version = version.Add(new UiText { Style = HollowgateTheme.Caption, Text = "Version " + Host.Version, FitContent = true, Anchor = Vector2.One, Pivot = Vector2.One, Offset = new Vector2(-20f, -14f) });
+    }
+
+    protected override void Enter()
+    {
+        PlayButton.Clicked += _ => Host.Scenes.Load(GameplayScene.SceneName);
+        QuitButton.Clicked += _ => Host.Quit();
+    }
+
+    private const float ButtonHeight = 88f;
+
+    private static int GemsOwned() => TheDataManager.Instance?.THE_PLAYER_DATA.iPlayerGem ?? 0;
+
+    private static int StarsWon()
+    {
+        if (TheDataManager.Instance?.THE_PLAYER_DATA is not { } record)
         {
-            Label = "Open the gate",
-            Anchor = new Vector2(0.5f, 0.7f),
-            Size = new Vector2(360, 96),
-            Color = new Color(176, 70, 52),
-            FontSize = 36,
-        });
-        button.Clicked += _ =>
+            return 0;
+        }
+
+        return Sum(record.LIST_STAR_NORMAL) + Sum(record.LIST_STAR_HARD) + Sum(record.LIST_STAR_NIGHTMATE);
+    }
+
+    private static int Sum(List<int> stars)
+    {
+        var total = 0;
+        foreach (var s in stars)
         {
-            statusText.Text = "The gate is open. Defend it!";
-            backdrop.Get<UiPanel>()!.Color = new Color(120, 44, 36);
-            button.Label = "Gate open";
-        };
+            total += Math.Max(0, s);
+        }
+
+        return total;
     }
 }

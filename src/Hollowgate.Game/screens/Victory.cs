@@ -140,6 +140,7 @@ public sealed class Victory : PopUp
     protected override void OnShow()
     {
         base.OnShow();
+        StopAllRoutines();
         GameSound.PlaySoundInGame(SOUND_IN_GAME.attack_magic);
         iStar = GetStar();
         iGemVitory = GetGiftGem(iStar);

@@ -16,10 +16,6 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
 
     public bool IS_ADS_TIME_READY => fCountTimeAds < 0.5f;
 
-    protected override void OnClaimed()
-    {
-    }
-
     protected override void OnUpdate()
     {
         if (fCountTimeAds > 0f)

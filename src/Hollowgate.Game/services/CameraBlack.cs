@@ -6,7 +6,7 @@ using Hollowgate.Engine.Ui;
 namespace Hollowgate.Game.services;
 
 /// <summary>
-/// Keeps the letterbox bands black for the whole run: two black panels, under every other canvas, cover what lies
+/// Keeps the letterbox bands black for the whole run: two black strips, under every other canvas, cover what lies
 /// outside the main camera's viewport. One per run; a later copy removes its own object.
 /// </summary>
 public sealed class CameraBlack : LongLivedSingleton<CameraBlack>
@@ -14,10 +14,11 @@ public sealed class CameraBlack : LongLivedSingleton<CameraBlack>
     /// <summary>Below every canvas of every screen.</summary>
     public const int BandSortOrder = -1000;
 
-    private UiPanel? _first;
-    private UiPanel? _second;
+    private UiImage? _first;
+    private UiImage? _second;
+    private Sprite? _black;
 
-    protected override void OnClaimed()
+    protected override void OnCreated()
     {
         Owner.Add(new UiCanvas { SortOrder = BandSortOrder, Interactive = false });
         _first = Band("BandA");
@@ -27,8 +28,18 @@ public sealed class CameraBlack : LongLivedSingleton<CameraBlack>
 
     protected override void OnUpdate() => Place();
 
-    private UiPanel Band(string name) =>
-        World.Create(name, Owner).Add(new UiPanel { Color = Color.Black, BlocksPointer = false, Anchor = Vector2.Zero, Pivot = Vector2.Zero });
+    private UiImage Band(string name)
+    {
+        if (_black is null)
+        {
+            var pixel = new PixelImage("letterbox", 1, 1);
+            pixel.Fill(Color.Black);
+            pixel.MarkChanged();
+            _black = new Sprite("letterbox", pixel);
+        }
+
+        return World.Create(name, Owner).Add(new UiImage { Sprite = _black, BlocksPointer = false, Anchor = Vector2.Zero, Pivot = Vector2.Zero });
+    }
 
     /// <summary>Lays the two bands over the parts of the window the camera leaves, in design units.</summary>
     private void Place()
@@ -57,7 +68,7 @@ public sealed class CameraBlack : LongLivedSingleton<CameraBlack>
         }
     }
 
-    private static void Set(UiPanel band, Vector2 at, Vector2 size)
+    private static void Set(UiImage band, Vector2 at, Vector2 size)
     {
         band.Offset = at;
         band.Size = Vector2.Max(size, Vector2.Zero);

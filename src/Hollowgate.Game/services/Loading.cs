@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hollowgate.Engine.Core;
-using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
 
 namespace Hollowgate.Game.services;
@@ -39,13 +38,6 @@ public sealed class Loading : Behaviour
     protected override void OnCreate()
     {
         Instance ??= this;
-        Host.TearingDown += _ =>
-        {
-            if (Instance == this)
-            {
-                Instance = null;
-            }
-        };
         Apply();
     }
 
@@ -96,16 +88,15 @@ public sealed class Loading : Behaviour
         }
 
         // The seal and its word show only once the wings have nearly met.
-        var a = (byte)(255 * Math.Clamp((Closed - 0.7f) / 0.3f, 0f, 1f));
+        var a = Math.Clamp((Closed - 0.7f) / 0.3f, 0f, 1f);
         if (imaSeal is not null)
         {
-            imaSeal.Tint = new Color(255, 255, 255, a);
+            imaSeal.Alpha = a;
         }
 
         if (txtLoading is not null)
         {
-            txtLoading.Color = txtLoading.Color with { A = a };
-            txtLoading.Shadow = txtLoading.Shadow with { A = (byte)(a * 140 / 255) };
+            txtLoading.Alpha = a;
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hollowgate.Engine.Core;
-using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.services.art;
 
@@ -20,7 +19,7 @@ public static class LoadingCurtain
         var left = root.AddChild(new SceneObject("LeftWing")).Add(new UiImage { Sprite = art.Wing(left: true), Size = wingSize, Pivot = new Vector2(1f, 0.5f), BlocksPointer = true });
         var right = root.AddChild(new SceneObject("RightWing")).Add(new UiImage { Sprite = art.Wing(left: false), Size = wingSize, Pivot = new Vector2(0f, 0.5f), BlocksPointer = true });
         var seal = root.AddChild(new SceneObject("Seal")).Add(new UiImage { Sprite = art.Seal(180), Size = new Vector2(180, 180), Offset = new Vector2(0, -30) });
-        var word = root.AddChild(new SceneObject("Word")).Add(new UiText { Text = "Loading...", FontSize = 36, Color = new Color(255, 240, 210), Offset = new Vector2(0, 90), Size = new Vector2(400, 50) });
+        var word = root.AddChild(new SceneObject("Word")).Add(new UiText { Text = "Loading...", Style = UiTheme.Title, Offset = new Vector2(0, 96), FitContent = true });
         root.Add(new Loading { imaLeftWing = left, imaRightWing = right, imaSeal = seal, txtLoading = word });
         root.KeepAcrossScenes();
         return root;

@@ -29,7 +29,7 @@ public sealed class TheMusic : LongLivedSingleton<TheMusic>
         }
     }
 
-    protected override void OnClaimed()
+    protected override void OnCreated()
     {
         m_AudioSource = Get<AudioSource>();
         Mute = MuteSwitch.IsMuted(Host.Settings, SettingKey);

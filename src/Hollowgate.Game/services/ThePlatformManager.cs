@@ -35,7 +35,7 @@ public sealed class ThePlatformManager : LongLivedSingleton<ThePlatformManager>
 
     public InfoGame? GAME_INFO => thisGameInfo;
 
-    protected override void OnClaimed()
+    protected override void OnCreated()
     {
         if (TheDataManager.Instance is { } data)
         {

@@ -34,7 +34,7 @@ public sealed partial class TheSound : LongLivedSingleton<TheSound>
         }
     }
 
-    protected override void OnClaimed()
+    protected override void OnCreated()
     {
         m_AudioSource = Get<AudioSource>();
         // Read at creation rather than at the first frame, so a muted player hears nothing even then.

@@ -8,10 +8,6 @@ public sealed class TheStoreServicesManager : LongLivedSingleton<TheStoreService
 {
     public bool bSignedIn;
 
-    protected override void OnClaimed()
-    {
-    }
-
     public void ShowLeaderboardUI()
     {
     }

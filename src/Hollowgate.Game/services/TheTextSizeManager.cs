@@ -12,13 +12,17 @@ public sealed class TheTextSizeManager : Behaviour
 
     protected override void OnStart()
     {
-        // The texts are drawn in design units scaled to the window: divide the wanted pixel height by that scale.
+        // A text's size comes from its theme style, in design units scaled to the window: scale the text element
+        // so that its letters come out that many pixels high.
         var (scale, _) = UiSystem.Fit(Host.ScreenWidth, Host.ScreenHeight);
         foreach (var element in LIST_TEXT)
         {
-            if (element.iFontSize > 0)
+            var styleSize = Host.Ui.Theme.Text(element.txtText.Style).Size;
+            if (element.iFontSize > 0 && styleSize > 0f)
             {
-                element.txtText.FontSize = (Host.ScreenWidth / element.iFontSize) / scale;
+                var pixels = Host.ScreenWidth / element.iFontSize;
+                var factor = pixels / (styleSize * scale);
+                element.txtText.Transform.LocalScale = new System.Numerics.Vector3(factor, factor, 1f);
             }
         }
     }

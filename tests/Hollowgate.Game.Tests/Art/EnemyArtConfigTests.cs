@@ -23,9 +23,9 @@ public class EnemyArtConfigTests
     [Fact]
     public void The_configuration_and_the_art_name_the_same_fifty_members()
     {
-        var configured = s_shipped.Enemies.MY_LIST.Select(e => e.eEnemy.ToString()).Order(StringComparer.Ordinal);
+        var configured = s_shipped.Enemies.MY_LIST.Select(e => e.eEnemy.ToString());
 
-        Assert.Equal(configured, EnemyArt.Names.Order(StringComparer.Ordinal));
+        KindListAssert.Same(configured, "content/config/enemies.json", EnemyArt.Names, "EnemyCatalog.All (services/art/EnemyCatalog.cs)");
     }
 
     [Theory]

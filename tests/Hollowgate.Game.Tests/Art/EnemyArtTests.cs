@@ -23,8 +23,8 @@ public class EnemyArtTests
     [Fact]
     public void The_catalogue_holds_exactly_the_fifty_members()
     {
-        Assert.Equal(50, s_members.Distinct().Count());
-        Assert.Equal(s_members.Order(StringComparer.Ordinal), EnemyArt.Names.Order(StringComparer.Ordinal));
+        Assert.True(s_members.Distinct().Count() == 50, "a new enemy kind also goes in s_members here, and the count goes up");
+        KindListAssert.Same(s_members, "EnemyArtTests.s_members", EnemyArt.Names, "EnemyCatalog.All (services/art/EnemyCatalog.cs)");
     }
 
     [Theory]

@@ -153,7 +153,8 @@ public sealed class EnemyPoolTests
     public void Walking_left_turns_the_picture_and_lower_units_keep_depth_equal_to_height()
     {
         var level = GameplayHarness.TwoWaves.Replace("[[[-9.2, 0.0], [-4.0, 0.0], [0.0, 1.0], [4.0, 1.0]]]", "[[[9.2, 0.0], [4.0, -2.0], [-4.0, -2.0]]]", StringComparison.Ordinal)
-            .Replace("[[-8.0, 0.0]]", "[[8.0, 0.0]]", StringComparison.Ordinal);
+            .Replace("[[-8.0, 0.0]]", "[[8.0, 0.0]]", StringComparison.Ordinal)
+            .Replace("[4.0, -1.0]", "[4.0, 1.0]", StringComparison.Ordinal);
         using var game = new GameplayHarness(level);
         game.Tap(game.WaitForMark().Transform.Position2D);
         Assert.True(game.Host.RunUntil(() => TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY.Count > 0, 60 * 5));

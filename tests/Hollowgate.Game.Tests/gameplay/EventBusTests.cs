@@ -9,9 +9,9 @@ public sealed class EventBusTests : IDisposable
 {
     private readonly List<string> _calls = [];
 
-    public EventBusTests() => GameplayScene.ResetStatics();
+    public EventBusTests() => GameStatics.Reset();
 
-    public void Dispose() => GameplayScene.ResetStatics();
+    public void Dispose() => GameStatics.Reset();
 
     [Fact]
     public void Handlers_run_in_subscription_order_and_a_double_subscription_runs_twice_until_removed_once()

@@ -142,7 +142,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void Two_marks_for_one_wave_both_hide_when_either_is_tapped()
     {
-        var roads = "[[[-9.2, 0.0], [-4.0, 0.0], [4.0, 1.0]], [[-9.2, -3.0], [-4.0, -3.0], [4.0, -2.0]]]";
+        var roads = "[[[-9.2, 0.0], [-4.0, 0.0], [4.0, 1.0]], [[-9.2, -3.0], [-4.0, -3.0], [1.5, -3.0]]]";
         using var game = new GameplayHarness(Level(7, roads: roads, marks: "[[-8.0, 0.0], [-8.0, -3.0]]"));
         var marks = game.Level.LIST_STARTING_MARK;
         game.WaitForMark();

@@ -29,7 +29,7 @@ public sealed class WholeLevelTests
         TheEventManager.OnGameStart += _ => starts++;
         TheEventManager.OnTouchWaveMark += _ => touches++;
 
-        var result = new LevelSimulation(game.Host).Run(1, DIFFICUFT.Normal);
+        var result = new LevelSimulation(game.Host, game.Backend).Run(1, DIFFICUFT.Normal);
 
         Assert.Equal("Victory", result.Result);
         Assert.Equal(2, result.Wave);
@@ -54,6 +54,10 @@ public sealed class WholeLevelTests
         Assert.Equal(new LevelSummary(0, 40, 60, 0, 0, 0, 0, 0, result.Summary.SecondsPlayed), result.Summary);
         Assert.InRange(result.Summary.SecondsPlayed, 10f, (float)result.GameSeconds);
         Assert.Contains($"\"stars\":2,\"gems\":{result.Gems},\"coinsEarned\":60,\"coinsSpent\":0,", result.ToJson(), StringComparison.Ordinal);
+        // What was heard, from the audio device's own record: the horn at each wave's start, a coin per early call.
+        var heard = game.Backend.AudioRecorder.Effects;
+        Assert.Equal(2, heard.Count(e => e == "battle_last_wave"));
+        Assert.Equal(2, heard.Count(e => e == "ui_coin"));
         Assert.Empty(TheEnemyPooling());
     }
 
@@ -85,7 +89,7 @@ public sealed class WholeLevelTests
             WriteLogFile = false,
             OpenLinks = false,
         });
-        return new LevelSimulation(host).Run(level, DIFFICUFT.Normal);
+        return new LevelSimulation(host, backend).Run(level, DIFFICUFT.Normal);
     }
 
     [Fact]

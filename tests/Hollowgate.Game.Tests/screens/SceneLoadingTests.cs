@@ -101,9 +101,9 @@ public sealed class SceneLoadingTests
         using var game = GameHarness.StartAs("0.1.0", 1920, 1080);
         game.Host.Scenes.LoadNow("EndGame");
         game.Host.RunFrames(1);
-        var sizes = game.Host.World.FindComponent<TheTextSizeManager>()!;
-        // 1920 / 42 = 45 pixels, drawn at 1.5 pixels a design unit.
-        Assert.Equal(30f, sizes.LIST_TEXT[0].txtText.FontSize, 0.001f);
+        var text = game.Host.World.FindComponent<TheTextSizeManager>()!.LIST_TEXT[0].txtText;
+        // 1920 / 42 = 45 pixels high, drawn at 1.5 pixels a design unit.
+        Assert.Equal(45f, text.FontSize * text.Transform.LocalScale.Y * 1.5f, 0.01f);
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class ScreenFitTests
         game.Host.Scenes.LoadNow("LevelSelection");
         game.Host.RunFrames(2);
         var black = CameraBlack.Instance!;
-        var bands = black.Owner.Children.Select(c => c.Get<Engine.Ui.UiPanel>()!).ToList();
+        var bands = black.Owner.Children.Select(c => c.Get<Engine.Ui.UiImage>()!).ToList();
         // 1024×768 shows the 1280×960 design; the 16:9 band is 720 high, so 120 above and 120 below.
         Assert.Equal(new RectF(0, 0, 1280, 120), bands[0].DesignRect);
         Assert.Equal(new RectF(0, 840, 1280, 120), bands[1].DesignRect);

@@ -30,11 +30,12 @@ public sealed class LevelSimulation
     private int _arrived;
     private long _tapFrame = -1000;
 
-    public LevelSimulation(GameHost host)
+    /// <param name="backend">The headless backend the host runs on; whoever made the host hands it over, since the
+    /// host keeps its backend to itself.</param>
+    public LevelSimulation(GameHost host, HeadlessBackend backend)
     {
         _host = host;
-        _backend = host.Backend as HeadlessBackend
-            ?? throw new ArgumentException("A level plays by itself only on the headless backend.", nameof(host));
+        _backend = backend;
     }
 
     /// <summary>Hearts to give the level instead of its own (the benchmark plays every wave this way).</summary>
@@ -49,9 +50,9 @@ public sealed class LevelSimulation
     /// plays it to its end.</summary>
     public SimulationResult Run(int levelNumber, DIFFICUFT mode, string bot = BotNone)
     {
-        if (bot != BotNone)
+        if (!LevelBots.Exists(bot))
         {
-            throw new ArgumentException($"unknown bot '{bot}'; the bots are: {BotNone}", nameof(bot));
+            throw new ArgumentException($"unknown bot '{bot}'; the bots are: {string.Join(", ", LevelBots.Names)}", nameof(bot));
         }
 
         new HollowgateGame().Start(_host);

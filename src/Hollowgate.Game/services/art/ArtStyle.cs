@@ -39,4 +39,27 @@ internal static class ArtStyle
         Paint.Linear(top, bottom, Lit(baseColor, 0.25f * contrast), baseColor, Dim(baseColor, 0.3f * contrast));
 
     public static Stroke Outline(float widthUnits = 0.025f) => new(Ink, widthUnits);
+
+    /// <summary>A blurred ellipse of shade on the ground under something, <paramref name="feather"/> pixels soft; the
+    /// canvas keeps its own feather afterwards.</summary>
+    public static void GroundShadow(Canvas c, Vector2 center, float radiusX, float radiusY, float feather, Color shade)
+    {
+        var previous = c.Feather;
+        c.Feather = feather;
+        c.Ellipse(center, radiusX, radiusY, shade);
+        c.Feather = previous;
+    }
+
+    public static void GroundShadow(Canvas c, Vector2 center, float radiusX, float radiusY, float feather, byte alpha) =>
+        GroundShadow(c, center, radiusX, radiusY, feather, Shadow with { A = alpha });
+
+    /// <summary>The round form of <see cref="GroundShadow(Canvas, Vector2, float, float, float, Color)"/>, under a
+    /// coin or a badge.</summary>
+    public static void RoundShadow(Canvas c, Vector2 center, float radius, float feather, byte alpha)
+    {
+        var previous = c.Feather;
+        c.Feather = feather;
+        c.Circle(center, radius, Shadow with { A = alpha });
+        c.Feather = previous;
+    }
 }

@@ -107,9 +107,7 @@ public static class EffectArt
     {
         var gold = new Color(250, 196, 40);
         var s = ArtStyle.Outline(0.025f);
-        c.Feather = 6f;
-        c.Circle(new Vector2(0.03f, -0.04f), 0.24f, ArtStyle.Shadow);
-        c.Feather = 1f;
+        ArtStyle.RoundShadow(c, new Vector2(0.03f, -0.04f), 0.24f, feather: 6f, alpha: ArtStyle.Shadow.A);
         c.Circle(Vector2.Zero, 0.24f, ArtStyle.Shaded(Vector2.Zero, 0.24f, gold), s);
         c.Ring(Vector2.Zero, 0.18f, 0.02f, ArtStyle.Dim(gold, 0.3f));
         c.RoundedRect(Vector2.Zero, new Vector2(0.04f, 0.1f), 0.02f, ArtStyle.Dim(gold, 0.35f));

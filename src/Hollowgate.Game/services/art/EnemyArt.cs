@@ -10,6 +10,9 @@ public static class EnemyArt
     /// <summary>Every enemy member name that has its own look.</summary>
     public static IReadOnlyCollection<string> Names => (IReadOnlyCollection<string>)EnemyCatalog.All.Keys;
 
+    /// <summary>Whether an enemy member name has a recipe of its own (without one it is drawn as the grey fallback).</summary>
+    public static bool Has(string enemyMemberName) => EnemyCatalog.All.ContainsKey(enemyMemberName);
+
     /// <summary>
     /// The look of an enemy kind by its member name (exact text, e.g. "enemy_wofl_horn_blue", "boss_ariship"),
     /// painted on first use and cached. An unknown name gets a plain grey hooded figure with

@@ -20,11 +20,10 @@ internal static class EnemySheetPainter
     {
         var (min, max) = Bounds(r);
         var k = ArtStyle.PixelsPerUnit * r.Scale;
-        var cellW = (int)MathF.Ceiling((max.X - min.X) * k) + (2 * Pad);
-        var cellH = (int)MathF.Ceiling((max.Y - min.Y) * k) + (2 * Pad);
+        var frame = new SpriteFrame(min, max, k, Pad);
+        var (cellW, cellH) = (frame.Width, frame.Height);
         var image = new PixelImage($"enemy_{name}", cellW * (WalkFrames + AttackFrames), cellH);
         var canvas = new Canvas(image);
-        var pivotPx = new Vector2(Pad - (min.X * k), Pad + (max.Y * k));
         var sprites = new Sprite[WalkFrames + AttackFrames];
         RigPoints rig = default;
         for (var f = 0; f < sprites.Length; f++)
@@ -33,14 +32,14 @@ internal static class EnemySheetPainter
                 ? new EnemyPose(f / (float)WalkFrames, false, 0f)
                 : new EnemyPose(0f, true, (f - WalkFrames) / (float)(AttackFrames - 1));
             var cell = new RectI(f * cellW, 0, cellW, cellH);
-            canvas.Place(new Vector2(cell.X, 0) + pivotPx, k, yUp: true);
+            canvas.Place(new Vector2(cell.X, 0) + frame.PivotPixels, k, yUp: true);
             var points = PaintFrame(canvas, r, pose, cell);
             if (f == 0)
             {
                 rig = points;
             }
 
-            sprites[f] = new Sprite($"{name}_{f}", image, cell.ToRectF(), new Vector2(pivotPx.X / cellW, pivotPx.Y / cellH), ArtStyle.PixelsPerUnit);
+            sprites[f] = new Sprite($"{name}_{f}", image, cell.ToRectF(), frame.Pivot, ArtStyle.PixelsPerUnit);
         }
 
         image.MarkChanged();
@@ -78,8 +77,7 @@ internal static class EnemySheetPainter
 
         var ground = r.Flies ? new Vector2(0f, -0.7f) : new Vector2(0.02f, 0.01f);
         var half = r.Flies ? 0.22f : r.Family is EnemyFamily.Humanoid ? 0.24f * MathF.Min(r.Girth, 1.5f) : 0.34f;
-        c.Feather = 9f;
-        c.Ellipse(ground, half, half * 0.32f, new Color(20, 14, 18, 100));
+        ArtStyle.GroundShadow(c, ground, half, half * 0.32f, feather: 9f, new Color(20, 14, 18, 100));
         c.Feather = 1f;
         c.Mode = BlendMode.Normal;
         return rig;

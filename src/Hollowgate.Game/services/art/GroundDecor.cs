@@ -152,13 +152,9 @@ internal static class GroundDecor
         }
     }
 
-    private static void SoftShadow(Canvas c, Vector2 p, float rx, float ry, byte alpha = 80)
-    {
-        var feather = c.Feather;
-        c.Feather = MathF.Max(4f, rx * c.Scale * 0.5f);
-        c.Ellipse(p + ArtStyle.ShadowOffset, rx, ry, ArtStyle.Shadow with { A = alpha });
-        c.Feather = feather;
-    }
+    // Decorations cast the house shadow, softer the wider they are.
+    private static void SoftShadow(Canvas c, Vector2 p, float rx, float ry, byte alpha = 80) =>
+        ArtStyle.GroundShadow(c, p + ArtStyle.ShadowOffset, rx, ry, MathF.Max(4f, rx * c.Scale * 0.5f), alpha);
 
     private static void Tuft(Canvas c, Vector2 p, float s, Color dark, Color light, int id, int seed)
     {

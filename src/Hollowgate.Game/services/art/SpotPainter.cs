@@ -9,9 +9,7 @@ internal static class SpotPainter
 {
     public static Sprite Pad(bool snow) => SpritePainter.Paint(snow ? "spot_snow" : "spot_grass", new Vector2(-0.72f, -0.5f), new Vector2(0.72f, 0.5f), c =>
     {
-        c.Feather = 10f;
-        c.Ellipse(new Vector2(0.04f, -0.1f), 0.62f, 0.34f, ArtStyle.Shadow with { A = 110 });
-        c.Feather = 1f;
+        ArtStyle.GroundShadow(c, new Vector2(0.04f, -0.1f), 0.62f, 0.34f, feather: 10f, alpha: 110);
         var s = ArtStyle.Outline(0.025f);
         var side = snow ? new Color(118, 84, 60) : new Color(120, 116, 112);
         var top = snow ? new Color(170, 124, 82) : new Color(176, 170, 158);

@@ -12,11 +12,9 @@ internal static class SpritePainter
     public static Sprite Paint(string name, Vector2 min, Vector2 max, Action<Canvas> draw, float outlinePx = 0f)
     {
         var k = ArtStyle.PixelsPerUnit;
-        var w = (int)MathF.Ceiling((max.X - min.X) * k);
-        var h = (int)MathF.Ceiling((max.Y - min.Y) * k);
-        var image = new PixelImage(name, w, h);
-        var pivotPx = new Vector2(-min.X * k, max.Y * k);
-        var canvas = new Canvas(image).Place(pivotPx, k, yUp: true);
+        var frame = new SpriteFrame(min, max, k);
+        var image = new PixelImage(name, frame.Width, frame.Height);
+        var canvas = new Canvas(image).Place(frame.PivotPixels, k, yUp: true);
         draw(canvas);
         if (outlinePx > 0f)
         {
@@ -25,26 +23,25 @@ internal static class SpritePainter
         }
 
         image.MarkChanged();
-        return new Sprite(name, image, pivot: new Vector2(pivotPx.X / w, pivotPx.Y / h), pixelsPerUnit: k);
+        return new Sprite(name, image, pivot: frame.Pivot, pixelsPerUnit: k);
     }
 
     /// <summary>Paints a series of frames of one size side by side on one picture.</summary>
     public static Sprite[] Strip(string name, int count, Vector2 min, Vector2 max, Action<Canvas, int> draw)
     {
         var k = ArtStyle.PixelsPerUnit;
-        var w = (int)MathF.Ceiling((max.X - min.X) * k);
-        var h = (int)MathF.Ceiling((max.Y - min.Y) * k);
+        var frame = new SpriteFrame(min, max, k);
+        var (w, h) = (frame.Width, frame.Height);
         var image = new PixelImage(name, w * count, h);
         var canvas = new Canvas(image);
-        var pivotPx = new Vector2(-min.X * k, max.Y * k);
         var frames = new Sprite[count];
         for (var i = 0; i < count; i++)
         {
             canvas.Mode = BlendMode.Normal;
             canvas.Feather = 1f;
-            canvas.Place(new Vector2(i * w, 0) + pivotPx, k, yUp: true);
+            canvas.Place(new Vector2(i * w, 0) + frame.PivotPixels, k, yUp: true);
             draw(canvas, i);
-            frames[i] = new Sprite($"{name}_{i}", image, new RectF(i * w, 0, w, h), new Vector2(pivotPx.X / w, pivotPx.Y / h), k);
+            frames[i] = new Sprite($"{name}_{i}", image, new RectF(i * w, 0, w, h), frame.Pivot, k);
         }
 
         image.MarkChanged();

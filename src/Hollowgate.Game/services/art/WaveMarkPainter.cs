@@ -10,9 +10,7 @@ internal static class WaveMarkPainter
     public static Sprite Badge(bool skull) => SpritePainter.Paint(skull ? "callwave_skull" : "callwave_empty", new Vector2(-0.55f, -0.55f), new Vector2(0.55f, 0.55f), c =>
     {
         var s = ArtStyle.Outline(0.03f);
-        c.Feather = 8f;
-        c.Circle(new Vector2(0.05f, -0.06f), 0.46f, ArtStyle.Shadow with { A = 120 });
-        c.Feather = 1f;
+        ArtStyle.RoundShadow(c, new Vector2(0.05f, -0.06f), 0.46f, feather: 8f, alpha: 120);
         var gold = new Color(240, 190, 60);
         c.Circle(Vector2.Zero, 0.45f, ArtStyle.Shaded(Vector2.Zero, 0.45f, gold), s);
         var red = skull ? new Color(176, 36, 40) : new Color(70, 60, 80);

@@ -1,0 +1,49 @@
+using Hollowgate.Engine;
+using Hollowgate.Game.data;
+using Hollowgate.Game.enemies;
+using Hollowgate.Game.level;
+using Hollowgate.Game.screens;
+using Hollowgate.Game.services;
+
+namespace Hollowgate.Game;
+
+/// <summary>
+/// The one place that puts every static of the game back to its first value. The host's tear-down runs it, so the
+/// next host (the next test, the next run in this process) starts from a clean game. A new static field is reset
+/// here too; a test finds any that is not.
+/// </summary>
+public static class GameStatics
+{
+    /// <summary>Resets the statics when <paramref name="host"/> is torn down.</summary>
+    public static void ResetOnTearDown(GameHost host)
+    {
+        host.TearingDown -= Reset;
+        host.TearingDown += Reset;
+    }
+
+    public static void Reset()
+    {
+        // The singletons first: letting go may still use the statics below (the data holder leaves the quit hook).
+        TheDataManager.Release();
+        TheSound.Release();
+        TheMusic.Release();
+        TheLevel.Release();
+        MainCode_Gameplay.Release();
+        TheEnemyPooling.Release();
+        TheObjPoolingManager.Release();
+        LevelTally.Release();
+        ThePopupManager.Release();
+        ThePlatformManager.Release();
+        TheStoreServicesManager.Release();
+        AdsManager.Release();
+        CameraBlack.Release();
+        ThePopupManager.ResetStatics();
+
+        MainCode_Gameplay.ResetStatics();
+        TheEventManager.Reset();
+        TheGameStatusManager.Reset();
+        TheEncryptionManager.KEY_FOR_ENCRYPTION = TheEncryptionManager.DefaultKey;
+    }
+
+    private static void Reset(GameHost host) => Reset();
+}

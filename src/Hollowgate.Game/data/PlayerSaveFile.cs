@@ -1,0 +1,83 @@
+using System.Security.Cryptography;
+using System.Xml;
+using Hollowgate.Engine;
+using Hollowgate.Engine.Platform;
+
+namespace Hollowgate.Game.data;
+
+/// <summary>
+/// "PlayerData.xml" in the data folder: reads it, tells a damaged save from one that merely could not be read, and
+/// writes it. A damaged save (its content cannot be decoded, decrypted or parsed, or it is far too large) is moved
+/// aside and a new record begins. A save that cannot be read at all (a permission, a lock, a FIFO or a device in
+/// its place) is left where it is, saving is off for the session, and the player is told once.
+/// </summary>
+internal sealed class PlayerSaveFile(GameHost host)
+{
+    public const string FileName = "PlayerData.xml";
+
+    /// <summary>The record in the file; null when there is none, or none that could be used.</summary>
+    public ThePlayerData? Read()
+    {
+        var storage = host.Storage;
+        storage.RemoveStaleTemporary(FileName);
+        var file = storage.Read(FileName);
+        switch (file.State)
+        {
+            case StoredFileState.Missing:
+                host.Log.Info("SERIALZER: NO FILE EXITS");
+                return null;
+            case StoredFileState.NotAFile or StoredFileState.Unreadable:
+                storage.Keep(FileName, $"it could not be read ({file.Reason})");
+                host.Notices.Post(
+                    $"Your saved progress in {storage.PathOf(FileName)} could not be read ({file.Reason}). It is left as it is, and progress will not be saved this session.",
+                    file.Detail);
+                return null;
+            case StoredFileState.TooLarge:
+                KeepDamaged(file.Detail);
+                return null;
+        }
+
+        try
+        {
+            var record = PlayerDataXml.Read(TheEncryptionManager.DecryptData(file.Text!));
+            host.Log.Info("SERIALZER: GET PLAYER DATA DONE!");
+            return record;
+        }
+        catch (Exception e) when (e is FormatException or CryptographicException or InvalidOperationException
+                                      or XmlException or ArgumentException)
+        {
+            KeepDamaged(e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Writes the whole record; a refused or failed write is logged by the storage, once per kind.</summary>
+    public bool Write(ThePlayerData record)
+    {
+        var text = TheEncryptionManager.EncryptData(PlayerDataXml.Write(record));
+        if (!host.Storage.WriteText(FileName, text))
+        {
+            return false;
+        }
+
+        host.Log.Info("SERIALZER: SAVE DONE!!!!");
+        return true;
+    }
+
+    private void KeepDamaged(string reason)
+    {
+        var storage = host.Storage;
+        var aside = storage.MoveAsideDamaged(FileName, reason);
+        if (aside is null)
+        {
+            host.Notices.Post(
+                $"Your saved progress in {storage.PathOf(FileName)} is damaged and could not be moved aside. It is left as it is, and progress will not be saved this session.",
+                reason);
+            return;
+        }
+
+        host.Notices.Post(
+            $"Your saved progress was damaged and could not be opened. It is kept as {storage.PathOf(aside)}, and a new game has begun.",
+            reason);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Hollowgate.Game.level.simulation;
+
+/// <summary>
+/// The bots that can play a level opened from the command line, by name. The command line offers, completes and
+/// checks exactly these names, so a new bot is one entry here (and its behaviour).
+/// </summary>
+public static class LevelBots
+{
+    public static readonly IReadOnlyList<(string Name, string Does)> All =
+    [
+        (LevelSimulation.BotNone, "builds nothing; calls each wave as soon as its mark shows"),
+    ];
+
+    public static IEnumerable<string> Names => All.Select(b => b.Name);
+
+    public static bool Exists(string name) => All.Any(b => b.Name == name);
+}

@@ -1,0 +1,125 @@
+using Hollowgate.Engine;
+using Hollowgate.Engine.Headless;
+using Hollowgate.Engine.Hosting;
+using Hollowgate.Engine.Platform;
+using Hollowgate.Engine.RaylibBackend;
+using Hollowgate.Game;
+using Hollowgate.Game.data;
+using Hollowgate.Game.level;
+
+namespace Hollowgate;
+
+/// <summary>The game itself, in a window or headless: the title screen, a level named with --level, or another first scene.</summary>
+internal static class GameWindow
+{
+    public const int CannotStart = 3;
+
+    /// <param name="firstScene">A scene to open instead of the title screen (the gallery); it must be one the game registers.</param>
+    public static int Run(CommandLine options, string? firstScene = null)
+    {
+        var (contentRoot, error) = ContentFolder.Resolve(options.Content);
+        if (contentRoot is null)
+        {
+            Console.Error.WriteLine($"Hollowgate: {error}");
+            return GameCommandLine.BadUsage;
+        }
+
+        // Refused before a window opens: a level that is not there must not quietly become level 1.
+        if (options.Level is { } asked && LevelChoice.Refuse(new ContentLibrary(contentRoot), asked) is { } refused)
+        {
+            return refused;
+        }
+
+        string dataFolder;
+        try
+        {
+            dataFolder = DataFolder.Resolve(options.DataDir);
+        }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine($"Hollowgate cannot start: {e.Message}");
+            return GameCommandLine.BadUsage;
+        }
+
+        var hostOptions = new HostOptions
+        {
+            DataFolder = dataFolder,
+            ContentRoot = contentRoot,
+            Seed = options.Seed,
+            Version = typeof(HollowgateGame).Assembly.GetName().Version?.ToString(3) ?? "0.1.0",
+            OpenLinks = !options.Headless,
+            EchoLog = options.Verbose,
+        };
+
+        IBackend opened;
+        try
+        {
+            opened = options.Headless ? new HeadlessBackend() : OpenWindow(options);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"Hollowgate cannot start: {e.Message}");
+            return 1;
+        }
+
+        using var backend = opened;
+        using var host = new GameHost(backend, hostOptions);
+        host.Log.Info($"Hollowgate {hostOptions.Version} on the {backend.Name} backend; data in {dataFolder}; content from {contentRoot}");
+        try
+        {
+            new HollowgateGame().Start(host);
+            if (options.SaveEveryFrame)
+            {
+                host.World.Create(nameof(SaveEveryFrame)).Add(new SaveEveryFrame());
+            }
+
+            if (firstScene is not null && !host.Scenes.Has(firstScene))
+            {
+                host.Log.Error($"this build of the game has no scene \"{firstScene}\" to open.");
+                return GameCommandLine.BadUsage;
+            }
+
+            if (firstScene is not null || options.Level is not null)
+            {
+                // One frame of the first scene first, so its start-up has run before the scene asked for replaces it.
+                host.Step();
+            }
+
+            if (firstScene is not null)
+            {
+                host.Scenes.LoadNow(firstScene);
+            }
+            else if (options.Level is { } level)
+            {
+                GameplayEntry.Open(host, level, options.Mode, options.Bot is not null);
+            }
+        }
+        catch (GameDataException e)
+        {
+            // Errors reach the terminal whatever --verbose says, so this is the one line the player sees.
+            host.Log.Error($"Hollowgate cannot start: {e.Message}");
+            return CannotStart;
+        }
+
+        host.Run(options.Frames);
+        if (options.Screenshot is not null && !backend.SaveScreenshot(options.Screenshot))
+        {
+            // A run asked for a picture it did not get: scripts must see that as a failure.
+            host.Log.Error($"The {backend.Name} backend could not write a screenshot; {options.Screenshot} was not written.");
+            return 1;
+        }
+
+        return 0;
+    }
+
+    private static RaylibBackend OpenWindow(CommandLine options)
+    {
+        var window = new RaylibBackend(1280, 720, "Hollowgate") { FixedStep = options.FixedStep };
+        foreach (var click in options.Clicks)
+        {
+            window.ScriptClick(click.Point, click.Frame);
+        }
+
+        return window;
+    }
+}

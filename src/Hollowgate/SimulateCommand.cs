@@ -1,0 +1,84 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Hollowgate.Engine;
+using Hollowgate.Engine.Headless;
+using Hollowgate.Engine.Hosting;
+using Hollowgate.Engine.Platform;
+using Hollowgate.Game.data;
+using Hollowgate.Game.level.simulation;
+
+namespace Hollowgate;
+
+/// <summary>simulate: a level played by itself on the headless backend, its result printed as one JSON line.</summary>
+internal static class SimulateCommand
+{
+    public static Command Create(GameOptions o)
+    {
+        var command = new Command("simulate", "Play level N by itself headless, as fast as the machine allows, and print its result as one JSON line (exit 1 when it did not finish)");
+        var level = new Option<int?>("--level")
+        {
+            Description = o.Level.Description,
+            HelpName = "N",
+            Required = true,
+            CustomParser = o.Level.CustomParser,
+        };
+        command.Options.Add(level);
+        command.Options.Add(o.Mode);
+        command.Options.Add(o.Seed);
+        command.Options.Add(o.Bot);
+        command.SetAction(p => Run(o.Read(p) with { Level = p.GetValue(level) }));
+        return command;
+    }
+
+    private static int Run(CommandLine options)
+    {
+        var (root, error) = ContentFolder.Resolve(options.Content);
+        if (root is null)
+        {
+            Console.Error.WriteLine($"Hollowgate: {error}");
+            return GameCommandLine.BadUsage;
+        }
+
+        if (LevelChoice.Refuse(new ContentLibrary(root), options.Level!.Value) is { } refused)
+        {
+            return refused;
+        }
+
+        // A throwaway data folder: a simulated level must never touch the player's save.
+        var dataFolder = Path.Combine(Path.GetTempPath(), "hollowgate-simulate-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataFolder);
+        try
+        {
+            using var backend = new HeadlessBackend();
+            using var host = new GameHost(backend, new HostOptions
+            {
+                DataFolder = dataFolder,
+                ContentRoot = root,
+                Seed = options.Seed ?? 1,
+                EchoLog = options.Verbose,
+                WriteLogFile = false,
+                OpenLinks = false,
+            });
+            var watch = Stopwatch.StartNew();
+            var result = new LevelSimulation(host, backend).Run(options.Level.Value, options.Mode, options.Bot ?? LevelSimulation.BotNone);
+            result = result with { WallSeconds = watch.Elapsed.TotalSeconds };
+            Console.WriteLine(result.ToJson());
+            return result.Result == "Unfinished" ? 1 : 0;
+        }
+        catch (GameDataException e)
+        {
+            Console.Error.WriteLine($"Hollowgate cannot simulate: {e.Message}");
+            return 3;
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(dataFolder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using System.Diagnostics;
+using Hollowgate.Game.data;
+using Xunit.Abstractions;
+
+namespace Hollowgate.Window.Tests;
+
+/// <summary>
+/// Kills the real game at random moments while it saves, over and over, and reads the save with openssl after
+/// every kill: it must always be a whole record, the last one the game reported or the one it was writing.
+/// </summary>
+public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
+{
+    private const int Kills = 120;
+    private const int AtLeast = 100;
+    private static readonly TimeSpan Budget = TimeSpan.FromSeconds(50);
+
+    private readonly string _root = Directory.CreateTempSubdirectory("hollowgate-kill-").FullName;
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    [OpensslFact]
+    public void A_kill_at_any_moment_of_saving_leaves_a_whole_record_the_last_saved_or_the_next()
+    {
+        var seed = Environment.TickCount;
+        var workers = Math.Clamp(Environment.ProcessorCount / 2, 2, 8);
+        var clock = Stopwatch.StartNew();
+        var kills = 0;
+        var failures = new List<string>();
+        var midWrite = 0;
+        var afterRename = 0;
+
+        Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, worker =>
+        {
+            var folder = Path.Combine(_root, $"worker-{worker}");
+            Directory.CreateDirectory(folder);
+            var random = new Random(seed + worker);
+            long stored = 0;
+            while (Volatile.Read(ref kills) < Kills && clock.Elapsed < Budget && failures.Count == 0)
+            {
+                try
+                {
+                    var (score, printed, temporaryLeft) = KillOnce(folder, random, stored);
+                    stored = score;
+                    Interlocked.Increment(ref kills);
+                    if (temporaryLeft)
+                    {
+                        Interlocked.Increment(ref midWrite);
+                    }
+
+                    if (score == printed + 1)
+                    {
+                        Interlocked.Increment(ref afterRename);
+                    }
+                }
+                catch (Exception e) when (e is Xunit.Sdk.XunitException or InvalidOperationException or TimeoutException)
+                {
+                    lock (failures)
+                    {
+                        failures.Add($"worker {worker} after {kills} kills (seed {seed}): {e.Message}");
+                    }
+                }
+            }
+        });
+
+        // How the kills fell: inside a write (a temporary file was left) or after the replace and before the game
+        // could report it (the file is one ahead of the output); the rest fell elsewhere in a frame.
+        output.WriteLine($"{kills} kills in {clock.Elapsed.TotalSeconds:F1} s, {workers} workers: {midWrite} inside a write, {afterRename} after the replace (seed {seed})");
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+        Assert.True(kills >= AtLeast, $"only {kills} kills in {clock.Elapsed.TotalSeconds:F0} s with {workers} workers");
+
+        // The next ordinary start finds the record and clears any temporary file a kill left.
+        var folder0 = Path.Combine(_root, "worker-0");
+        var run = GameRun.Start(["--headless", "--frames", "2", "--data-dir", folder0, "--verbose"], window: false, GameEnvironment());
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Empty(Directory.GetFiles(folder0, "*.tmp"));
+        Assert.Contains("GET PLAYER DATA DONE", run.Errors, StringComparison.Ordinal);
+    }
+
+    /// <summary>One run: start saving every frame, wait for the first save, kill at a random moment, check the file.
+    /// Gives the score the file holds, the last score the game printed, and whether a temporary file was left.</summary>
+    private static (long Score, long Printed, bool TemporaryLeft) KillOnce(string folder, Random random, long storedBefore)
+    {
+        var info = new ProcessStartInfo(GameRun.Dotnet)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { GameRun.GameDll, "--headless", "--data-dir", folder, "--save-every-frame" })
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        foreach (var (key, value) in GameEnvironment())
+        {
+            info.Environment[key] = value;
+        }
+
+        long printed = -1;
+        var firstSave = new ManualResetEventSlim();
+        using var process = new Process { StartInfo = info };
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (long.TryParse(e.Data, out var score))
+            {
+                Volatile.Write(ref printed, score);
+                firstSave.Set();
+            }
+        };
+        process.ErrorDataReceived += (_, _) => { };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!firstSave.Wait(TimeSpan.FromSeconds(30)))
+        {
+            process.Kill();
+            throw new TimeoutException("the game did not start saving within 30 s");
+        }
+
+        Thread.Sleep(random.Next(0, 40));
+        process.Kill();
+        process.WaitForExit(); // also drains the output: every score the game printed before it died is in
+
+        var save = Path.Combine(folder, TheDataManager.FileName);
+        var temporaryLeft = File.Exists(save + ".tmp");
+        var xml = Openssl.DecryptSave(save, TheEncryptionManager.DefaultKey);
+        var record = PlayerDataXml.Read(xml);
+        Assert.Equal(PlayerDataXml.Write(record), xml); // whole, and one record: not a mix of two
+        var last = Volatile.Read(ref printed);
+        Assert.True(record.iPlayerScore == last || record.iPlayerScore == last + 1,
+            $"the save holds score {record.iPlayerScore}; the last save reported done was {last}");
+        Assert.True(record.iPlayerScore > storedBefore, $"the save went back from {storedBefore} to {record.iPlayerScore}");
+        return (record.iPlayerScore, last, temporaryLeft);
+    }
+
+    private static Dictionary<string, string> GameEnvironment() => new() { ["HOLLOWGATE_SAVE_KEY"] = "" };
+}
