@@ -45,6 +45,28 @@ public static class PopupCatalog
         return label;
     }
 
+    /// <summary>A cloth ribbon behind the frame's title, drawn under it (the title and the rest move after it).</summary>
+    private static void Ribbon(ThePopupManager manager, PopupFrameWidget frame, Color cloth)
+    {
+        var frameObject = frame.Frame.Owner;
+        manager.World.Create("Ribbon", frameObject).Add(new UiImage
+        {
+            Sprite = manager.ART.Ribbon(520, 96, cloth),
+            Size = new Vector2(520, 96),
+            IgnoreLayout = true,
+            Anchor = new Vector2(0.5f, 0f),
+            Offset = new Vector2(0f, 58f),
+        });
+        var children = frameObject.Children.ToList();
+        foreach (var child in children)
+        {
+            if (child.Name != "Ribbon")
+            {
+                child.SetAsLastSibling();
+            }
+        }
+    }
+
     private static Note BuildNote(ThePopupManager manager, PopupFrameWidget frame)
     {
         var world = manager.World;
@@ -59,6 +81,7 @@ public static class PopupCatalog
         var world = manager.World;
         var art = manager.ART;
         frame.CloseButton.Owner.SetActive(false);
+        Ribbon(manager, frame, PopupArt.RedRibbon);
         var empty = art.Star(PopupArt.EmptyStar, 130);
         var victory = frame.Root.Add(new Victory
         {
@@ -105,6 +128,7 @@ public static class PopupCatalog
     {
         var world = manager.World;
         frame.CloseButton.Owner.SetActive(false);
+        Ribbon(manager, frame, PopupArt.GreyRibbon);
         var gameover = frame.Root.Add(new Gameover());
         PopupParts.Image(world, frame.Content, "BrokenShield", manager.ART.BrokenShield(110), 104f);
         PopupParts.Text(world, frame.Content, "Headline", "The gate has fallen!", HollowgateTheme.Heading);

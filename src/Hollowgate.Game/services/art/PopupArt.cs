@@ -8,7 +8,7 @@ namespace Hollowgate.Game.services.art;
 
 /// <summary>
 /// The pictures of the popups and the loading curtain that the theme does not hold, painted in the house style:
-/// the stars of each mode, the broken shield of a lost level, the gate wings and seal of the curtain. Each picture is
+/// the stars of each mode, the cloth ribbons under the end-of-level titles, the broken shield of a lost level, the gate wings and seal of the curtain. Each picture is
 /// painted at the size it is shown at on a 1280×720 window (one pixel a design unit), once per run. A picture is
 /// handed out at once but painted only when it is about to be seen (<see cref="Realize(Sprite?)"/>), or behind the
 /// loading curtain (<see cref="PaintPending"/>), so starting the game or a test pays nothing for dialogs not opened.
@@ -18,6 +18,7 @@ public sealed class PopupArt
     public static readonly Color Wood = new(124, 76, 44);
     public static readonly Color Gold = new(238, 188, 64);
     public static readonly Color RedRibbon = new(176, 40, 44);
+    public static readonly Color GreyRibbon = new(92, 84, 96);
 
     private readonly Dictionary<string, Sprite> _cache = new(StringComparer.Ordinal);
     private readonly Dictionary<PixelImage, Action<Canvas, Vector2>> _pending = [];
@@ -68,6 +69,8 @@ public sealed class PopupArt
     }
 
     public Sprite Star(Color body, int size) => Cached($"star_{body}_{size}", () => PaintStar(body, size));
+
+    public Sprite Ribbon(int width, int height, Color cloth) => Cached($"ribbon_{width}x{height}_{cloth}", () => PaintRibbon(width, height, cloth));
 
     public Sprite BrokenShield(int size) => Cached($"broken_shield_{size}", () => PaintBrokenShield(size));
 
@@ -143,6 +146,32 @@ public sealed class PopupArt
 
         c.Polygon(inner, ArtStyle.Lit(body, 0.18f) with { A = 150 });
         c.Ellipse(center + new Vector2(-outer * 0.28f, -outer * 0.3f), outer * 0.16f, outer * 0.08f, Color.White with { A = 170 }, default, -35f);
+    });
+
+    private Sprite PaintRibbon(int width, int height, Color cloth) => PaintImage($"ribbon_{width}x{height}", width, height, (c, size) =>
+    {
+        var tail = height * 0.55f;
+        var bandTop = height * 0.12f;
+        var bandBottom = height * 0.78f;
+        var dark = ArtStyle.Dim(cloth, 0.4f);
+        // The two tails, cut in a swallow notch, behind the band.
+        foreach (var left in (ReadOnlySpan<bool>)[true, false])
+        {
+            var x0 = left ? 2f : size.X - 2f;
+            var x1 = left ? tail * 1.25f : size.X - (tail * 1.25f);
+            var notch = left ? tail * 0.45f : size.X - (tail * 0.45f);
+            c.Polygon([new Vector2(x0, bandTop + (height * 0.2f)), new Vector2(x1, bandTop + (height * 0.2f)), new Vector2(x1, size.Y - 2f), new Vector2(x0, size.Y - 2f), new Vector2(notch, (bandTop + size.Y) * 0.6f)], dark, Ink(2.5f));
+        }
+
+        var bandLeft = tail * 0.8f;
+        var bandRight = size.X - (tail * 0.8f);
+        c.Polygon([new Vector2(bandLeft, bandTop), new Vector2(bandRight, bandTop), new Vector2(bandRight, bandBottom), new Vector2(bandLeft, bandBottom)],
+            ArtStyle.Vertical(new Vector2(0, bandTop), new Vector2(0, bandBottom), cloth), Ink(2.5f));
+        // The fold where band meets tail.
+        c.Polygon([new Vector2(bandLeft, bandBottom), new Vector2(bandLeft + (tail * 0.45f), bandBottom), new Vector2(bandLeft + (tail * 0.45f), size.Y - (height * 0.1f))], ArtStyle.Dim(cloth, 0.6f));
+        c.Polygon([new Vector2(bandRight, bandBottom), new Vector2(bandRight - (tail * 0.45f), bandBottom), new Vector2(bandRight - (tail * 0.45f), size.Y - (height * 0.1f))], ArtStyle.Dim(cloth, 0.6f));
+        c.Line(new Vector2(bandLeft + 6f, bandTop + 7f), new Vector2(bandRight - 6f, bandTop + 7f), 2f, ArtStyle.Lit(cloth, 0.4f) with { A = 150 });
+        c.Line(new Vector2(bandLeft + 6f, bandBottom - 7f), new Vector2(bandRight - 6f, bandBottom - 7f), 1.5f, dark with { A = 150 });
     });
 
     private Sprite PaintBrokenShield(int size) => PaintImage("broken_shield", size, size, (c, s) =>
