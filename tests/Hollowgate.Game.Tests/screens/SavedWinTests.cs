@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Xml.Linq;
 using Hollowgate.Game.data;
 using Hollowgate.Game.level.simulation;
@@ -10,38 +9,6 @@ namespace Hollowgate.Game.Tests.screens;
 /// <summary>What a won level leaves in the save, read back with the openssl command line rather than the game's reader.</summary>
 public sealed class SavedWinTests
 {
-    /// <summary>The player record in the save, decrypted by openssl; null when openssl or a shell is missing.</summary>
-    public static XDocument? ReadWithOpenssl(string savePath)
-    {
-        var keyHex = Convert.ToHexString(TheEncryptionManager.KeyBytes(TheEncryptionManager.DefaultKey));
-        var info = new ProcessStartInfo("sh", ["-c", $"base64 -d '{savePath}' | openssl enc -d -aes-128-ecb -K {keyHex} -nosalt"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        Process? process;
-        try
-        {
-            process = Process.Start(info);
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return null;
-        }
-
-        Assert.NotNull(process);
-        var output = process.StandardOutput.ReadToEnd();
-        var errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        if (errors.Contains("not found", StringComparison.Ordinal))
-        {
-            return null;
-        }
-
-        Assert.Equal(0, process.ExitCode);
-        return XDocument.Parse(output);
-    }
-
     [Fact]
     public void A_won_level_leaves_its_stars_and_the_grown_gems_in_the_save()
     {
@@ -51,13 +18,13 @@ public sealed class SavedWinTests
         var victory = (Victory)ThePopupManager.Instance!.Get(ThePopupManager.POP_UP.Victory)!;
         Assert.True(game.Host.RunUntil(() => victory.IS_SHOWING, 60 * 300));
 
-        var save = ReadWithOpenssl(game.Host.Storage.PathOf(TheDataManager.FileName));
-        if (save is null)
+        var text = OpensslSave.Decrypt(game.Host.Storage.PathOf(TheDataManager.FileName));
+        if (text is null)
         {
             return; // no openssl here: nothing independent to read the save with
         }
 
-        var root = save.Root!;
+        var root = XDocument.Parse(text).Root!;
         var stars = root.Element("LIST_STAR_NORMAL")!.Elements("int").Select(e => int.Parse(e.Value, System.Globalization.CultureInfo.InvariantCulture)).ToList();
         Assert.Single(stars);
         Assert.InRange(stars[0], 1, 3);
