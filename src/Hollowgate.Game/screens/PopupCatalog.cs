@@ -149,7 +149,7 @@ public static class PopupCatalog
             shop.txtPanel = PopupParts.Text(world, frame.Content, "Panel", "Gems", HollowgateTheme.Heading);
         }
 
-        popup.txtMessage = PopupParts.Text(world, frame.Content, "Message", MessageOf(kind), HollowgateTheme.BodyDark, new Vector2(480, 110));
+        popup.txtMessage = PopupParts.Text(world, frame.Content, "Message", MessageOf(kind), HollowgateTheme.BodyDark, new Vector2(560, 110));
         return popup;
     }
 
