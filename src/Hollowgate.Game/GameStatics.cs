@@ -4,6 +4,7 @@ using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
+using Hollowgate.Game.towers;
 
 namespace Hollowgate.Game;
 
@@ -31,6 +32,7 @@ public static class GameStatics
         MainCode_Gameplay.Release();
         TheEnemyPooling.Release();
         TheObjPoolingManager.Release();
+        TheButtonTower.Release();
         LevelTally.Release();
         ThePopupManager.Release();
         ThePlatformManager.Release();
@@ -40,6 +42,8 @@ public static class GameStatics
         ThePopupManager.ResetStatics();
 
         MainCode_Gameplay.ResetStatics();
+        TheButtonTower.ResetStatics();
+        Bezier.ResetStatics();
         TheEventManager.Reset();
         TheGameStatusManager.Reset();
         TheEncryptionManager.KEY_FOR_ENCRYPTION = TheEncryptionManager.DefaultKey;

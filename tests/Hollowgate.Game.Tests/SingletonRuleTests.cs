@@ -4,6 +4,7 @@ using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
+using Hollowgate.Game.towers;
 using Hollowgate.Game.Tests.gameplay;
 
 namespace Hollowgate.Game.Tests;
@@ -24,6 +25,7 @@ public class SingletonRuleTests
         [nameof(MainCode_Gameplay)] = (() => MainCode_Gameplay.Instance, () => new MainCode_Gameplay()),
         [nameof(TheEnemyPooling)] = (() => TheEnemyPooling.Instance, () => new TheEnemyPooling()),
         [nameof(TheObjPoolingManager)] = (() => TheObjPoolingManager.Instance, () => new TheObjPoolingManager()),
+        [nameof(TheButtonTower)] = (() => TheButtonTower.Instance, () => new TheButtonTower()),
         [nameof(LevelTally)] = (() => LevelTally.Instance, () => new LevelTally()),
         [nameof(ThePopupManager)] = (() => ThePopupManager.Instance, () => new ThePopupManager()),
         [nameof(ThePlatformManager)] = (() => ThePlatformManager.Instance, () => new ThePlatformManager()),
@@ -59,6 +61,7 @@ public class SingletonRuleTests
         { nameof(MainCode_Gameplay), Rule.LaterCopyStays },
         { nameof(TheEnemyPooling), Rule.LaterCopyStays },
         { nameof(TheObjPoolingManager), Rule.LaterCopyStays },
+        { nameof(TheButtonTower), Rule.SoleInItsScene },
         { nameof(LevelTally), Rule.SoleInItsScene },
         { nameof(ThePopupManager), Rule.LongLived },
         { nameof(ThePlatformManager), Rule.LongLived },

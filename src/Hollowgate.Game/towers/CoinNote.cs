@@ -1,0 +1,15 @@
+using Hollowgate.Engine.Platform;
+using Hollowgate.Game.screens;
+
+namespace Hollowgate.Game.towers;
+
+/// <summary>The "not enough coins" note of a build or an upgrade the purse cannot pay.</summary>
+public static class CoinNote
+{
+    public static void Show(GameLog log)
+    {
+        log.Info("NOTE: not enough coins");
+        ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Note);
+        Note.Instance?.ShowPopupNote(Note.NOTE.NotEnoughtCoin);
+    }
+}
