@@ -6,7 +6,8 @@ namespace Hollowgate.Window.Tests;
 
 /// <summary>
 /// The end of a level in the real game: a short field where every enemy walks through (500 hearts: a three-star
-/// win; 10 hearts: a defeat), played in a window with a fixed step so that each screenshot shows the same moment.
+/// win; 10 hearts: a defeat), played in a window with a fixed step so that each screenshot shows the same moment;
+/// and level 1 won by the builder bot, its save read back with openssl.
 /// </summary>
 public sealed class EndOfLevelWindowTests : IDisposable
 {
@@ -83,16 +84,21 @@ public sealed class EndOfLevelWindowTests : IDisposable
     }
 
     [OpensslFact]
-    public void Simulate_leaves_the_stars_and_the_grown_gems_in_the_named_data_folder()
+    public void The_builder_bot_wins_level_one_and_the_save_in_the_named_data_folder_holds_its_stars_and_gift()
     {
         var data = Path.Combine(_dir, "data-simulate");
-        var run = GameRun.Start(["simulate", "--content", _content, "--level", "1", "--mode", "Normal", "--seed", "1", "--data-dir", data], window: false);
+        var run = GameRun.Start(["simulate", "--level", "1", "--mode", "Normal", "--seed", "1", "--bot", "builder", "--data-dir", data], window: false);
         Assert.True(run.ExitCode == 0, run.ToString());
         using var json = JsonDocument.Parse(run.Output);
-        var stars = json.RootElement.GetProperty("stars").GetInt32();
-        var gems = json.RootElement.GetProperty("gems").GetInt32();
-        Assert.Equal(3, stars);
-        Assert.InRange(gems, 50, 79);
+        var result = json.RootElement;
+        Assert.Equal("Victory", result.GetProperty("result").GetString());
+        var stars = result.GetProperty("stars").GetInt32();
+        var gems = result.GetProperty("gems").GetInt32();
+        Assert.InRange(stars, 1, 3);
+        Assert.InRange(gems, 30, 79);
+        Assert.True(result.GetProperty("towersBuilt").GetInt32() > 0, run.Output);
+        Assert.True(result.GetProperty("coinsSpent").GetInt32() > 0, run.Output);
+        Assert.Equal(result.GetProperty("killed").GetInt32(), result.GetProperty("spawned").GetInt32() - result.GetProperty("arrived").GetInt32());
 
         var record = XDocument.Parse(Openssl.DecryptSave(Path.Combine(data, "PlayerData.xml"), "brimfieldoxen90817263")).Root!;
         var saved = record.Element("LIST_STAR_NORMAL")!.Elements("int").Select(e => int.Parse(e.Value, CultureInfo.InvariantCulture)).ToList();
