@@ -26,9 +26,11 @@ public sealed class EndOfLevelWindowTests : IDisposable
         }
         """;
 
-    // With seed 1 the victory popup opens at frame 2514 and the defeat popup at frame 1159.
-    private const int VictoryDone = 2790;
-    private const int DefeatShown = 1200;
+    /// <summary>After the popup opened: the victory's stars, gift and star shower are over by then.</summary>
+    private const int VictorySettled = 400;
+
+    /// <summary>After the popup opened: the defeat popup has faded in.</summary>
+    private const int DefeatSettled = 60;
 
     private readonly string _dir = Directory.CreateTempSubdirectory("hollowgate-end-").FullName;
     private readonly string _content;
@@ -51,7 +53,7 @@ public sealed class EndOfLevelWindowTests : IDisposable
     [WindowFact]
     public void A_won_level_ends_with_three_stars_the_gift_and_the_summary()
     {
-        var shot = Shoot("victory", 1, VictoryDone);
+        var shot = Shoot("victory", 1, PopupFrame(1) + VictorySettled);
 
         // Three gold stars in their places, a red ribbon under the title, the dark card of the summary.
         foreach (var (x, y) in new[] { (500, 212), (640, 195), (780, 212) })
@@ -66,7 +68,7 @@ public sealed class EndOfLevelWindowTests : IDisposable
     [WindowFact]
     public void A_lost_level_shows_the_defeat_popup_with_empty_best_stars()
     {
-        var shot = Shoot("defeat", 2, DefeatShown);
+        var shot = Shoot("defeat", 2, PopupFrame(2) + DefeatSettled);
         Assert.True(IsDarkCard(shot[480, 420]), $"no summary card: {shot[480, 420]}");
         Assert.False(IsGold(shot[885, 490]), $"a best star is lit on a level never won: {shot[885, 490]}");
         Assert.False(IsGold(shot[640, 195]), "a won star on a defeat");
@@ -77,7 +79,8 @@ public sealed class EndOfLevelWindowTests : IDisposable
     {
         // Replay sits at the right of the popup's button row.
         var data = Path.Combine(_dir, "data-replay");
-        var shot = Shoot("replay", 2, DefeatShown + 90, data, ["--click", $"772,574@{DefeatShown}"]);
+        var shown = PopupFrame(2) + DefeatSettled;
+        var shot = Shoot("replay", 2, shown + 90, data, ["--click", $"772,574@{shown}"]);
         Assert.False(IsDarkCard(shot[480, 420]), $"the popup is still there after replay: {shot[480, 420]}");
         var log = File.ReadAllLines(Path.Combine(data, "hollowgate.log"));
         Assert.Equal(2, log.Count(l => l.EndsWith("LEVEL_1", StringComparison.Ordinal)));
@@ -104,6 +107,16 @@ public sealed class EndOfLevelWindowTests : IDisposable
         var saved = record.Element("LIST_STAR_NORMAL")!.Elements("int").Select(e => int.Parse(e.Value, CultureInfo.InvariantCulture)).ToList();
         Assert.Equal([stars], saved);
         Assert.Equal(80 + gems, int.Parse(record.Element("iPlayerGem")!.Value, CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The frame in which the level's end popup opens, from the same level simulated headless with the same
+    /// seed and step (the window's fixed step runs the very same frames).</summary>
+    private int PopupFrame(int level)
+    {
+        var run = GameRun.Start(["simulate", "--content", _content, "--level", level.ToString(CultureInfo.InvariantCulture), "--seed", "1"], window: false);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        using var json = JsonDocument.Parse(run.Output);
+        return (int)Math.Ceiling(json.RootElement.GetProperty("gameSeconds").GetDouble() * 60.0);
     }
 
     private PngImage Shoot(string name, int level, int frames, string? data = null, string[]? extra = null)
