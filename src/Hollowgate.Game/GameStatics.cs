@@ -32,6 +32,8 @@ public static class GameStatics
         MainCode_Gameplay.Release();
         TheEnemyPooling.Release();
         TheObjPoolingManager.Release();
+        powerups.TheSkillManager.Release();
+        UIGameplay.Release();
         TheButtonTower.Release();
         LevelTally.Release();
         ThePopupManager.Release();

@@ -3,6 +3,7 @@ using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
 using Hollowgate.Game.screens;
+using Hollowgate.Game.powerups;
 using Hollowgate.Game.services;
 using Hollowgate.Game.towers;
 using Hollowgate.Game.Tests.gameplay;
@@ -37,6 +38,8 @@ public class SingletonRuleTests
             ThePopupManager.Instance?.CreateBackgroundCamera();
             return CameraBlack.Instance;
         }, () => new CameraBlack()),
+        [nameof(TheSkillManager)] = (() => TheSkillManager.Instance, () => new TheSkillManager()),
+        [nameof(UIGameplay)] = (() => UIGameplay.Instance, () => new UIGameplay()),
     };
 
     public enum Rule
@@ -68,6 +71,8 @@ public class SingletonRuleTests
         { nameof(TheStoreServicesManager), Rule.LongLived },
         { nameof(AdsManager), Rule.LongLived },
         { nameof(CameraBlack), Rule.LongLived },
+        { nameof(TheSkillManager), Rule.LaterCopyStays },
+        { nameof(UIGameplay), Rule.LaterCopyStays },
     };
 
     public static TheoryData<string> All => [.. Kinds.Keys];

@@ -44,8 +44,9 @@ public sealed class WholeLevelTests
         Assert.InRange(objects.Count, 2, 10);
         Assert.Equal(1, starts);
         Assert.Equal(2, touches);
-        // Start (2), two early calls, two wave starts, forty arrivals, and the gems the victory popup paid.
-        Assert.Equal(2 + 2 + 2 + 40 + 1, boards);
+        // Start (2), the HUD's first drawing, two early calls, two wave starts, forty arrivals, and the gems the victory
+        // popup paid.
+        Assert.Equal(2 + 1 + 2 + 2 + 40 + 1, boards);
         Assert.True(Game.screens.ThePopupManager.Instance!.Get(Game.screens.ThePopupManager.POP_UP.Victory)!.IS_SHOWING);
         // The run ends with the victory popup open, so its award is in the result and the save.
         Assert.Equal(2, result.Stars);

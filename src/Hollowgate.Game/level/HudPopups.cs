@@ -1,0 +1,18 @@
+using Hollowgate.Game.screens;
+
+namespace Hollowgate.Game.level;
+
+/// <summary>How the HUD opens a popup: through the popup manager, by the kind's name.</summary>
+internal static class HudPopups
+{
+    public static void Show(string kind)
+    {
+        if (Enum.TryParse<ThePopupManager.POP_UP>(kind, out var popup))
+        {
+            ThePopupManager.Instance?.Show(popup);
+        }
+    }
+
+    /// <summary>True while a popup covers the game.</summary>
+    public static bool IsShowing => ThePopupManager.Instance?.IsShowing ?? false;
+}
