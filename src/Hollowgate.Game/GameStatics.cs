@@ -2,6 +2,7 @@ using Hollowgate.Engine;
 using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
+using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
 using Hollowgate.Game.towers;
 
@@ -34,6 +35,13 @@ public static class GameStatics
         powerups.TheSkillManager.Release();
         UIGameplay.Release();
         TheButtonTower.Release();
+        LevelTally.Release();
+        ThePopupManager.Release();
+        ThePlatformManager.Release();
+        TheStoreServicesManager.Release();
+        AdsManager.Release();
+        CameraBlack.Release();
+        ThePopupManager.ResetStatics();
 
         MainCode_Gameplay.ResetStatics();
         TheButtonTower.ResetStatics();

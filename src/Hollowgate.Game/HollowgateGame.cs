@@ -24,11 +24,14 @@ public sealed class HollowgateGame : IGameStartup
         config.ApplyTo(holder);
         host.World.Create(nameof(TheDataManager)).Add(holder);
         AudioServices.Start(host);
+        GameServices.Start(host);
 
         host.Ui.Theme = HollowgateTheme.Create();
         host.Scenes.Register<TitleScreen>(TitleScreen.SceneName);
         host.Scenes.Register<GalleryScreen>(GalleryScreen.SceneName);
         GameplayScene.Register(host);
+        host.Scenes.Register<EndGameScene>(EndGameScene.SceneName);
+        host.Scenes.Register<LevelSelectionScene>(LevelSelectionScene.SceneName);
         host.Scenes.LoadNow(TitleScreen.SceneName);
     }
 }
