@@ -7,6 +7,8 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
+    private static int s_runs;
+
     /// <summary>The built game, copied beside this test assembly by the project reference.</summary>
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Hollowgate.dll");
 
@@ -23,7 +25,10 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
         if (window && WindowEnvironment.NeedsXvfb)
         {
             // A screen as large as the window, in true colour, so the screenshot is what a desktop would show.
-            command.AddRange(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24"]);
+            // Each run starts its search for a free display at a number of its own: parallel tests that all began at
+            // xvfb-run's usual 99 could race for the same display.
+            var start = 100 + (Environment.ProcessId % 50 * 200) + (Interlocked.Increment(ref s_runs) % 200);
+            command.AddRange(["xvfb-run", "-a", "-n", start.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24"]);
         }
 
         command.AddRange([dotnet, game ?? GameDll, .. args]);
