@@ -4,7 +4,7 @@ using Hollowgate.Engine.Core;
 namespace Hollowgate.Game.powerups;
 
 /// <summary>
-/// The objects a power-up leaves on the field (mines, ponds, the markers of each use), kept per template and
+/// The objects a power-up leaves on the field (mines, ponds, soldier groups, the markers of each use), kept per template and
 /// reused: an object that is done deactivates itself and waits here for the next use, so firing a power-up in a
 /// busy wave allocates nothing once each kind has been placed.
 /// </summary>

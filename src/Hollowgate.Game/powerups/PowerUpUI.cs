@@ -158,7 +158,7 @@ public sealed partial class TheSkillManager
                     var group = active ? pools?.objSkill_Reinforcements_3Mans : pools?.objSkill_Reinforcements_2Mans;
                     if (manager is not null && group is not null)
                     {
-                        manager.World.Instantiate(group, new Vector3(pos, 0f));
+                        manager.Placed.Place(group, pos, manager.World);
                     }
 
                     GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.skill_soldier);

@@ -11,7 +11,8 @@ namespace Hollowgate.Game.towers;
 /// <summary>
 /// A short-lived fighter on foot: it walks to the nearest walking enemy in range, stands beside it and strikes
 /// it; the enemy stops and fights back. It dies when its hit points or its life time run out, and walks home when
-/// its enemy leaves play. It shares the tower's numbers and timers (strikes at the fire interval, a search every 0.5 s).
+/// its enemy leaves play. A soldier that died is parked (deactivated), not destroyed, so its group can be set down
+/// again (<see cref="SoldierGroup"/>); it comes back fresh when it is activated. It shares the tower's numbers and timers (strikes at the fire interval, a search every 0.5 s).
 /// </summary>
 public sealed class Soldier : Tower, IEnemyOpponent
 {
@@ -48,11 +49,30 @@ public sealed class Soldier : Tower, IEnemyOpponent
     public Vector3 vRight = new(0f, 180f, 0f);
     public Vector3 vLeft = Vector3.Zero;
 
-    public bool IsGone => Owner is null || Owner.IsDestroyed || eStatus == STATUS.Die;
+    /// <summary>The picture left where this soldier last fell, kept for its next death.</summary>
+    internal SceneObject? Fallen;
+
+    public bool IsGone => Owner is null || Owner.IsDestroyed || !Owner.ActiveInHierarchy || eStatus == STATUS.Die;
 
     public Vector2 GetPosition() => GetCurrentPos();
 
     public override Vector2 GetCurrentPos() => IsGone ? FarPoint : Transform.Position2D;
+
+    protected override void OnEnable()
+    {
+        if (eStatus != STATUS.Die)
+        {
+            return;
+        }
+
+        // Back from its pool: home is where it is set down now, with full hit points and a new life.
+        var p = Transform.Position;
+        vCurrentPos = new Vector3(p.X, p.Y, p.Y);
+        Transform.Position = vCurrentPos;
+        CURRENT_ENEMY = null;
+        vHpBar.X = 1f;
+        Init();
+    }
 
     public override void Init()
     {
@@ -211,7 +231,7 @@ public sealed class Soldier : Tower, IEnemyOpponent
 
     public void Die()
     {
-        if (Owner.IsDestroyed)
+        if (Owner.IsDestroyed || !Owner.ActiveSelf)
         {
             return;
         }
@@ -225,7 +245,7 @@ public sealed class Soldier : Tower, IEnemyOpponent
 
         CancelAllCalls();
         SoldierDeath.Leave(this);
-        Owner.Destroy();
+        Owner.SetActive(false);
     }
 
     public void SetMove(Vector2 _pos)

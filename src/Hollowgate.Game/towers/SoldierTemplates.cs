@@ -21,6 +21,7 @@ public static class SoldierTemplates
     public static ObjectTemplate Group(int count) => new($"Reinforcements_{count}Mans", () =>
     {
         var root = new SceneObject($"Reinforcements_{count}Mans");
+        root.Add(new SoldierGroup());
         for (var i = 0; i < count; i++)
         {
             var a = i * MathF.Tau / count;
@@ -67,23 +68,36 @@ public static class SoldierTemplates
         return root;
     }
 
-    /// <summary>A fallen soldier lying where he died for a moment.</summary>
+    /// <summary>A fallen soldier lying where he died for a moment, then parked for the soldier's next death.</summary>
     public static ObjectTemplate Fallen() => new("FallenSoldier", () =>
     {
         var root = new SceneObject("FallenSoldier");
         root.Add(new SpriteRenderer { Sprite = SoldierPainter.Frame(SoldierPainter.Pose.Dead), SortingOrder = TowerLook.RangeOrder + 2 });
-        root.Add(new TimeLife { eActive = TimeLife.ACTIVE.DESTROY, fTimelife = 1.2f });
+        root.Add(new TimeLife { eActive = TimeLife.ACTIVE.ACTIVE, fTimelife = 1.2f });
         return root;
     });
 }
 
-/// <summary>Leaves the fallen soldier's picture where a soldier died.</summary>
+/// <summary>Leaves the fallen soldier's picture where a soldier died: each soldier builds its picture at its first
+/// death and shows the same one again at the next.</summary>
 internal static class SoldierDeath
 {
     public static void Leave(Soldier soldier)
     {
         var p = soldier.Transform.Position;
-        var fallen = soldier.World.Instantiate(SoldierTemplates.Fallen(), p);
+        var fallen = soldier.Fallen;
+        if (fallen is null || fallen.IsDestroyed)
+        {
+            fallen = soldier.Fallen = soldier.World.Instantiate(SoldierTemplates.Fallen(), p);
+        }
+        else
+        {
+            // Restarts its time on the ground if it still lies from the last death.
+            fallen.SetActive(false);
+            fallen.Transform.Position = p;
+            fallen.SetActive(true);
+        }
+
         fallen.Transform.LocalEulerAngles = soldier.m_tranRender?.LocalEulerAngles ?? Vector3.Zero;
     }
 }

@@ -208,6 +208,43 @@ public sealed class PowerUpEffectTests
         Assert.InRange(host.Clock.Time - placed, life - 0.5, life + 1.5);
     }
 
+    [Fact]
+    public void A_second_guardian_use_sets_the_parked_group_down_again_fresh()
+    {
+        using var field = new PowerUpField();
+        var host = field.Game.Host;
+        field.Fire(POWER_UP.guardian, new Vector2(-2f, 0.5f));
+        host.Step();
+        var group = host.World.Roots.Single(r => r.Get<Hollowgate.Game.towers.SoldierGroup>() is not null);
+        var men = group.Children.Select(c => c.Get<Hollowgate.Game.towers.Soldier>()).OfType<Hollowgate.Game.towers.Soldier>().ToList();
+        Assert.Equal(2, men.Count);
+        men[0].ReduceHP(men[0].iCurrentHP);
+        Assert.True(men[0].IsGone);
+        Assert.True(group.ActiveSelf);
+        Assert.True(host.RunUntil(() => !group.ActiveSelf, 40 * 60), "the group never went back to its pool");
+        var fallen = men.Select(m => m.Fallen).ToList();
+        Assert.All(fallen, f => Assert.NotNull(f));
+
+        host.RunUntil(() => false, 60);
+        field.Fire(POWER_UP.guardian, new Vector2(2f, -0.5f));
+        var placed = host.Clock.Time;
+        host.Step();
+        Assert.Same(group, host.World.Roots.Single(r => r.Get<Hollowgate.Game.towers.SoldierGroup>() is not null));
+        Assert.True(group.ActiveSelf);
+        foreach (var man in men)
+        {
+            Assert.False(man.IsGone);
+            Assert.Equal(man.TOWER_DATA!.GetHp(), man.iCurrentHP);
+            Assert.Equal(1f, man.m_tranHp!.LocalScale.X);
+            Assert.InRange(Vector2.Distance(man.Transform.Position2D, new Vector2(2f, -0.5f)), 0.25f, 0.5f);
+        }
+
+        // A full life again, and the same pictures reused when they fall.
+        Assert.True(host.RunUntil(() => !group.ActiveSelf, 40 * 60), "the group never went back to its pool");
+        Assert.InRange(host.Clock.Time - placed, 29.5, 31.5);
+        Assert.Equal(fallen, men.Select(m => m.Fallen).ToList());
+    }
+
     private static List<Supporter> MinesOnTheField(PowerUpField field) => Supporters(field, Supporter.SUPPORTER.MineOnTheRoad);
 
     private static List<Supporter> PondsOnTheField(PowerUpField field) => Supporters(field, Supporter.SUPPORTER.PondOfWater);

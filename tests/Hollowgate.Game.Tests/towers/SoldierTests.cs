@@ -52,9 +52,11 @@ public sealed class SoldierTests
         Assert.Same(soldier, enemy.CURRENT_SOLDIER_TARGET);
         soldier.iCurrentHP = 100000;
         rig.Run(29.9 - (rig.Now - born));
-        Assert.False(soldier.Owner.IsDestroyed);
+        Assert.False(soldier.IsGone);
         rig.Run(0.2);
-        Assert.True(soldier.Owner.IsDestroyed);
+        // Parked for its group's next use, not destroyed.
+        Assert.True(soldier.IsGone);
+        Assert.False(soldier.Owner.ActiveSelf);
         // The enemy it fought reads the far point and walks on.
         Assert.Equal(Hollowgate.Game.towers.Soldier.FarPoint, soldier.GetCurrentPos());
         rig.Run(1.5);
