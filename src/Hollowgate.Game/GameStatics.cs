@@ -2,6 +2,7 @@ using Hollowgate.Engine;
 using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
+using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
 
 namespace Hollowgate.Game;
@@ -30,6 +31,11 @@ public static class GameStatics
         MainCode_Gameplay.Release();
         TheEnemyPooling.Release();
         TheObjPoolingManager.Release();
+        ThePopupManager.Release();
+        DisplayMode.Release();
+        MainCode_LevelSelection.Release();
+        MainCode_Upgrade.Release();
+        Note.ResetStatics();
 
         MainCode_Gameplay.ResetStatics();
         TheEventManager.Reset();

@@ -25,10 +25,14 @@ public sealed class HollowgateGame : IGameStartup
         host.World.Create(nameof(TheDataManager)).Add(holder);
         AudioServices.Start(host);
 
+        host.World.Create(nameof(DisplayMode)).Add(new DisplayMode());
         host.Ui.Theme = HollowgateTheme.Create();
-        host.Scenes.Register<TitleScreen>(TitleScreen.SceneName);
+        host.World.Create(nameof(ThePopupManager)).Add(new ThePopupManager());
+        host.Scenes.Register<MenuScene>(MenuScene.SceneName);
+        host.Scenes.Register<LevelSelectionScreen>(LevelSelectionScreen.SceneName);
+        host.Scenes.Register<UpgradeScreen>(UpgradeScreen.SceneName);
         host.Scenes.Register<GalleryScreen>(GalleryScreen.SceneName);
         GameplayScene.Register(host);
-        host.Scenes.LoadNow(TitleScreen.SceneName);
+        host.Scenes.LoadNow(MenuScene.SceneName);
     }
 }

@@ -162,6 +162,16 @@ public sealed class SceneObject
         return child;
     }
 
+    /// <summary>Moves this object to the end of its parent's children, so that it draws over its siblings.</summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent is { } parent && parent._children.Count > 1 && parent._children[^1] != this)
+        {
+            parent._children.Remove(this);
+            parent._children.Add(this);
+        }
+    }
+
     /// <summary>Moves this object under another (or to the root with null), keeping its local values.</summary>
     public void SetParent(SceneObject? parent)
     {

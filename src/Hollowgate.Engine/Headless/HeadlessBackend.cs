@@ -44,6 +44,13 @@ public sealed class HeadlessBackend : IBackend
 
     public bool KeepAwake { get; set; }
 
+    public bool Fullscreen { get; set; }
+
+    /// <summary>The last window size asked for, or null.</summary>
+    public (int Width, int Height)? RequestedWindowSize { get; private set; }
+
+    public void ResizeWindow(int width, int height) => RequestedWindowSize = (width, height);
+
     /// <summary>The calendar date the game sees; tests set it.</summary>
     public DateOnly Today { get; set; } = new(2026, 1, 1);
 

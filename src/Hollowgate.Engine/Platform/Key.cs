@@ -20,4 +20,7 @@ public enum Key
     Right,
     Up,
     Down,
+
+    /// <summary>Either Alt key.</summary>
+    Alt,
 }

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Ui;
+using Hollowgate.Game.services.art;
+
+namespace Hollowgate.Game.screens;
+
+/// <summary>The layouts of the settings board and its small dialogs, each in the kit's popup frame.</summary>
+public static class PopupLayouts
+{
+    public static Setting Setting(World world, SceneObject layer)
+    {
+        var frame = PopupFrameWidget.Create(world, layer, "Popup_Setting", "Settings", minWidth: 700f);
+        var setting = PopupCatalog.On(frame, new Setting());
+        var switches = Row(world, frame.Content, "Switches");
+        setting.buMusic = Button(world, switches, "Music", screens.Setting.MusicOn, UiTheme.Primary, 240f);
+        setting.buSound = Button(world, switches, "Sound", screens.Setting.SoundOn, UiTheme.Primary, 240f);
+        setting.buFullscreen = Button(world, frame.Content, "Fullscreen", "WINDOWED", HollowgateTheme.Muted, 240f);
+
+        var places = Row(world, frame.Content, "Places");
+        setting.buMenu = Button(world, places, "Menu", "Menu", UiTheme.Secondary, 190f);
+        setting.buLevelSelection = Button(world, places, "Map", "Map", UiTheme.Secondary, 190f);
+        setting.buReplay = Button(world, places, "Replay", "Replay", UiTheme.Secondary, 190f);
+
+        var more = Row(world, frame.Content, "More");
+        setting.buTutorial = Button(world, more, "Tutorial", "How to play", UiTheme.Secondary, 220f);
+        setting.buShop = Button(world, more, "Shop", "Shop", UiTheme.Secondary, 150f);
+        setting.buInfo = Button(world, more, "Info", "About", UiTheme.Secondary, 150f);
+
+        var links = Row(world, frame.Content, "Links");
+        setting.buRateUs = Button(world, links, "RateUs", "Rate us", UiTheme.Secondary, 170f, small: true);
+        setting.buFacebook = Button(world, links, "Community", "Community", UiTheme.Secondary, 200f, small: true);
+        setting.buBugReport = Button(world, links, "BugReport", "Report a bug", UiTheme.Secondary, 220f, small: true);
+        setting.txtVersion = world.Create("Version", frame.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, FitContent = true });
+        return setting;
+    }
+
+    public static AboutUs AboutUs(World world, SceneObject layer)
+    {
+        var frame = PopupFrameWidget.Create(world, layer, "Popup_AboutUs", "About", minWidth: 600f);
+        var about = PopupCatalog.On(frame, new AboutUs());
+        about.imaLogo = world.Create("Logo", frame.Content).Add(new UiImage { Size = new Vector2(420f, 70f) });
+        world.Create("LogoText", about.imaLogo.Owner).Add(new UiText { Style = HollowgateTheme.Display, Text = "HOLLOWGATE", Stretch = true });
+        world.Create("Line", frame.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, Text = "A tower-defence game made with care.", FitContent = true });
+        about.txtEmail = world.Create("Email", frame.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, FitContent = true });
+        about.txtWebsite = world.Create("Website", frame.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, FitContent = true });
+        var row = Row(world, frame.Content, "Buttons");
+        about.buMoreGame = Button(world, row, "MoreGames", "More games", UiTheme.Secondary, 220f);
+        about.buResetGame = Button(world, row, "Reset", "Reset progress", HollowgateTheme.Danger, 250f);
+        return about;
+    }
+
+    public static Tutorial Tutorial(World world, SceneObject layer, MenuArt art)
+    {
+        var frame = PopupFrameWidget.Create(world, layer, "Popup_Tutorial", "How to play", minWidth: 760f);
+        var tutorial = PopupCatalog.On(frame, new Tutorial());
+        for (var i = 0; i < TutorialPainter.Pages; i++)
+        {
+            tutorial.LIST_SPRITE.Add(art.TutorialPage(i));
+            tutorial.LIST_CAPTION.Add(TutorialPainter.Caption(i));
+        }
+
+        var row = Row(world, frame.Content, "Book");
+        tutorial.buLeft = world.Create("Left", row).Add(new UiButton { Style = UiTheme.Secondary, Label = "<", Size = new Vector2(64f, 96f) });
+        tutorial.imaMain = world.Create("Page", row).Add(new UiImage { Size = new Vector2(TutorialPainter.Width, TutorialPainter.Height), PreserveAspect = true });
+        tutorial.buRight = world.Create("Right", row).Add(new UiButton { Style = UiTheme.Secondary, Label = ">", Size = new Vector2(64f, 96f) });
+        tutorial.txtCaption = world.Create("Caption", frame.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, Wrap = true, FitContent = true, Size = new Vector2(660f, 40f) });
+        tutorial.txtPage = world.Create("PageNumber", frame.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, FitContent = true });
+        return tutorial;
+    }
+
+    public static Rate Rate(World world, SceneObject layer)
+    {
+        var frame = PopupFrameWidget.Create(world, layer, "Popup_Rate", "Rate Hollowgate", minWidth: 600f);
+        var rate = PopupCatalog.On(frame, new Rate());
+        rate.txtContent = world.Create("Content", frame.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, Wrap = true, FitContent = true, Size = new Vector2(520f, 40f) });
+        var row = Row(world, frame.Content, "Buttons");
+        rate.buNot = Button(world, row, "Not", "NO REALLY", UiTheme.Secondary, 220f);
+        rate.buYes = Button(world, row, "Yes", "YES", UiTheme.Primary, 220f);
+        return rate;
+    }
+
+    public static Quit Quit(World world, SceneObject layer)
+    {
+        var frame = PopupFrameWidget.Create(world, layer, "Popup_Quit", "Leave Hollowgate?", minWidth: 560f);
+        var quit = PopupCatalog.On(frame, new Quit());
+        world.Create("Content", frame.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, Text = "Your progress is saved. The gate will wait for you.", Wrap = true, FitContent = true, Size = new Vector2(480f, 40f) });
+        quit.buOk = Button(world, frame.Content, "Ok", "Quit", HollowgateTheme.Danger, 200f);
+        return quit;
+    }
+
+    private static SceneObject Row(World world, SceneObject parent, string name)
+    {
+        var row = world.Create(name, parent);
+        row.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 14f });
+        return row;
+    }
+
+    private static UiButton Button(World world, SceneObject parent, string name, string label, string style, float width, bool small = false) =>
+        world.Create(name, parent).Add(new UiButton { Style = style, Label = label, Size = new Vector2(width, small ? 54f : 66f) });
+}
