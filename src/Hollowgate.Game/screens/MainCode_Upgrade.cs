@@ -106,7 +106,7 @@ public sealed class MainCode_Upgrade : SceneSingleton<MainCode_Upgrade>
             // The marker rides on the selected node, a little above its middle.
             objMark.Owner.SetParent(button.Owner);
             objMark.Owner.SetActive(true);
-            objMark.Offset = new Vector2(0f, -MarkLift);
+            objMark.Offset = new Vector2(0f, -10f - MarkLift);
         }
 
         var config = b.m_UpgradeConfig;

@@ -75,7 +75,7 @@ public static class PopupCatalog
         right.Add(new UiStack { Spacing = 14f });
         var modes = world.Create("Modes", right);
         modes.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 8f });
-        UiButton Mode(string label) => world.Create(label, modes).Add(new UiButton { Style = TabStripWidget.TabStyle, Label = label, Size = new Vector2(160f, 58f) });
+        UiButton Mode(string label) => world.Create(label, modes).Add(new UiButton { Style = TabStripWidget.TabStyle, Label = label, Size = new Vector2(184f, 58f) });
         ready.buMode_Normal = Mode("Normal");
         ready.buMode_Hard = Mode("Hard");
         ready.buMore_Nightmate = Mode("Nightmare");

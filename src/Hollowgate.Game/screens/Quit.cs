@@ -1,12 +1,11 @@
 using System.Collections;
 using Hollowgate.Engine.Time;
 using Hollowgate.Engine.Ui;
-using Hollowgate.Game.data;
 
 namespace Hollowgate.Game.screens;
 
-/// <summary>Asks before leaving. OK saves the progress, asks for a full-screen advert (none on the desktop), waits
-/// half a second of real time and closes the window.</summary>
+/// <summary>Asks before leaving. OK asks for a full-screen advert (none on the desktop), waits half a second of real
+/// time and closes the window; the data holder saves the progress as the game quits.</summary>
 public sealed class Quit : PopUp
 {
     public const float QuitDelay = 0.5f;
@@ -30,7 +29,6 @@ public sealed class Quit : PopUp
     public IEnumerator IeQuit()
     {
         ShowFullAds?.Invoke();
-        TheDataManager.Instance?.SerialzerPlayerData();
         yield return Wait.RealSeconds(QuitDelay);
         Host.Quit();
     }

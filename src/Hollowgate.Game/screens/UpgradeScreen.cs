@@ -79,7 +79,7 @@ public sealed class UpgradeScreen : Scene
 
         Tree(world, canvas, art);
         Details(world, canvas, controller);
-        controller.objMark = world.Create("Mark", canvas).Add(new UiImage { Sprite = art.SelectionRing(), Size = new Vector2(NodeSide + 22f), IgnoreLayout = true });
+        controller.objMark = world.Create("Mark", canvas).Add(new UiImage { Sprite = art.SelectionRing(), Size = new Vector2(NodeSide + 8f), IgnoreLayout = true });
         Controller = world.Create(nameof(MainCode_Upgrade)).Add(controller);
     }
 

@@ -97,6 +97,18 @@ internal static class StationPainter
             c.Polygon([p + new Vector2(0, -16), p + new Vector2(8, 4), p + new Vector2(-8, 4)], tree, new Stroke(ArtStyle.Ink, 1.5f));
         }
 
+        // Everything outside the roundel goes, so the hills keep to the circle.
+        for (var y = 0; y < side; y++)
+        {
+            for (var x = 0; x < side; x++)
+            {
+                if (Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), center) > 57f)
+                {
+                    image.SetPixel(x, y, Color.Transparent);
+                }
+            }
+        }
+
         c.Ring(center, 58f, 6f, new Color(150, 96, 54), new Stroke(ArtStyle.Ink, 2.5f));
         image.MarkChanged();
         return new Sprite(image.Name, image);
