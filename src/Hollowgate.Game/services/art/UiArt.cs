@@ -166,7 +166,7 @@ internal static class UiArt
     });
 
     /// <summary>A soft round glow of <paramref name="tint"/>, brightest in the middle, for buttons that are pictures.</summary>
-    /// <summary>At rest and disabled it is only a faint shade under the picture.</summary>
+    /// <summary>At rest it is a faint warm shade under the picture, grey when disabled.</summary>
     public static Sprite Glow(string name, Color tint, FaceState state)
     {
         var image = new PixelImage($"ui_{name}_{state.ToString().ToLowerInvariant()}", FaceSide, FaceSide);
@@ -175,11 +175,11 @@ internal static class UiArt
         var glow = state switch
         {
             FaceState.Hover => tint,
-            FaceState.Pressed => ArtStyle.Dim(tint, 0.2f),
-            FaceState.Disabled => new Color(90, 90, 96),
-            _ => new Color(20, 16, 24),
+            FaceState.Pressed => ArtStyle.Dim(tint, 0.5f),
+            FaceState.Disabled => new Color(150, 150, 156),
+            _ => ArtStyle.Dim(tint, 0.2f),
         };
-        var strength = state switch { FaceState.Hover => 1f, FaceState.Pressed => 0.75f, _ => 0.3f };
+        var strength = state switch { FaceState.Hover => 1f, FaceState.Pressed => 0.9f, FaceState.Disabled => 0.55f, _ => 0.4f };
         c.Circle(center, (FaceSide / 2f) - 1f, Paint.Radial(center, FaceSide / 2f, glow with { A = (byte)(200 * strength) }, glow with { A = (byte)(110 * strength) }, glow with { A = 0 }));
         image.MarkChanged();
         return new Sprite(image.Name, image);
