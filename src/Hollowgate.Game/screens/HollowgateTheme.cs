@@ -45,7 +45,7 @@ public static class HollowgateTheme
         theme.SetButton(UiTheme.Secondary, Button("secondary", new Color(72, 104, 142)));
         // The close button is round: its corners are the whole picture, so any size stays a circle.
         theme.SetButton(Close, Button("close", new Color(196, 58, 48), corner: 44f, slice: UiArt.FaceSide / 2f, sliceDesign: 200f));
-        theme.SetButton(Muted, Button("muted", new Color(118, 112, 110)));
+        theme.SetButton(Muted, Button("muted", new Color(92, 100, 120)));
         theme.SetButton(Danger, Button("danger", new Color(192, 60, 50)));
         theme.SetButton(Station, Glow("station", new Color(255, 232, 150)));
         theme.SetButton(Node, Glow("node", new Color(255, 250, 220)));
@@ -99,13 +99,14 @@ public static class HollowgateTheme
     /// under the pointer, dimmer and smaller while pressed.</summary>
     private static ButtonStyle Glow(string name, Color tint)
     {
-        ButtonLook Look(Face state, float inset) => new() { Face = new UiLook { Sprite = UiArt.Glow(name, tint, state) }, Inset = inset };
+        ButtonLook Look(Face state, float inset, Color label, float drop) =>
+            new() { Face = new UiLook { Sprite = UiArt.Glow(name, tint, state) }, Inset = inset, LabelColor = label, Shift = new Vector2(0f, drop) };
         return new ButtonStyle
         {
-            Normal = Look(Face.Normal, 0f),
-            Hover = Look(Face.Hover, -10f),
-            Pressed = Look(Face.Pressed, 2f),
-            Disabled = Look(Face.Disabled, 0f),
+            Normal = Look(Face.Normal, 0f, Cream, 0f),
+            Hover = Look(Face.Hover, -10f, Color.White, 0f),
+            Pressed = Look(Face.Pressed, 2f, new Color(196, 180, 150), 2f),
+            Disabled = Look(Face.Disabled, 0f, new Color(112, 108, 106), 0f),
         };
     }
 

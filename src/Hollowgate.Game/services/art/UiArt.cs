@@ -175,12 +175,13 @@ internal static class UiArt
         var glow = state switch
         {
             FaceState.Hover => tint,
-            FaceState.Pressed => ArtStyle.Dim(tint, 0.5f),
+            FaceState.Pressed => ArtStyle.Dim(tint, 0.65f),
             FaceState.Disabled => new Color(150, 150, 156),
             _ => ArtStyle.Dim(tint, 0.2f),
         };
-        var strength = state switch { FaceState.Hover => 1f, FaceState.Pressed => 0.9f, FaceState.Disabled => 0.55f, _ => 0.4f };
-        c.Circle(center, (FaceSide / 2f) - 1f, Paint.Radial(center, FaceSide / 2f, glow with { A = (byte)(200 * strength) }, glow with { A = (byte)(110 * strength) }, glow with { A = 0 }));
+        var strength = state switch { FaceState.Hover => 1f, FaceState.Pressed => 1f, FaceState.Disabled => 0.6f, _ => 0.35f };
+        // Even across most of the disc, fading only near its rim, so the face reads at any size.
+        c.Circle(center, (FaceSide / 2f) - 1f, Paint.Radial(center, FaceSide / 2f, glow with { A = (byte)(210 * strength) }, glow with { A = (byte)(190 * strength) }, glow with { A = (byte)(40 * strength) }));
         image.MarkChanged();
         return new Sprite(image.Name, image);
     }
