@@ -15,7 +15,7 @@ public static class PopupLayouts
         var switches = Row(world, frame.Content, "Switches");
         setting.buMusic = Button(world, switches, "Music", screens.Setting.MusicOn, UiTheme.Primary, 240f);
         setting.buSound = Button(world, switches, "Sound", screens.Setting.SoundOn, UiTheme.Primary, 240f);
-        setting.buFullscreen = Button(world, frame.Content, "Fullscreen", "WINDOWED", HollowgateTheme.Muted, 240f);
+        setting.buFullscreen = Button(world, frame.Content, "Fullscreen", "FULLSCREEN OFF", HollowgateTheme.Muted, 320f);
 
         var places = Row(world, frame.Content, "Places");
         setting.buMenu = Button(world, places, "Menu", "Menu", UiTheme.Secondary, 190f);
@@ -29,8 +29,8 @@ public static class PopupLayouts
 
         var links = Row(world, frame.Content, "Links");
         setting.buRateUs = Button(world, links, "RateUs", "Rate us", UiTheme.Secondary, 170f, small: true);
-        setting.buFacebook = Button(world, links, "Community", "Community", UiTheme.Secondary, 200f, small: true);
-        setting.buBugReport = Button(world, links, "BugReport", "Report a bug", UiTheme.Secondary, 220f, small: true);
+        setting.buFacebook = Button(world, links, "Community", "Community", UiTheme.Secondary, 214f, small: true);
+        setting.buBugReport = Button(world, links, "BugReport", "Report a bug", UiTheme.Secondary, 244f, small: true);
         setting.txtVersion = world.Create("Version", frame.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, FitContent = true });
         return setting;
     }
@@ -53,10 +53,9 @@ public static class PopupLayouts
     public static Tutorial Tutorial(World world, SceneObject layer, MenuArt art)
     {
         var frame = PopupFrameWidget.Create(world, layer, "Popup_Tutorial", "How to play", minWidth: 760f);
-        var tutorial = PopupCatalog.On(frame, new Tutorial());
+        var tutorial = PopupCatalog.On(frame, new Tutorial { PagePainter = art.TutorialPage, PageCount = TutorialPainter.Pages });
         for (var i = 0; i < TutorialPainter.Pages; i++)
         {
-            tutorial.LIST_SPRITE.Add(art.TutorialPage(i));
             tutorial.LIST_CAPTION.Add(TutorialPainter.Caption(i));
         }
 

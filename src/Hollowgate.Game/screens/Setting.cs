@@ -16,6 +16,8 @@ public sealed class Setting : PopUp
     public const string MusicOff = "MUSIC OFF";
     public const string SoundOn = "SOUND ON";
     public const string SoundOff = "SOUND OFF";
+    public const string FullscreenOn = "FULLSCREEN ON";
+    public const string FullscreenOff = "FULLSCREEN OFF";
 
     public UiButton? buMusic;
     public UiButton? buSound;
@@ -132,7 +134,7 @@ public sealed class Setting : PopUp
         var soundMuted = TheSound.Instance?.Mute ?? false;
         Switch(buMusic, !musicMuted, MusicOn, MusicOff);
         Switch(buSound, !soundMuted, SoundOn, SoundOff);
-        Switch(buFullscreen, DisplayMode.Instance?.Fullscreen ?? false, "FULLSCREEN", "WINDOWED");
+        Switch(buFullscreen, DisplayMode.Instance?.Fullscreen ?? false, FullscreenOn, FullscreenOff);
     }
 
     private static void Switch(UiButton? button, bool on, string onText, string offText)

@@ -19,11 +19,21 @@ public sealed class Tutorial : PopUp
     public UiText? txtPage;
     public int iIndexOfSprite;
 
+    /// <summary>Paints page i; the pages are painted the first time the book opens, not at start-up.</summary>
+    public Func<int, Sprite>? PagePainter { get; set; }
+
+    public int PageCount { get; set; }
+
     public override UiButton? MainButton => buRight;
 
     protected override void SetUp()
     {
         base.SetUp();
+        for (var i = LIST_SPRITE.Count; i < PageCount && PagePainter is not null; i++)
+        {
+            LIST_SPRITE.Add(PagePainter(i));
+        }
+
         if (buLeft is not null)
         {
             buLeft.Clicked += _ => ButtonLeft();

@@ -141,7 +141,7 @@ public sealed class MenuPopupTests
         var settings = ThePopupManager.Instance!.GetPopup<Setting>()!;
         ThePopupManager.Instance.Show(POP_UP.Setting);
         again.Host.RunFrames(2);
-        Assert.Equal((Setting.SoundOff, Setting.MusicOn, "FULLSCREEN"), (settings.buSound!.Label, settings.buMusic!.Label, settings.buFullscreen!.Label));
+        Assert.Equal((Setting.SoundOff, Setting.MusicOn, Setting.FullscreenOn), (settings.buSound!.Label, settings.buMusic!.Label, settings.buFullscreen!.Label));
     }
 
     [Theory]

@@ -17,6 +17,7 @@ public sealed class MenuArt
     public const int StarSide = 64;
 
     private readonly Dictionary<string, Sprite> _made = new(StringComparer.Ordinal);
+    private readonly TutorialPainter _tutorial = new();
 
     /// <summary>A star of a mode's colour (white for Normal, blue for Hard, gold for Nightmare), or the empty socket.</summary>
     public Sprite Star(DIFFICUFT? mode) => Once("star_" + (mode?.ToString() ?? "empty"), () => PaintStar(mode));
@@ -72,7 +73,7 @@ public sealed class MenuArt
     }, 96));
 
     /// <summary>A page of the tutorial's picture book.</summary>
-    public Sprite TutorialPage(int page) => Once("tutorial_" + page, () => TutorialPainter.Paint(page));
+    public Sprite TutorialPage(int page) => Once("tutorial_" + page, () => _tutorial.Paint(page));
 
     public static DIFFICUFT? ModeOf(STAR_TYPE type) => type switch
     {
