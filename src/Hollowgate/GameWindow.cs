@@ -51,6 +51,8 @@ internal static class GameWindow
             EchoLog = options.Verbose,
         };
 
+        // The sounds need no window: they are made on other cores while the window opens.
+        HollowgateGame.WarmUp();
         IBackend opened;
         try
         {

@@ -35,7 +35,7 @@ public sealed class MenuScene : Scene
 
         var canvasObject = world.Create("Canvas");
         canvasObject.Add(new UiCanvas());
-        world.Create("Backdrop", canvasObject).Add(new UiImage { Sprite = TitleBackdropPainter.Paint(), Stretch = true });
+        world.Create("Backdrop", canvasObject).Add(new UiImage { Sprite = (ThePopupManager.Instance?.MENU_ART ?? new MenuArt()).TitleBackdrop(), Stretch = true });
 
         var heading = world.Create("Heading", canvasObject);
         heading.Add(new UiStack { Anchor = new Vector2(0.5f, 0.26f), Spacing = 2f });

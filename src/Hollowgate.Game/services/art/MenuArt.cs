@@ -19,6 +19,13 @@ public sealed class MenuArt
     private readonly Dictionary<string, Sprite> _made = new(StringComparer.Ordinal);
     private readonly TutorialPainter _tutorial = new();
 
+    // The menu's backdrop is the first picture the player sees: it is painted on another core from the moment the
+    // art is made, while the rest of the start-up runs.
+    private readonly Task<Sprite> _backdrop = Task.Run(TitleBackdropPainter.Paint);
+
+    /// <summary>The menu's backdrop: the gate at dusk.</summary>
+    public Sprite TitleBackdrop() => _backdrop.GetAwaiter().GetResult();
+
     /// <summary>A star of a mode's colour (white for Normal, blue for Hard, gold for Nightmare), or the empty socket.</summary>
     public Sprite Star(DIFFICUFT? mode) => Once("star_" + (mode?.ToString() ?? "empty"), () => PaintStar(mode));
 
