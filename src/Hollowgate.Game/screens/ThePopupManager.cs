@@ -45,6 +45,8 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
     public MenuArt MENU_ART { get; private set; } = null!;
 
     private readonly List<PopUp> _shownOrder = [];
+    private float? _speedBeforePause;
+    private MainCode_Gameplay? _hooked;
     private long _backTakenFrame = -1;
     private long _frame;
 
@@ -84,9 +86,17 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
     protected override void OnUpdate()
     {
         _frame++;
+        HookGameplay();
         var input = Host.Input;
         if (TopPopup() is not { } top)
         {
+            // In a level the back key pauses under the settings board.
+            if (input.BackPressed && SCENE_MANAGER.isLoadingScene(SCENE.Gameplay))
+            {
+                _backTakenFrame = _frame;
+                Show(POP_UP.Setting);
+            }
+
             return;
         }
 
@@ -119,10 +129,25 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
                 popup.Owner.SetAsLastSibling();
                 _shownOrder.Remove(popup);
                 _shownOrder.Add(popup);
+                PauseUnderPopups();
                 TheEventManager.PostGameEvent_OnOpenUIPopup();
                 return;
             }
         }
+    }
+
+    /// <summary>Clicks now and opens the popup after that many seconds of real time, so a stopped clock does not
+    /// hold it back.</summary>
+    public void Show(POP_UP epopup, float _timeDelay)
+    {
+        GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_click_next);
+        StartRoutine(IeShow(epopup, _timeDelay));
+    }
+
+    public System.Collections.IEnumerator IeShow(POP_UP epopup, float _timeDelay)
+    {
+        yield return Engine.Time.Wait.RealSeconds(_timeDelay);
+        Show(epopup);
     }
 
     public void Hide(POP_UP epopup)
@@ -134,6 +159,7 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
             {
                 popup.Active(false);
                 _shownOrder.Remove(popup);
+                PauseUnderPopups();
                 TheEventManager.PostGameEvent_OnCloseUIPopup();
                 return;
             }
@@ -152,6 +178,7 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         }
 
         _shownOrder.Clear();
+        _speedBeforePause = null;
     }
 
     public PopUp? Get(POP_UP epopup)
@@ -197,6 +224,44 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
     public void OpenLeaderboardUI() => Host.Log.Info("CLICK_BUTTON: leaderboard");
 
     public void OpenAchievementUI() => Host.Log.Info("CLICK_BUTTON: Archivement");
+
+    /// <summary>In a level the game clock stands still while any popup is open, and runs on at its old speed
+    /// (normal or double) once the last one closes.</summary>
+    private void PauseUnderPopups()
+    {
+        var inLevel = SCENE_MANAGER.isLoadingScene(SCENE.Gameplay);
+        if (IsShowing && inLevel)
+        {
+            if (_speedBeforePause is null)
+            {
+                _speedBeforePause = Host.Clock.Speed;
+                Host.Clock.Speed = 0f;
+            }
+        }
+        else if (_speedBeforePause is { } speed)
+        {
+            _speedBeforePause = null;
+            if (inLevel)
+            {
+                Host.Clock.Speed = speed;
+            }
+        }
+    }
+
+    /// <summary>Tells the level when a popup covers the game, so a press on a dialog never reaches the field. The
+    /// level's own requests (the tutorial at the first level, the end of a level) are answered by the end-of-level
+    /// screens, which are not part of this layer yet.</summary>
+    private void HookGameplay()
+    {
+        var gameplay = MainCode_Gameplay.Instance;
+        if (gameplay is null || ReferenceEquals(gameplay, _hooked))
+        {
+            return;
+        }
+
+        _hooked = gameplay;
+        gameplay.Popups.IsShowingQuery = () => IsShowing;
+    }
 
     private PopUp? TopPopup()
     {

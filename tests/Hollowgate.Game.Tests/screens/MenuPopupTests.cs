@@ -144,6 +144,43 @@ public sealed class MenuPopupTests
         Assert.Equal((Setting.SoundOff, Setting.MusicOn, Setting.FullscreenOn), (settings.buSound!.Label, settings.buMusic!.Label, settings.buFullscreen!.Label));
     }
 
+    [Fact]
+    public void In_a_level_escape_pauses_under_the_settings_and_escape_again_plays_on_at_the_old_speed()
+    {
+        using var game = GameHarness.Start();
+        game.Host.Scenes.LoadNow(Hollowgate.Game.level.GameplayScene.SceneName);
+        game.Host.RunFrames(2);
+        game.Host.Clock.Speed = 2f;
+        var setting = ThePopupManager.Instance!.GetPopup<Setting>()!;
+
+        game.Backend.PressKey(Key.Escape);
+        game.Host.RunFrames(20);
+        Assert.True(setting.IS_SHOWING);
+        Assert.Equal(0f, game.Host.Clock.Speed);
+        Assert.True(setting.buReplay!.Interactable);
+
+        game.Backend.PressKey(Key.Escape);
+        game.Host.RunFrames(20);
+        Assert.False(setting.IS_SHOWING);
+        Assert.Equal(2f, game.Host.Clock.Speed);
+        Assert.Equal(Hollowgate.Game.level.GameplayScene.SceneName, game.Host.Scenes.Current);
+    }
+
+    [Fact]
+    public void Enter_presses_the_main_button_of_the_dialog_on_top()
+    {
+        using var game = GameHarness.Start();
+        var map = LevelMapTests.OpenMap(game);
+        map.Stations[0].ButtonClick();
+        game.Host.RunFrames(20);
+
+        game.Backend.PressKey(Key.Enter);
+        game.Host.RunFrames(3);
+
+        Assert.Equal(Hollowgate.Game.level.GameplayScene.SceneName, game.Host.Scenes.Current);
+        Assert.False(ThePopupManager.Instance!.IsShowing);
+    }
+
     [Theory]
     [InlineData("1600x900", 1600, 900)]
     [InlineData("100x100", null, null)]

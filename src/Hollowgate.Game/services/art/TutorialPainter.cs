@@ -20,12 +20,12 @@ internal sealed class TutorialPainter
     private const float ViewWidth = 10f;
     private const float PxPerUnit = Width / ViewWidth;
 
-    private static readonly Vector2[] ViewCentre = [new(-3.9f, 0.7f), new(4.2f, 1.5f), new(-4.0f, -0.6f), new(1.0f, -0.4f)];
+    private readonly Vector2[] _viewCentre = [new(-3.9f, 0.7f), new(4.2f, 1.5f), new(-4.0f, -0.6f), new(1.0f, -0.4f)];
 
     private Vector2 _min;
 
-    private static readonly IReadOnlyList<Vector2> Road = [new(-9.5f, -1.2f), new(-5f, -1.4f), new(-1.5f, -0.2f), new(2f, 0.4f), new(5.5f, -0.4f), new(9.5f, -0.2f)];
-    private static readonly Vector2[] Spots = [new(-4.2f, 1.2f), new(0.6f, -2.6f), new(4.6f, 2.1f)];
+    private readonly Vector2[] _road = [new(-9.5f, -1.2f), new(-5f, -1.4f), new(-1.5f, -0.2f), new(2f, 0.4f), new(5.5f, -0.4f), new(9.5f, -0.2f)];
+    private readonly Vector2[] _spots = [new(-4.2f, 1.2f), new(0.6f, -2.6f), new(4.6f, 2.1f)];
 
     private Sprite? _ground;
 
@@ -39,18 +39,18 @@ internal sealed class TutorialPainter
 
     public Sprite Paint(int page)
     {
-        _ground ??= BattlefieldArt.PaintGround(MapLook.GlassMap, [Road], Spots, seed: 11);
+        _ground ??= BattlefieldArt.PaintGround(MapLook.GlassMap, [_road], _spots, seed: 11);
         var image = new PixelImage("tutorial_page_" + (page + 1), Width, Height);
         var g = _ground;
         var half = new Vector2(ViewWidth, ViewWidth * Height / Width) / 2f;
-        var centre = Vector2.Clamp(ViewCentre[Math.Clamp(page, 0, Pages - 1)], new Vector2(-9f, -5f) + half, new Vector2(9f, 5f) - half);
+        var centre = Vector2.Clamp(_viewCentre[Math.Clamp(page, 0, Pages - 1)], new Vector2(-9f, -5f) + half, new Vector2(9f, 5f) - half);
         _min = centre - half;
         var ViewMin = _min;
         // The ground's picture spans x -9..9 and y -5..5: cut the view out of it.
         var source = new RectI((int)((ViewMin.X + 9f) * 100f), (int)((5f - (ViewMin.Y + (Height / PxPerUnit))) * 100f), (int)(Width / PxPerUnit * 100f), (int)(Height / PxPerUnit * 100f));
         ImageEffects.Draw(image, g.Image, source, Vector2.Zero, PxPerUnit / 100f);
         var pad = BattlefieldArt.BuildSpot(MapLook.GlassMap);
-        foreach (var spot in Spots)
+        foreach (var spot in _spots)
         {
             Place(image, pad, spot, 1f);
         }
@@ -58,26 +58,26 @@ internal sealed class TutorialPainter
         switch (page)
         {
             case 0:
-                Place(image, BattlefieldArt.SelectedSpotMarker(), Spots[0] + new Vector2(0f, 0.55f), 1f);
+                Place(image, BattlefieldArt.SelectedSpotMarker(), _spots[0] + new Vector2(0f, 0.55f), 1f);
                 // The buy board: four tower badges round the pad, a coin under each.
                 Vector2[] around = [new(-1.9f, 0.4f), new(-0.7f, 1.9f), new(0.7f, 1.9f), new(1.9f, 0.4f)];
                 string[] towers = ["TowerArcher", "TowerMagic", "TowerCannonner", "TowerThunder"];
                 for (var i = 0; i < 4; i++)
                 {
-                    Badge(image, towers[i], Spots[0] + around[i], 1.05f);
-                    Place(image, EffectArt.CoinGift, Spots[0] + around[i] + new Vector2(0f, -0.7f), 0.45f);
+                    Badge(image, towers[i], _spots[0] + around[i], 1.05f);
+                    Place(image, EffectArt.CoinGift, _spots[0] + around[i] + new Vector2(0f, -0.7f), 0.45f);
                 }
 
-                Hand(image, Spots[0] + new Vector2(0.3f, -0.25f));
+                Hand(image, _spots[0] + new Vector2(0.3f, -0.25f));
                 break;
             case 1:
                 // A tower on its pad: upgrade above it, sell beside it, each with its coins.
-                Badge(image, "TowerArcher", Spots[2] + new Vector2(0f, 0.25f), 1.4f);
-                Arrow(image, Spots[2] + new Vector2(-1.5f, 1.0f), up: true);
-                Place(image, EffectArt.CoinGift, Spots[2] + new Vector2(-1.5f, 0.3f), 0.55f);
-                Arrow(image, Spots[2] + new Vector2(1.6f, 1.0f), up: false);
-                Place(image, EffectArt.CoinGift, Spots[2] + new Vector2(1.6f, 0.3f), 0.55f);
-                Hand(image, Spots[2] + new Vector2(-1.35f, 0.85f));
+                Badge(image, "TowerArcher", _spots[2] + new Vector2(0f, 0.25f), 1.4f);
+                Arrow(image, _spots[2] + new Vector2(-1.5f, 1.0f), up: true);
+                Place(image, EffectArt.CoinGift, _spots[2] + new Vector2(-1.5f, 0.3f), 0.55f);
+                Arrow(image, _spots[2] + new Vector2(1.6f, 1.0f), up: false);
+                Place(image, EffectArt.CoinGift, _spots[2] + new Vector2(1.6f, 0.3f), 0.55f);
+                Hand(image, _spots[2] + new Vector2(-1.35f, 0.85f));
                 break;
             case 2:
                 Place(image, BattlefieldArt.CallWaveSkull(), new Vector2(-7.2f, -1.2f), 1.2f);
