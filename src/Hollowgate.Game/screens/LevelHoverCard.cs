@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
 using Hollowgate.Game.level.files;
@@ -30,9 +31,27 @@ public sealed class LevelHoverCard : Behaviour
 
     public UiText? Details { get; set; }
 
-    public StarRowWidget?[] ModeStars { get; } = new StarRowWidget?[3];
+    /// <summary>Per mode, its three star pictures.</summary>
+    public UiImage[][] ModeStars { get; } = [[], [], []];
+
+    /// <summary>Per mode, its won star; and the empty socket.</summary>
+    public Sprite?[] WonStar { get; } = new Sprite?[3];
+
+    public Sprite? EmptyStar { get; set; }
 
     public SceneObject?[] ModeRows { get; } = new SceneObject?[3];
+
+    /// <summary>How many stars each mode's row shows lit (for tests and the card's own check).</summary>
+    public int Lit(int mode)
+    {
+        var lit = 0;
+        foreach (var image in ModeStars[mode])
+        {
+            lit += image.Sprite == WonStar[mode] ? 1 : 0;
+        }
+
+        return lit;
+    }
 
     /// <summary>The level under the pointer, or -1.</summary>
     public int Hovered => _shown;
@@ -77,9 +96,9 @@ public sealed class LevelHoverCard : Behaviour
         {
             var stars = player?.GetStar(index, (DIFFICUFT)m) ?? -1;
             ModeRows[m]?.SetActive(!locked && (m == 0 || stars > 0));
-            if (ModeStars[m] is { } row)
+            for (var k = 0; k < ModeStars[m].Length; k++)
             {
-                row.Filled = Math.Max(0, stars);
+                ModeStars[m][k].Sprite = k < stars ? WonStar[m] : EmptyStar;
             }
         }
 

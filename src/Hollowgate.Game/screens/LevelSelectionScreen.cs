@@ -70,23 +70,26 @@ public sealed class LevelSelectionScreen : Scene
         var scroll = scrollObject.Add(new UiScrollView { Stretch = true, Horizontal = true, Vertical = false });
         controller.m_ScrollRectLevel = scroll;
         var size = MapSize(count);
-        Map = world.Create("Picture", scrollObject).Add(new UiImage { Sprite = art.Map(positions, size), Anchor = Vector2.Zero, Pivot = Vector2.Zero, Size = size });
+        // The map keeps its height in the middle of a window of any shape; the stations, the board and the card
+        // are placed on it.
+        var middleLeft = new Vector2(0f, 0.5f);
+        Map = world.Create("Picture", scrollObject).Add(new UiImage { Sprite = art.Map(positions, size), Anchor = middleLeft, Pivot = middleLeft, Size = size });
 
         var group = world.Create("Levels", scrollObject);
-        group.Add(new UiSpacer { Anchor = Vector2.Zero, Pivot = Vector2.Zero, Size = size });
+        group.Add(new UiSpacer { Anchor = middleLeft, Pivot = middleLeft, Size = size });
         controller.GroupButtonLevel = group;
         for (var i = 0; i < count; i++)
         {
             Stations.Add(Station(world, group, art, i, positions[i]));
         }
 
-        var board = world.Create("YouAreHere", scrollObject);
+        var board = world.Create("YouAreHere", group);
         board.Add(new UiImage { Sprite = art.YouAreHere(), Anchor = Vector2.Zero, Size = new Vector2(96f, 88f), PreserveAspect = true });
-        world.Create("Number", board).Add(new UiText { Style = HollowgateTheme.BodyDark, Text = "1", Stretch = true, Offset = new Vector2(0f, -18f) });
+        world.Create("Number", board).Add(new UiText { Style = HollowgateTheme.BodyDark, Text = "1", FitContent = true, Anchor = new Vector2(0.5f, 0.33f) });
         board.SetActive(false);
         controller.objBoardYouAreHere = board;
 
-        HoverCard = HoverCardOn(world, scrollObject, levels);
+        HoverCard = HoverCardOn(world, group, levels, art);
         TopBar(world, canvas, controller, popups);
         Controller = world.Create(nameof(MainCode_LevelSelection)).Add(controller);
     }
@@ -132,15 +135,15 @@ public sealed class LevelSelectionScreen : Scene
         level.imaRenderHard!.Owner.SetActive(false);
         level.imaRenderNightmate!.Owner.SetActive(false);
         level.imaLocked!.Owner.SetActive(false);
-        level.txtText = world.Create("Number", obj).Add(new UiText { Style = UiTheme.Number, Text = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Stretch = true, Offset = new Vector2(0f, -12f) });
+        level.txtText = world.Create("Number", obj).Add(new UiText { Style = UiTheme.Number, Text = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), FitContent = true, Anchor = new Vector2(0.5f, 0.42f) });
         return level;
     }
 
-    private LevelHoverCard HoverCardOn(World world, SceneObject scroll, List<LevelDefinition?> levels)
+    private LevelHoverCard HoverCardOn(World world, SceneObject scroll, List<LevelDefinition?> levels, MenuArt art)
     {
         var holder = world.Create("HoverCard", scroll);
         var card = holder.Add(new UiStack { Background = HollowgateTheme.Card, Padding = new UiInsets(22f, 14f), Spacing = 6f, Anchor = Vector2.Zero, BlocksPointer = false });
-        var hover = world.Create(nameof(LevelHoverCard)).Add(new LevelHoverCard { Card = card });
+        var hover = world.Create(nameof(LevelHoverCard)).Add(new LevelHoverCard { Card = card, EmptyStar = art.Star((DIFFICUFT?)null) });
         hover.Name = world.Create("Name", holder).Add(new UiText { Style = HollowgateTheme.Heading, FitContent = true });
         string[] modes = ["Normal", "Hard", "Nightmare"];
         for (var m = 0; m < 3; m++)
@@ -148,7 +151,8 @@ public sealed class LevelSelectionScreen : Scene
             var row = world.Create(modes[m], holder);
             row.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 10f });
             world.Create("Mode", row).Add(new UiText { Style = HollowgateTheme.Caption, Text = modes[m], FitContent = true });
-            hover.ModeStars[m] = StarRowWidget.Create(world, row, "Stars", 3, 0, 26f);
+            hover.WonStar[m] = art.Star((DIFFICUFT)m);
+            hover.ModeStars[m] = [.. Enumerable.Range(0, 3).Select(k => world.Create("Star" + (k + 1), row).Add(new UiImage { Sprite = hover.EmptyStar, Size = new Vector2(26f), PreserveAspect = true }))];
             hover.ModeRows[m] = row;
         }
 

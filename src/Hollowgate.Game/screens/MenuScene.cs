@@ -35,7 +35,8 @@ public sealed class MenuScene : Scene
 
         var canvasObject = world.Create("Canvas");
         canvasObject.Add(new UiCanvas());
-        world.Create("Backdrop", canvasObject).Add(new UiImage { Sprite = (ThePopupManager.Instance?.MENU_ART ?? new MenuArt()).TitleBackdrop(), Stretch = true });
+        // The picture keeps its 16:9 shape: a window of another shape shows dark bands beside it.
+        world.Create("Backdrop", canvasObject).Add(new UiImage { Sprite = (ThePopupManager.Instance?.MENU_ART ?? new MenuArt()).TitleBackdrop(), Stretch = true, PreserveAspect = true });
 
         var heading = world.Create("Heading", canvasObject);
         heading.Add(new UiStack { Anchor = new Vector2(0.5f, 0.26f), Spacing = 2f });

@@ -148,7 +148,7 @@ public sealed class LevelMapTests
         Assert.Equal(0, card.Hovered);
         Assert.StartsWith("1. Mossy Crossing", card.Name!.Text, StringComparison.Ordinal);
         Assert.Equal("Waves: 10", card.Details!.Text);
-        Assert.Equal([3, 1], card.ModeStars.Take(2).Select(s => s!.Filled));
+        Assert.Equal([3, 1], new[] { card.Lit(0), card.Lit(1) });
         Assert.False(card.ModeRows[2]!.ActiveSelf);
     }
 
