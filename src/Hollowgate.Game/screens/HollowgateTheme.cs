@@ -105,7 +105,7 @@ public static class HollowgateTheme
         {
             Normal = Look(Face.Normal, 0f, Cream, 0f),
             Hover = Look(Face.Hover, -10f, Color.White, 0f),
-            Pressed = Look(Face.Pressed, 2f, new Color(196, 180, 150), 2f),
+            Pressed = Look(Face.Pressed, 0f, new Color(196, 180, 150), 2f),
             Disabled = Look(Face.Disabled, 0f, new Color(112, 108, 106), 0f),
         };
     }

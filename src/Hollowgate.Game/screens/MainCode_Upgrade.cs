@@ -107,6 +107,8 @@ public sealed class MainCode_Upgrade : SceneSingleton<MainCode_Upgrade>
             objMark.Owner.SetParent(button.Owner);
             objMark.Owner.SetActive(true);
             objMark.Offset = new Vector2(0f, -10f - MarkLift);
+            // The tick of a bought node stays on top of the ring.
+            b.objTick?.SetAsLastSibling();
         }
 
         var config = b.m_UpgradeConfig;

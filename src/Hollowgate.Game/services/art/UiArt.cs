@@ -175,11 +175,11 @@ internal static class UiArt
         var glow = state switch
         {
             FaceState.Hover => tint,
-            FaceState.Pressed => ArtStyle.Dim(tint, 0.65f),
+            FaceState.Pressed => ArtStyle.Dim(tint, 0.35f),
             FaceState.Disabled => new Color(150, 150, 156),
             _ => ArtStyle.Dim(tint, 0.2f),
         };
-        var strength = state switch { FaceState.Hover => 1f, FaceState.Pressed => 1f, FaceState.Disabled => 0.6f, _ => 0.35f };
+        var strength = state switch { FaceState.Hover => 1f, FaceState.Pressed => 1f, FaceState.Disabled => 1f, _ => 0.2f };
         // Even across most of the disc, fading only near its rim, so the face reads at any size.
         c.Circle(center, (FaceSide / 2f) - 1f, Paint.Radial(center, FaceSide / 2f, glow with { A = (byte)(210 * strength) }, glow with { A = (byte)(190 * strength) }, glow with { A = (byte)(40 * strength) }));
         image.MarkChanged();

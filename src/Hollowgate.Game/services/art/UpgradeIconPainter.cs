@@ -77,9 +77,12 @@ internal static class UpgradeIconPainter
                 c.Line(o + new Vector2(-13, -4), o + new Vector2(13, -4), 4f, new Color(70, 130, 190));
                 break;
             case "Enemy":
-                c.Polygon([o + new Vector2(-10, -22), o + new Vector2(4, -22), o + new Vector2(4, 8), o + new Vector2(20, 12), o + new Vector2(20, 22), o + new Vector2(-10, 22)], new Color(130, 96, 70), ink);
-                c.Line(o + new Vector2(-24, -6), o + new Vector2(-14, -6), 3f, cream);
-                c.Line(o + new Vector2(-26, 4), o + new Vector2(-14, 4), 3f, cream);
+                // An hourglass: the enemies take longer.
+                c.Polygon([o + new Vector2(-15, -22), o + new Vector2(15, -22), o + new Vector2(2, 0), o + new Vector2(15, 22), o + new Vector2(-15, 22), o + new Vector2(-2, 0)], new Color(236, 226, 200), ink);
+                c.Polygon([o + new Vector2(-8, -12), o + new Vector2(8, -12), o + new Vector2(0, -3)], new Color(222, 180, 90));
+                c.Polygon([o + new Vector2(0, 8), o + new Vector2(11, 19), o + new Vector2(-11, 19)], new Color(222, 180, 90));
+                c.Line(o + new Vector2(-19, -23), o + new Vector2(19, -23), 4f, new Color(120, 80, 50), ink);
+                c.Line(o + new Vector2(-19, 23), o + new Vector2(19, 23), 4f, new Color(120, 80, 50), ink);
                 break;
             case "Boss":
                 c.Circle(o + new Vector2(0, -4), 18f, cream, ink);
