@@ -21,7 +21,7 @@ public static class PopupCatalog
         var list = new List<PopUp>
         {
             Add(PopupLayouts.Setting(world, manager.Owner), POP_UP.Setting),
-            Add(PopupLayouts.AboutUs(world, manager.Owner), POP_UP.AboutUs),
+            Add(PopupLayouts.AboutUs(world, manager.Owner, art), POP_UP.AboutUs),
             Add(PopupLayouts.Tutorial(world, manager.Owner, art), POP_UP.Tutorial),
             Add(PopupLayouts.Rate(world, manager.Owner), POP_UP.Rate),
             Add(PopupLayouts.Quit(world, manager.Owner), POP_UP.Quit),

@@ -35,18 +35,19 @@ public static class PopupLayouts
         return setting;
     }
 
-    public static AboutUs AboutUs(World world, SceneObject layer)
+    public static AboutUs AboutUs(World world, SceneObject layer, MenuArt art)
     {
         var frame = PopupFrameWidget.Create(world, layer, "Popup_AboutUs", "About", minWidth: 600f);
         var about = PopupCatalog.On(frame, new AboutUs());
-        about.imaLogo = world.Create("Logo", frame.Content).Add(new UiImage { Size = new Vector2(420f, 70f) });
-        world.Create("LogoText", about.imaLogo.Owner).Add(new UiText { Style = HollowgateTheme.Display, Text = "HOLLOWGATE", Stretch = true });
+        var logo = Row(world, frame.Content, "Logo");
+        about.imaLogo = world.Create("Crest", logo).Add(new UiImage { Sprite = art.Crest(), Size = new Vector2(84f), PreserveAspect = true });
+        world.Create("Name", logo).Add(new UiText { Style = UiTheme.Title, Text = "HOLLOWGATE", FitContent = true });
         world.Create("Line", frame.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, Text = "A tower-defence game made with care.", FitContent = true });
         about.txtEmail = world.Create("Email", frame.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, FitContent = true });
         about.txtWebsite = world.Create("Website", frame.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, FitContent = true });
         var row = Row(world, frame.Content, "Buttons");
-        about.buMoreGame = Button(world, row, "MoreGames", "More games", UiTheme.Secondary, 220f);
-        about.buResetGame = Button(world, row, "Reset", "Reset progress", HollowgateTheme.Danger, 250f);
+        about.buMoreGame = Button(world, row, "MoreGames", "More games", UiTheme.Secondary, 240f);
+        about.buResetGame = Button(world, row, "Reset", "Reset progress", HollowgateTheme.Danger, 290f);
         return about;
     }
 

@@ -81,6 +81,19 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         MENU_ART = new MenuArt();
         m_CanvasOfPopup = Owner.Add(new UiCanvas { SortOrder = CanvasSortOrder });
         LIST_POPUP = PopupCatalog.Build(this);
+        // However a scene is changed (the loader, a reset of the progress), no dialog outlives it.
+        Host.Scenes.Loaded += OnSceneLoaded;
+    }
+
+    protected override void OnReleased() => Host.Scenes.Loaded -= OnSceneLoaded;
+
+    private void OnSceneLoaded(string scene)
+    {
+        HideAllPopup();
+        if (Enum.TryParse<SCENE>(scene, out var loaded))
+        {
+            SCENE_MANAGER.CURRENT_SCENE = loaded;
+        }
     }
 
     protected override void OnUpdate()

@@ -167,6 +167,31 @@ public sealed class MenuPopupTests
     }
 
     [Fact]
+    public void Reset_in_about_asks_first_and_its_ok_erases_the_progress_and_opens_the_menu()
+    {
+        using var game = GameHarness.Start();
+        game.Data.THE_PLAYER_DATA.SetStar(0, 3, Hollowgate.Game.data.TheEnumManager.DIFFICUFT.Normal);
+        game.Data.SerialzerPlayerData();
+        LevelMapTests.OpenMap(game);
+        var popups = ThePopupManager.Instance!;
+        var about = popups.GetPopup<AboutUs>()!;
+        popups.Show(POP_UP.AboutUs);
+        game.Host.RunFrames(20);
+
+        game.Backend.Tap(about.buResetGame!.ScreenRect.Center);
+        game.Host.RunFrames(20);
+        var note = popups.GetPopup<Note>()!;
+        Assert.True(note.IS_SHOWING);
+        Assert.Equal(3, game.Data.THE_PLAYER_DATA.GetStar(0, Hollowgate.Game.data.TheEnumManager.DIFFICUFT.Normal));
+        game.Backend.Tap(note.buOk!.ScreenRect.Center);
+        game.Host.RunFrames(3);
+
+        Assert.Equal(-1, game.Data.THE_PLAYER_DATA.GetStar(0, Hollowgate.Game.data.TheEnumManager.DIFFICUFT.Normal));
+        Assert.Equal(MenuScene.SceneName, game.Host.Scenes.Current);
+        Assert.False(popups.IsShowing);
+    }
+
+    [Fact]
     public void Enter_presses_the_main_button_of_the_dialog_on_top()
     {
         using var game = GameHarness.Start();

@@ -79,6 +79,9 @@ public sealed class MenuArt
         }
     }, 96));
 
+    /// <summary>The game's crest: a shield bearing the gate between its two towers.</summary>
+    public Sprite Crest() => Once("crest", () => Icon("ui_crest", StationPainter.Crest, 128));
+
     /// <summary>A page of the tutorial's picture book.</summary>
     public Sprite TutorialPage(int page) => Once("tutorial_" + page, () => _tutorial.Paint(page));
 

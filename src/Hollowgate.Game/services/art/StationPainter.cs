@@ -78,6 +78,24 @@ internal static class StationPainter
         return new Sprite(image.Name, image);
     }
 
+    public static void Crest(Canvas c)
+    {
+        var ink = new Stroke(ArtStyle.Ink, 3.5f);
+        Vector2[] shield = [new(14, 10), new(114, 10), new(112, 64), new(64, 120), new(16, 64)];
+        ArtStyle.GroundShadow(c, new Vector2(68, 70), 50f, 54f, 6f, 90);
+        var red = new Color(150, 44, 48);
+        c.Polygon(shield, ArtStyle.Vertical(new Vector2(0, 10), new Vector2(0, 120), red), ink);
+        Vector2[] inner = [new(24, 18), new(104, 18), new(102, 62), new(64, 108), new(26, 62)];
+        c.Polygon(inner, Engine.Graphics.Painting.Paint.Linear(new Vector2(0, 18), new Vector2(0, 108), new Color(70, 60, 110), new Color(226, 130, 86)), new Stroke(new Color(236, 196, 110), 3f));
+        var stone = new Color(160, 150, 160);
+        c.RoundedRect(new Vector2(44, 60), new Vector2(9, 24), 2f, stone, new Stroke(ArtStyle.Ink, 2f));
+        c.RoundedRect(new Vector2(84, 60), new Vector2(9, 24), 2f, stone, new Stroke(ArtStyle.Ink, 2f));
+        c.RoundedRect(new Vector2(64, 68), new Vector2(16, 16), 2f, ArtStyle.Dim(stone, 0.1f), new Stroke(ArtStyle.Ink, 2f));
+        c.Ellipse(new Vector2(64, 74), 8f, 10f, new Color(255, 210, 120), new Stroke(ArtStyle.Ink, 1.5f));
+        c.Polygon([new(33, 37), new(44, 24), new(55, 37)], new Color(200, 60, 54), new Stroke(ArtStyle.Ink, 1.5f));
+        c.Polygon([new(73, 37), new(84, 24), new(95, 37)], new Color(200, 60, 54), new Stroke(ArtStyle.Ink, 1.5f));
+    }
+
     public static Sprite MapIcon(string kind)
     {
         const int side = 128;
