@@ -100,23 +100,10 @@ public sealed class MenuArt
         _ => new Color(250, 248, 238),
     };
 
-    internal static Vector2[] StarShape(Vector2 center, float outer, float inner)
-    {
-        var points = new Vector2[10];
-        for (var i = 0; i < 10; i++)
-        {
-            var a = (-MathF.PI / 2f) + (i * MathF.PI / 5f);
-            var r = i % 2 == 0 ? outer : inner;
-            points[i] = center + new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
-        }
-
-        return points;
-    }
-
     /// <summary>Paints a star of <paramref name="mode"/>'s colour (or the dark socket) on <paramref name="c"/>.</summary>
     internal static void DrawStar(Canvas c, Vector2 center, float outer, DIFFICUFT? mode)
     {
-        var points = StarShape(center, outer, outer * 0.45f);
+        var points = UiArt.StarShape(center, outer, outer * 0.45f);
         var ink = new Stroke(ArtStyle.Ink, MathF.Max(2f, outer * 0.1f));
         if (mode is not { } m)
         {

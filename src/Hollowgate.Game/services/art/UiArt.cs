@@ -213,7 +213,8 @@ internal static class UiArt
         return new Sprite(name, image);
     }
 
-    private static Vector2[] StarShape(Vector2 center, float outer, float inner)
+    /// <summary>The ten points of a five-pointed star, its top point straight up.</summary>
+    public static Vector2[] StarShape(Vector2 center, float outer, float inner)
     {
         var points = new Vector2[10];
         for (var i = 0; i < 10; i++)

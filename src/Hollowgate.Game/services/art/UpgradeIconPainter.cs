@@ -68,7 +68,7 @@ internal static class UpgradeIconPainter
         switch (group)
         {
             case "Skill":
-                c.Polygon(MenuArt.StarShape(o, 24f, 10f), new Color(255, 214, 90), ink);
+                c.Polygon(UiArt.StarShape(o, 24f, 10f), new Color(255, 214, 90), ink);
                 c.Circle(o, 6f, new Color(255, 120, 40));
                 break;
             case "Reinforcement":
