@@ -152,6 +152,28 @@ public sealed class LevelMapTests
         Assert.False(card.ModeRows[2]!.ActiveSelf);
     }
 
+    [Fact]
+    public void Dragging_from_a_station_scrolls_the_map_and_opens_nothing()
+    {
+        using var game = GameHarness.Start();
+        var map = OpenMap(game);
+        var scroll = map.Controller.m_ScrollRectLevel!;
+        Assert.True(scroll.ContentSize.X > scroll.DesignRect.Width, "the map does not reach past the window");
+        var from = map.Stations[0].buThis!.ScreenRect.Center;
+
+        game.Backend.QueuePointer(from, held: true);
+        for (var step = 1; step <= 6; step++)
+        {
+            game.Backend.QueuePointer(from - new System.Numerics.Vector2(step * 60f, 0f), held: true);
+        }
+
+        game.Backend.QueuePointer(from - new System.Numerics.Vector2(360f, 0f), held: false);
+        game.Host.RunFrames(10);
+
+        Assert.InRange(scroll.ScrollPosition.X, 300f, 400f);
+        Assert.False(ThePopupManager.Instance!.IsShowing);
+    }
+
     internal static LevelSelectionScreen OpenMap(GameHarness game)
     {
         game.Host.Scenes.LoadNow(LevelSelectionScreen.SceneName);

@@ -24,9 +24,11 @@ internal static class LevelMapPainter
 
         Ground(c, w, h);
         Mountains(c, w);
-        River(c, w, h, road);
-        Woods(c, w, h, road);
+        var river = River(c, w, h, road);
+        // Trees keep off the road and the water.
+        Woods(c, w, h, road, river);
         Road(c, road);
+        Bridge(c, road, river);
         Gate(c, road[^1]);
         // A soft dark edge frames the map like an old chart.
         c.Polygon([new(0, 0), new(w, 0), new(w, h), new(0, h)], P.Linear(new Vector2(0, 0), new Vector2(0, h), new Color(12, 10, 20, 60), new Color(12, 10, 20, 0), new Color(12, 10, 20, 70)));
@@ -104,7 +106,8 @@ internal static class LevelMapPainter
         }
     }
 
-    private static void River(Canvas c, int w, int h, List<Vector2> road)
+    /// <summary>Paints the river and gives back the x of its middle at a height.</summary>
+    private static Func<float, float> River(Canvas c, int w, int h, List<Vector2> road)
     {
         // It crosses the map about a third of the way along, between two stations, so a bridge carries the road.
         var x0 = road.Count > 4 ? (road[3].X + road[4].X) / 2f : w * 0.35f;
@@ -121,16 +124,50 @@ internal static class LevelMapPainter
             var p = river[i] + new Vector2(-4, 6);
             c.Line(p, p + new Vector2(7, 2), 1.5f, new Color(230, 246, 255, 150));
         }
+
+        return y => x0 + (MathF.Sin(y * 0.03f) * 26f);
     }
 
-    private static void Woods(Canvas c, int w, int h, List<Vector2> road)
+    /// <summary>A plank bridge where the road meets the river.</summary>
+    private static void Bridge(Canvas c, List<Vector2> road, Func<float, float> riverX)
+    {
+        var curve = SmoothPath.CatmullRom(road, 10);
+        for (var i = 0; i < curve.Length - 1; i++)
+        {
+            var (a, b) = (curve[i], curve[i + 1]);
+            var sideA = a.X - riverX(a.Y);
+            var sideB = b.X - riverX(b.Y);
+            if (sideA > 0f == sideB > 0f)
+            {
+                continue;
+            }
+
+            var at = Vector2.Lerp(a, b, sideA / (sideA - sideB));
+            var along = Vector2.Normalize(b - a);
+            var across = new Vector2(-along.Y, along.X);
+            var angle = MathF.Atan2(along.Y, along.X) * 180f / MathF.PI;
+            var wood = new Color(150, 100, 58);
+            c.RoundedRect(at, new Vector2(24f, 11f), 2f, wood, new Stroke(ArtStyle.Ink, 1.5f), angle);
+            for (var k = -3; k <= 3; k++)
+            {
+                var p = at + (along * (k * 6.5f));
+                c.Line(p - (across * 10f), p + (across * 10f), 1f, ArtStyle.Dim(wood, 0.35f));
+            }
+
+            c.Line(at - (along * 24f) - (across * 11f), at + (along * 24f) - (across * 11f), 2.5f, ArtStyle.Dim(wood, 0.3f));
+            c.Line(at - (along * 24f) + (across * 11f), at + (along * 24f) + (across * 11f), 2.5f, ArtStyle.Dim(wood, 0.3f));
+            return;
+        }
+    }
+
+    private static void Woods(Canvas c, int w, int h, List<Vector2> road, Func<float, float> riverX)
     {
         for (var i = 0; i < 420; i++)
         {
             var x = PaintHash.Range(0, w, i, 7, 0, 13);
             var y = PaintHash.Range(84, h - 6, i, 8, 0, 13);
             var p = new Vector2(x, y);
-            if (NearRoad(p, road, 34f) || PaintHash.Unit(i, 9, 0, 13) < 0.35f)
+            if (NearRoad(p, road, 34f) || MathF.Abs(p.X - riverX(p.Y)) < 28f || PaintHash.Unit(i, 9, 0, 13) < 0.35f)
             {
                 continue;
             }
