@@ -14,8 +14,8 @@ public abstract class PopUp : Behaviour
     public ThePopupManager.POP_UP ePopUp;
     public UiButton? buClose;
 
-    /// <summary>The fade of the kit's popup frame, when the popup has one.</summary>
-    public UiTransition? m_Transition;
+    /// <summary>The kit's frame this popup lives in (scrim, board, title, content, close button), when it has one.</summary>
+    public PopupFrameWidget? FRAME;
 
     protected bool isShowing;
 
@@ -29,18 +29,18 @@ public abstract class PopUp : Behaviour
     /// <summary>Shows or hides the popup's object; the show and hide steps follow from that.</summary>
     public void Active(bool _active)
     {
-        if (m_Transition is null)
+        if (FRAME is null)
         {
             Owner.SetActive(_active);
         }
         else if (_active)
         {
-            m_Transition.Show();
+            FRAME.Show();
         }
         else if (isShowing)
         {
             OnHide();
-            m_Transition.Hide();
+            FRAME.Hide();
         }
     }
 

@@ -18,18 +18,47 @@ public static class PopupCatalog
     {
         var world = manager.World;
         var art = manager.MENU_ART;
-        var list = new List<PopUp>
+        POP_UP[] kinds = [POP_UP.Setting, POP_UP.AboutUs, POP_UP.Tutorial, POP_UP.Rate, POP_UP.Quit, POP_UP.Ready, POP_UP.Note];
+        var list = new List<PopUp>();
+        foreach (var kind in kinds)
         {
-            Add(PopupLayouts.Setting(world, manager.Owner), POP_UP.Setting),
-            Add(PopupLayouts.AboutUs(world, manager.Owner, art), POP_UP.AboutUs),
-            Add(PopupLayouts.Tutorial(world, manager.Owner, art), POP_UP.Tutorial),
-            Add(PopupLayouts.Rate(world, manager.Owner), POP_UP.Rate),
-            Add(PopupLayouts.Quit(world, manager.Owner), POP_UP.Quit),
-            Add(ReadyLayout(world, manager.Owner, art), POP_UP.Ready),
-            Add(NoteLayout(world, manager.Owner), POP_UP.Note),
-        };
+            var frame = PopupFrameWidget.Create(world, manager.Owner, "Popup_" + kind, TitleOf(kind), minWidth: MinWidthOf(kind));
+            PopUp popup = kind switch
+            {
+                POP_UP.Setting => PopupLayouts.Setting(world, frame),
+                POP_UP.AboutUs => PopupLayouts.AboutUs(world, frame, art),
+                POP_UP.Tutorial => PopupLayouts.Tutorial(world, frame, art),
+                POP_UP.Rate => PopupLayouts.Rate(world, frame),
+                POP_UP.Quit => PopupLayouts.Quit(world, frame),
+                POP_UP.Ready => ReadyLayout(world, frame, art),
+                _ => NoteLayout(world, frame),
+            };
+            popup.ePopUp = kind;
+            list.Add(popup);
+        }
+
         return list;
     }
+
+    public static string TitleOf(POP_UP kind) => kind switch
+    {
+        POP_UP.Setting => "Settings",
+        POP_UP.AboutUs => "About",
+        POP_UP.Tutorial => "How to play",
+        POP_UP.Rate => "Rate Hollowgate",
+        POP_UP.Quit => "Leave Hollowgate?",
+        POP_UP.Ready => "LEVEL 1",
+        _ => kind.ToString(),
+    };
+
+    private static float MinWidthOf(POP_UP kind) => kind switch
+    {
+        POP_UP.Setting => 700f,
+        POP_UP.Tutorial => 760f,
+        POP_UP.Ready => 720f,
+        POP_UP.AboutUs or POP_UP.Rate => 600f,
+        _ => 560f,
+    };
 
     /// <summary>Puts <paramref name="popup"/> on its frame's root, which the kit's frame left hidden.</summary>
     internal static T On<T>(PopupFrameWidget frame, T popup)
@@ -37,28 +66,20 @@ public static class PopupCatalog
     {
         frame.Root.Add(popup);
         popup.buClose = frame.CloseButton;
-        popup.m_Transition = frame.Transition;
+        popup.FRAME = frame;
         return popup;
     }
 
-    private static PopUp Add(PopUp popup, POP_UP kind)
+    private static Note NoteLayout(World world, PopupFrameWidget frame)
     {
-        popup.ePopUp = kind;
-        return popup;
-    }
-
-    private static Note NoteLayout(World world, SceneObject layer)
-    {
-        var frame = PopupFrameWidget.Create(world, layer, "Popup_Note", "Note", minWidth: 560f);
         var note = On(frame, new Note());
         note.txtContent = world.Create("Content", frame.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, Wrap = true, FitContent = true, Size = new Vector2(480f, 40f) });
         note.buOk = world.Create("Ok", frame.Content).Add(new UiButton { Style = UiTheme.Primary, Label = "OK", Size = new Vector2(180f, 64f) });
         return note;
     }
 
-    private static Ready ReadyLayout(World world, SceneObject layer, MenuArt art)
+    private static Ready ReadyLayout(World world, PopupFrameWidget frame, MenuArt art)
     {
-        var frame = PopupFrameWidget.Create(world, layer, "Popup_Ready", "LEVEL 1", minWidth: 720f);
         var ready = On(frame, new Ready
         {
             txtLevelTitle = frame.Title,

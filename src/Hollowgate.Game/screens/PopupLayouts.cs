@@ -5,12 +5,11 @@ using Hollowgate.Game.services.art;
 
 namespace Hollowgate.Game.screens;
 
-/// <summary>The layouts of the settings board and its small dialogs, each in the kit's popup frame.</summary>
+/// <summary>The layouts of the settings board and its small dialogs, each filling the kit's popup frame it is given.</summary>
 public static class PopupLayouts
 {
-    public static Setting Setting(World world, SceneObject layer)
+    public static Setting Setting(World world, PopupFrameWidget frame)
     {
-        var frame = PopupFrameWidget.Create(world, layer, "Popup_Setting", "Settings", minWidth: 700f);
         var setting = PopupCatalog.On(frame, new Setting());
         var switches = Row(world, frame.Content, "Switches");
         setting.buMusic = Button(world, switches, "Music", screens.Setting.MusicOn, UiTheme.Primary, 240f);
@@ -35,9 +34,8 @@ public static class PopupLayouts
         return setting;
     }
 
-    public static AboutUs AboutUs(World world, SceneObject layer, MenuArt art)
+    public static AboutUs AboutUs(World world, PopupFrameWidget frame, MenuArt art)
     {
-        var frame = PopupFrameWidget.Create(world, layer, "Popup_AboutUs", "About", minWidth: 600f);
         var about = PopupCatalog.On(frame, new AboutUs());
         var logo = Row(world, frame.Content, "Logo");
         about.imaLogo = world.Create("Crest", logo).Add(new UiImage { Sprite = art.Crest(), Size = new Vector2(84f), PreserveAspect = true });
@@ -51,9 +49,8 @@ public static class PopupLayouts
         return about;
     }
 
-    public static Tutorial Tutorial(World world, SceneObject layer, MenuArt art)
+    public static Tutorial Tutorial(World world, PopupFrameWidget frame, MenuArt art)
     {
-        var frame = PopupFrameWidget.Create(world, layer, "Popup_Tutorial", "How to play", minWidth: 760f);
         var tutorial = PopupCatalog.On(frame, new Tutorial { PagePainter = art.TutorialPage, PageCount = TutorialPainter.Pages });
         for (var i = 0; i < TutorialPainter.Pages; i++)
         {
@@ -69,9 +66,8 @@ public static class PopupLayouts
         return tutorial;
     }
 
-    public static Rate Rate(World world, SceneObject layer)
+    public static Rate Rate(World world, PopupFrameWidget frame)
     {
-        var frame = PopupFrameWidget.Create(world, layer, "Popup_Rate", "Rate Hollowgate", minWidth: 600f);
         var rate = PopupCatalog.On(frame, new Rate());
         rate.txtContent = world.Create("Content", frame.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, Wrap = true, FitContent = true, Size = new Vector2(520f, 40f) });
         var row = Row(world, frame.Content, "Buttons");
@@ -80,9 +76,8 @@ public static class PopupLayouts
         return rate;
     }
 
-    public static Quit Quit(World world, SceneObject layer)
+    public static Quit Quit(World world, PopupFrameWidget frame)
     {
-        var frame = PopupFrameWidget.Create(world, layer, "Popup_Quit", "Leave Hollowgate?", minWidth: 560f);
         var quit = PopupCatalog.On(frame, new Quit());
         world.Create("Content", frame.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, Text = "Your progress is saved. The gate will wait for you.", Wrap = true, FitContent = true, Size = new Vector2(480f, 40f) });
         quit.buOk = Button(world, frame.Content, "Ok", "Quit", HollowgateTheme.Danger, 200f);
