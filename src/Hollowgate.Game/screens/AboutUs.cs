@@ -35,7 +35,8 @@ public sealed class AboutUs : PopUp
         var popups = ThePopupManager.Instance;
         if (_bu == buResetGame)
         {
-            Note.ShowPopupNote(Note.NOTE.ResetGame);
+            Note.eNote = Note.NOTE.ResetGame;
+            popups?.Show(ThePopupManager.POP_UP.Note);
         }
         else if (_bu == buMoreGame && popups is not null)
         {

@@ -48,11 +48,16 @@ public sealed class Note : PopUp
     };
 
     /// <summary>Opens the note with one of the game's messages.</summary>
-    public static void ShowPopupNote(NOTE _note)
+    public static void Open(NOTE _note)
     {
         eNote = _note;
-        Instance?.TextContent();
         ThePopupManager.Instance?.Show(POP_UP.Note);
+    }
+
+    public void ShowPopupNote(NOTE _note)
+    {
+        eNote = _note;
+        TextContent();
     }
 
     public void TextContent()

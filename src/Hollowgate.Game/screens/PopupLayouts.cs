@@ -2,6 +2,7 @@ using System.Numerics;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.services.art;
+using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.screens;
 
@@ -10,7 +11,7 @@ public static class PopupLayouts
 {
     public static Setting Setting(World world, PopupFrameWidget frame)
     {
-        var setting = PopupCatalog.On(frame, new Setting());
+        var setting = On(frame, new Setting());
         var switches = Row(world, frame.Content, "Switches");
         setting.buMusic = Button(world, switches, "Music", screens.Setting.MusicOn, UiTheme.Primary, 240f);
         setting.buSound = Button(world, switches, "Sound", screens.Setting.SoundOn, UiTheme.Primary, 240f);
@@ -36,7 +37,7 @@ public static class PopupLayouts
 
     public static AboutUs AboutUs(World world, PopupFrameWidget frame, MenuArt art)
     {
-        var about = PopupCatalog.On(frame, new AboutUs());
+        var about = On(frame, new AboutUs());
         var logo = Row(world, frame.Content, "Logo");
         about.imaLogo = world.Create("Crest", logo).Add(new UiImage { Sprite = art.Crest(), Size = new Vector2(84f), PreserveAspect = true });
         world.Create("Name", logo).Add(new UiText { Style = UiTheme.Title, Text = "HOLLOWGATE", FitContent = true });
@@ -51,7 +52,7 @@ public static class PopupLayouts
 
     public static Tutorial Tutorial(World world, PopupFrameWidget frame, MenuArt art)
     {
-        var tutorial = PopupCatalog.On(frame, new Tutorial { PagePainter = art.TutorialPage, PageCount = TutorialPainter.Pages });
+        var tutorial = On(frame, new Tutorial { PagePainter = art.TutorialPage, PageCount = TutorialPainter.Pages });
         for (var i = 0; i < TutorialPainter.Pages; i++)
         {
             tutorial.LIST_CAPTION.Add(TutorialPainter.Caption(i));
@@ -68,7 +69,7 @@ public static class PopupLayouts
 
     public static Rate Rate(World world, PopupFrameWidget frame)
     {
-        var rate = PopupCatalog.On(frame, new Rate());
+        var rate = On(frame, new Rate());
         rate.txtContent = world.Create("Content", frame.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, Wrap = true, FitContent = true, Size = new Vector2(520f, 40f) });
         var row = Row(world, frame.Content, "Buttons");
         rate.buNot = Button(world, row, "Not", "NO REALLY", UiTheme.Secondary, 220f);
@@ -78,10 +79,55 @@ public static class PopupLayouts
 
     public static Quit Quit(World world, PopupFrameWidget frame)
     {
-        var quit = PopupCatalog.On(frame, new Quit());
+        var quit = On(frame, new Quit());
         world.Create("Content", frame.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, Text = "Your progress is saved. The gate will wait for you.", Wrap = true, FitContent = true, Size = new Vector2(480f, 40f) });
         quit.buOk = Button(world, frame.Content, "Ok", "Quit", HollowgateTheme.Danger, 200f);
         return quit;
+    }
+
+    /// <summary>Puts <paramref name="popup"/> on its frame's root, which the kit's frame left hidden.</summary>
+    internal static T On<T>(PopupFrameWidget frame, T popup)
+        where T : PopUp
+    {
+        frame.Root.Add(popup);
+        popup.buClose = frame.CloseButton;
+        popup.FRAME = frame;
+        return popup;
+    }
+
+    public static Ready Ready(World world, PopupFrameWidget frame, MenuArt art)
+    {
+        var ready = On(frame, new Ready
+        {
+            txtLevelTitle = frame.Title,
+            sprStar_empty = art.Star((DIFFICUFT?)null),
+            sprStar_Normal = art.Star(DIFFICUFT.Normal),
+            sprStar_Hard = art.Star(DIFFICUFT.Hard),
+            sprStar_Difficuft = art.Star(DIFFICUFT.Nightmate),
+        });
+
+        var top = world.Create("Top", frame.Content);
+        top.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 28f });
+        ready.imaIconMap = world.Create("MapIcon", top).Add(new UiImage { Size = new Vector2(132f), PreserveAspect = true });
+        var right = world.Create("Right", top);
+        right.Add(new UiStack { Spacing = 14f });
+        var modes = world.Create("Modes", right);
+        modes.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 8f });
+        UiButton Mode(string label) => world.Create(label, modes).Add(new UiButton { Style = TabStripWidget.TabStyle, Label = label, Size = new Vector2(184f, 58f) });
+        ready.buMode_Normal = Mode("Normal");
+        ready.buMode_Hard = Mode("Hard");
+        ready.buMore_Nightmate = Mode("Nightmare");
+        var stars = world.Create("Stars", right);
+        stars.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 14f });
+        for (var i = 0; i < 3; i++)
+        {
+            ready.LIST_IMAGE_STAR.Add(world.Create("Star" + (i + 1), stars).Add(new UiImage { Sprite = ready.sprStar_empty, Size = new Vector2(i == 1 ? 64f : 54f), PreserveAspect = true }));
+        }
+
+        world.Create("Rule", right).Add(new UiText { Style = HollowgateTheme.BodyDark, Text = "3 stars open the next mode", FitContent = true, Color = new Engine.Graphics.Color(120, 84, 56) });
+        ready.txtContentOfTips = world.Create("Tip", frame.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, Wrap = true, FitContent = true, Size = new Vector2(620f, 40f) });
+        ready.buPlay = world.Create("Play", frame.Content).Add(new UiButton { Style = UiTheme.Primary, Label = "Play", Size = new Vector2(240f, 74f) });
+        return ready;
     }
 
     private static SceneObject Row(World world, SceneObject parent, string name)

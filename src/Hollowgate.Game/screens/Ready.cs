@@ -114,7 +114,9 @@ public sealed class Ready : PopUp
         if ((eDifficuft == DIFFICUFT.Hard && _currentStar_Normal != 3 && !testing)
             || (eDifficuft == DIFFICUFT.Nightmate && _currentStar_Hard != 3 && !testing))
         {
-            Note.ShowPopupNote(Note.NOTE.Need3StarToUnlock);
+            // The note reads its message when it shows.
+            Note.eNote = Note.NOTE.Need3StarToUnlock;
+            ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Note);
             return;
         }
 
