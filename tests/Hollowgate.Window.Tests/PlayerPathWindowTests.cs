@@ -23,13 +23,14 @@ public sealed class PlayerPathWindowTests : IDisposable
     public void Menu_start_map_level_one_ready_normal_and_play_each_show_their_screen()
     {
         var (start, station, normal, play) = Targets();
+        // A second apart: long enough for a dialog to open, or a scene to load behind the curtain.
         string[][] clicks =
         [
             [],
             [$"{start}@5"],
-            [$"{start}@5", $"{station}@30"],
-            [$"{start}@5", $"{station}@30", $"{normal}@55"],
-            [$"{start}@5", $"{station}@30", $"{normal}@55", $"{play}@70"],
+            [$"{start}@5", $"{station}@70"],
+            [$"{start}@5", $"{station}@70", $"{normal}@130"],
+            [$"{start}@5", $"{station}@70", $"{normal}@130", $"{play}@190"],
         ];
         var shots = new PngImage[clicks.Length];
         for (var i = 0; i < clicks.Length; i++)
@@ -80,7 +81,7 @@ public sealed class PlayerPathWindowTests : IDisposable
         }
 
         var png = Path.Combine(_dir, $"step{step}.png");
-        var args = new List<string> { "--fixed-step", "--frames", "100", "--data-dir", Path.Combine(_dir, "data" + step), "--seed", "1", "--screenshot", png };
+        var args = new List<string> { "--fixed-step", "--frames", "260", "--data-dir", Path.Combine(_dir, "data" + step), "--seed", "1", "--screenshot", png };
         foreach (var click in clicks)
         {
             args.AddRange(["--click", click]);
