@@ -4,6 +4,7 @@ using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
+using Hollowgate.Game.towers;
 
 namespace Hollowgate.Game;
 
@@ -36,8 +37,11 @@ public static class GameStatics
         MainCode_LevelSelection.Release();
         MainCode_Upgrade.Release();
         Note.ResetStatics();
+        TheButtonTower.Release();
 
         MainCode_Gameplay.ResetStatics();
+        TheButtonTower.ResetStatics();
+        Bezier.ResetStatics();
         TheEventManager.Reset();
         TheGameStatusManager.Reset();
         TheEncryptionManager.KEY_FOR_ENCRYPTION = TheEncryptionManager.DefaultKey;

@@ -4,6 +4,7 @@ using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
+using Hollowgate.Game.towers;
 using Hollowgate.Game.Tests.gameplay;
 
 namespace Hollowgate.Game.Tests;
@@ -28,6 +29,7 @@ public class SingletonRuleTests
         [nameof(TheObjPoolingManager)] = (() => TheObjPoolingManager.Instance, () => new TheObjPoolingManager(), GameplayScene.SceneName),
         [nameof(MainCode_LevelSelection)] = (() => MainCode_LevelSelection.Instance, () => new MainCode_LevelSelection(), LevelSelectionScreen.SceneName),
         [nameof(MainCode_Upgrade)] = (() => MainCode_Upgrade.Instance, () => new MainCode_Upgrade(), UpgradeScreen.SceneName),
+        [nameof(TheButtonTower)] = (() => TheButtonTower.Instance, () => new TheButtonTower(), GameplayScene.SceneName),
     };
 
     public enum Rule
@@ -56,6 +58,7 @@ public class SingletonRuleTests
         { nameof(MainCode_Gameplay), Rule.LaterCopyStays },
         { nameof(TheEnemyPooling), Rule.LaterCopyStays },
         { nameof(TheObjPoolingManager), Rule.LaterCopyStays },
+        { nameof(TheButtonTower), Rule.SoleInItsScene },
     };
 
     public static TheoryData<string> All => [.. Kinds.Keys];

@@ -132,7 +132,7 @@ public sealed class GalleryScreen : Scene
         display.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         var grid = world.Create("Styles", card);
         grid.Add(new UiGrid { Columns = 4, CellSize = new Vector2(128f, 50f), Spacing = new Vector2(10f, 4f), CellAlign = UiAlign.Start });
-        foreach (var style in new[] { UiTheme.Title, UiTheme.Label, UiTheme.Number, HollowgateTheme.Heading, UiTheme.Body, HollowgateTheme.Caption, HollowgateTheme.BodyDark, HollowgateTheme.TabLabel })
+        foreach (var style in new[] { UiTheme.Title, UiTheme.Label, UiTheme.Number, HollowgateTheme.Heading, UiTheme.Body, HollowgateTheme.Caption, HollowgateTheme.BodyDark, HollowgateTheme.TabLabel, HollowgateTheme.Price })
         {
             if (style == HollowgateTheme.BodyDark)
             {
@@ -143,7 +143,7 @@ public sealed class GalleryScreen : Scene
                 continue;
             }
 
-            world.Create(style, grid).Add(new UiText { Style = style, Text = style == UiTheme.Number ? "1,250" : style, FitContent = true, Align = TextAlign.Left });
+            world.Create(style, grid).Add(new UiText { Style = style, Text = style is UiTheme.Number or HollowgateTheme.Price ? "1,250" : style, FitContent = true, Align = TextAlign.Left });
         }
     }
 

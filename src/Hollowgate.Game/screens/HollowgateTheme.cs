@@ -28,6 +28,9 @@ public static class HollowgateTheme
     public const string Station = "station";
     public const string Node = "node";
 
+    /// <summary>A price on a button: a small gold number.</summary>
+    public const string Price = "price";
+
     /// <summary>Ink of the outlines, warm and dark, as in the painted sprites.</summary>
     private static Color Ink => new(46, 26, 20);
 
@@ -65,6 +68,7 @@ public static class HollowgateTheme
         theme.SetText(UiTheme.Number, new TextStyle { Size = 34f, Color = Color.White, Outline = Ink, OutlineShare = 0.07f, Shadow = new Color(0, 0, 0, 140) });
         theme.SetText(UiTheme.Label, new TextStyle { Size = 32f, Color = Cream, Outline = Ink, OutlineShare = 0.07f, Shadow = new Color(0, 0, 0, 120) });
         theme.SetText(TabLabel, new TextStyle { Size = 28f, Color = Cream, Shadow = new Color(0, 0, 0, 60) });
+        theme.SetText(Price, new TextStyle { Size = 25f, Color = new Color(255, 222, 110), Outline = Ink, OutlineShare = 0.09f, Shadow = new Color(0, 0, 0, 120) });
         theme.SetText(Caption, new TextStyle { Size = 20f, Color = new Color(226, 214, 196, 220), Shadow = new Color(0, 0, 0, 150) });
 
         theme.SetIcon(Coin, UiArt.Coin());
