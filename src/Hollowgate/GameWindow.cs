@@ -95,6 +95,10 @@ internal static class GameWindow
             {
                 GameplayEntry.Open(host, level, options.Mode, options.Bot);
             }
+            else if (options.Bot is { } bot)
+            {
+                GameplayEntry.SeatBot(host, bot);
+            }
         }
         catch (GameDataException e)
         {

@@ -17,6 +17,8 @@ public sealed class PlayerPathTests
         using var game = new GameplayHarness(GameplayHarness.TwoWaves, open: false, levels: 2);
         var host = game.Host;
         new HollowgateGame().Start(host);
+        // The command line's "--bot none" without a level: it joins every level the player opens.
+        GameplayEntry.SeatBot(host, LevelSimulation.BotNone);
         host.Step();
         var menu = Assert.IsType<MenuScene>(host.Scenes.Active);
 
@@ -33,8 +35,8 @@ public sealed class PlayerPathTests
         Assert.Equal(GameplayScene.SceneName, host.Scenes.Current);
         Assert.False(ThePopupManager.Instance.IsShowing);
 
-        // The level plays itself to the end: every wave called as soon as it shows.
-        host.World.Create(nameof(WaveCallBot)).Add(new WaveCallBot());
+        // The level plays itself to the end: the seated bot calls every wave as soon as it shows.
+        Assert.NotNull(host.World.FindComponent<WaveCallBot>());
         Assert.True(host.RunUntil(() => TheGameStatusManager.CurrentStatus(TheGameStatusManager.GAME_STATUS.Victory), 60 * 240), "the level was not won");
         // What the victory board does with a win (it lives with the end-of-level screens): the stars are kept,
         // then Continue leads back to the map.
