@@ -104,7 +104,8 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         if (TopPopup() is not { } top)
         {
             // In a level the back key pauses under the settings board.
-            if (input.BackPressed && SCENE_MANAGER.isLoadingScene(SCENE.Gameplay))
+            // A tower's board takes the back key first: it closes the board, not the level.
+            if (input.BackPressed && SCENE_MANAGER.isLoadingScene(SCENE.Gameplay) && !BoardOpen())
             {
                 _backTakenFrame = _frame;
                 Show(POP_UP.Setting);
@@ -275,6 +276,9 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         _hooked = gameplay;
         gameplay.Popups.IsShowingQuery = () => IsShowing;
     }
+
+    private static bool BoardOpen() => towers.TheButtonTower.Instance is { } boards
+        && (boards.CurrentBoard != towers.TheButtonTower.Board.HideAll || boards.ClosedByBackThisFrame);
 
     private PopUp? TopPopup()
     {
