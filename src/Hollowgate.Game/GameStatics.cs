@@ -37,6 +37,8 @@ public static class GameStatics
         MainCode_LevelSelection.Release();
         MainCode_Upgrade.Release();
         Note.ResetStatics();
+        powerups.TheSkillManager.Release();
+        UIGameplay.Release();
         TheButtonTower.Release();
 
         MainCode_Gameplay.ResetStatics();

@@ -2,6 +2,7 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
+using Hollowgate.Game.powerups;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
 using Hollowgate.Game.towers;
@@ -30,6 +31,8 @@ public class SingletonRuleTests
         [nameof(MainCode_LevelSelection)] = (() => MainCode_LevelSelection.Instance, () => new MainCode_LevelSelection(), LevelSelectionScreen.SceneName),
         [nameof(MainCode_Upgrade)] = (() => MainCode_Upgrade.Instance, () => new MainCode_Upgrade(), UpgradeScreen.SceneName),
         [nameof(TheButtonTower)] = (() => TheButtonTower.Instance, () => new TheButtonTower(), GameplayScene.SceneName),
+        [nameof(TheSkillManager)] = (() => TheSkillManager.Instance, () => new TheSkillManager(), GameplayScene.SceneName),
+        [nameof(UIGameplay)] = (() => UIGameplay.Instance, () => new UIGameplay(), GameplayScene.SceneName),
     };
 
     public enum Rule
@@ -59,6 +62,8 @@ public class SingletonRuleTests
         { nameof(TheEnemyPooling), Rule.LaterCopyStays },
         { nameof(TheObjPoolingManager), Rule.LaterCopyStays },
         { nameof(TheButtonTower), Rule.SoleInItsScene },
+        { nameof(TheSkillManager), Rule.LaterCopyStays },
+        { nameof(UIGameplay), Rule.LaterCopyStays },
     };
 
     public static TheoryData<string> All => [.. Kinds.Keys];

@@ -20,6 +20,7 @@ public enum Key
     Right,
     Up,
     Down,
+    F,
 
     /// <summary>Either Alt key.</summary>
     Alt,

@@ -3,6 +3,7 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.data;
 
 namespace Hollowgate.Game.screens;
 
@@ -17,7 +18,7 @@ public sealed class GalleryScreen : Scene
     public const string SceneName = "Gallery";
 
     /// <summary>The button kinds shown, in their rows.</summary>
-    public static IReadOnlyList<string> ButtonKinds => [UiTheme.Primary, UiTheme.Secondary, HollowgateTheme.Muted, HollowgateTheme.Danger, HollowgateTheme.Close, TabStripWidget.TabStyle, TabStripWidget.SelectedTabStyle, HollowgateTheme.Station, HollowgateTheme.Node];
+    public static IReadOnlyList<string> ButtonKinds => [UiTheme.Primary, UiTheme.Secondary, HollowgateTheme.Muted, HollowgateTheme.Danger, HollowgateTheme.Close, TabStripWidget.TabStyle, TabStripWidget.SelectedTabStyle, HollowgateTheme.Station, HollowgateTheme.Node, HudLooks.Badge];
 
     /// <summary>Grid cell of the button matrix: fixed, so the matrix sits in the same place on every backend.</summary>
     public static Vector2 ButtonCell => new(104f, 44f);
@@ -47,7 +48,7 @@ public sealed class GalleryScreen : Scene
         Buttons(world, Card(world, canvas, "Buttons", new Vector2(16f, 16f)));
         Widgets(world, Card(world, canvas, "Widgets", new Vector2(16f, 590f)));
         Looks(world, Card(world, canvas, "Panels and icons", new Vector2(676f, 16f)));
-        Texts(world, Card(world, canvas, "Texts", new Vector2(676f, 200f)));
+        Texts(world, Card(world, canvas, "Texts", new Vector2(676f, 236f)));
         Containers(world, canvas);
     }
 
@@ -75,13 +76,15 @@ public sealed class GalleryScreen : Scene
             foreach (var state in Enum.GetValues<ButtonState>())
             {
                 var close = kind == HollowgateTheme.Close;
+                var badge = kind == HudLooks.Badge;
+                var round = close || badge;
                 var button = world.Create($"{kind}-{state}", gridObject).Add(new UiButton
                 {
                     Style = kind,
-                    Label = close ? "" : kind.StartsWith("tab", StringComparison.Ordinal) ? "Tab" : "Play",
-                    Icon = close ? PopupFrameWidget.CloseIcon : null,
-                    IconShare = 0.5f,
-                    Size = close ? new Vector2(ButtonCell.Y - 4f, ButtonCell.Y - 4f) : new Vector2(ButtonCell.X - 6f, ButtonCell.Y - 6f),
+                    Label = round ? "" : kind.StartsWith("tab", StringComparison.Ordinal) ? "Tab" : "Play",
+                    Icon = close ? PopupFrameWidget.CloseIcon : badge ? HudLooks.PowerUpIcon(TheEnumManager.POWER_UP.freeze) : null,
+                    IconShare = badge ? 0.6f : 0.5f,
+                    Size = round ? new Vector2(ButtonCell.Y - 4f, ButtonCell.Y - 4f) : new Vector2(ButtonCell.X - 6f, ButtonCell.Y - 6f),
                     ForcedState = state,
                     Interactable = state != ButtonState.Disabled,
                 });
@@ -110,10 +113,10 @@ public sealed class GalleryScreen : Scene
     private static void Looks(World world, SceneObject card)
     {
         var panels = Row(world, card, "Panels", 12f);
-        foreach (var kind in new[] { UiTheme.Dialog, HollowgateTheme.Card, PopupFrameWidget.ScrimStyle })
+        foreach (var kind in new[] { UiTheme.Dialog, HollowgateTheme.Card, PopupFrameWidget.ScrimStyle, HudLooks.Plank })
         {
             var panel = world.Create(kind, panels);
-            panel.Add(new UiPanel { Style = kind, Size = new Vector2(150f, 56f), BlocksPointer = false });
+            panel.Add(new UiPanel { Style = kind, Size = new Vector2(126f, 56f), BlocksPointer = false });
             world.Create("Name", panel).Add(new UiText { Style = kind == UiTheme.Dialog ? HollowgateTheme.BodyDark : UiTheme.Body, Text = kind, Stretch = true });
         }
 
@@ -121,6 +124,13 @@ public sealed class GalleryScreen : Scene
         foreach (var icon in new[] { HollowgateTheme.Coin, HollowgateTheme.Heart, HollowgateTheme.Gem, StarRowWidget.StarIcon, StarRowWidget.EmptyStarIcon, PopupFrameWidget.CloseIcon })
         {
             world.Create(icon, icons).Add(new UiImage { Icon = icon, Size = new Vector2(42f), PreserveAspect = true });
+        }
+
+        // The gameplay HUD's icons, smaller: there are many.
+        var hud = Row(world, card, "HudIcons", 6f);
+        foreach (var icon in HudLooks.Icons)
+        {
+            world.Create(icon, hud).Add(new UiImage { Icon = icon, Size = new Vector2(icon == HudLooks.RibbonIcon ? 64f : 30f, 30f), PreserveAspect = true });
         }
     }
 

@@ -45,7 +45,6 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
     public MenuArt MENU_ART { get; private set; } = null!;
 
     private readonly List<PopUp> _shownOrder = [];
-    private float? _speedBeforePause;
     private MainCode_Gameplay? _hooked;
     private long _backTakenFrame = -1;
     private long _frame;
@@ -103,14 +102,7 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         var input = Host.Input;
         if (TopPopup() is not { } top)
         {
-            // In a level the back key pauses under the settings board.
-            // A tower's board takes the back key first: it closes the board, not the level.
-            if (input.BackPressed && SCENE_MANAGER.isLoadingScene(SCENE.Gameplay) && !BoardOpen())
-            {
-                _backTakenFrame = _frame;
-                Show(POP_UP.Setting);
-            }
-
+            // With no dialog open the screens take the back key (in a level, the HUD pauses).
             return;
         }
 
@@ -143,7 +135,6 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
                 popup.Owner.SetAsLastSibling();
                 _shownOrder.Remove(popup);
                 _shownOrder.Add(popup);
-                PauseUnderPopups();
                 TheEventManager.PostGameEvent_OnOpenUIPopup();
                 return;
             }
@@ -173,7 +164,6 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
             {
                 popup.Active(false);
                 _shownOrder.Remove(popup);
-                PauseUnderPopups();
                 TheEventManager.PostGameEvent_OnCloseUIPopup();
                 return;
             }
@@ -192,7 +182,6 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         }
 
         _shownOrder.Clear();
-        _speedBeforePause = null;
     }
 
     public PopUp? Get(POP_UP epopup)
@@ -239,32 +228,8 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
 
     public void OpenAchievementUI() => Host.Log.Info("CLICK_BUTTON: Archivement");
 
-    /// <summary>In a level the game clock stands still while any popup is open, and runs on at its old speed
-    /// (normal or double) once the last one closes.</summary>
-    private void PauseUnderPopups()
-    {
-        var inLevel = SCENE_MANAGER.isLoadingScene(SCENE.Gameplay);
-        if (IsShowing && inLevel)
-        {
-            if (_speedBeforePause is null)
-            {
-                _speedBeforePause = Host.Clock.Speed;
-                Host.Clock.Speed = 0f;
-            }
-        }
-        else if (_speedBeforePause is { } speed)
-        {
-            _speedBeforePause = null;
-            if (inLevel)
-            {
-                Host.Clock.Speed = speed;
-            }
-        }
-    }
-
-    /// <summary>Tells the level when a popup covers the game, so a press on a dialog never reaches the field. The
-    /// level's own requests (the tutorial at the first level, the end of a level) are answered by the end-of-level
-    /// screens, which are not part of this layer yet.</summary>
+    /// <summary>Tells the level when a popup covers the game, so a press on a dialog never reaches the field, and
+    /// answers its HUD's pause.</summary>
     private void HookGameplay()
     {
         var gameplay = MainCode_Gameplay.Instance;
@@ -275,6 +240,16 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
 
         _hooked = gameplay;
         gameplay.Popups.IsShowingQuery = () => IsShowing;
+        // The HUD's pause (its button, or Escape) opens the settings board. The level's other requests (the
+        // tutorial of the first level, the end of a level, the shop) belong to screens that are not on this layer.
+        gameplay.Popups.Handler = (kind, delay) =>
+        {
+            // Not the Escape that just closed a dialog, nor the one that closes a tower's board.
+            if (kind == nameof(POP_UP.Setting) && !BackKeyTaken && !BoardOpen())
+            {
+                Show(POP_UP.Setting);
+            }
+        };
     }
 
     private static bool BoardOpen() => towers.TheButtonTower.Instance is { } boards
