@@ -46,7 +46,7 @@ public sealed class GalleryScreen : Scene
         world.Create("Backdrop", canvas).Add(new UiPanel { Style = HollowgateTheme.Backdrop, Stretch = true, BlocksPointer = false });
 
         Buttons(world, Card(world, canvas, "Buttons", new Vector2(16f, 16f)));
-        Widgets(world, Card(world, canvas, "Widgets", new Vector2(16f, 590f)));
+        Widgets(world, Card(world, canvas, "Widgets", new Vector2(16f, 640f)));
         Looks(world, Card(world, canvas, "Panels and icons", new Vector2(676f, 16f)));
         Texts(world, Card(world, canvas, "Texts", new Vector2(676f, 236f)));
         Containers(world, canvas);
