@@ -40,6 +40,13 @@ public static class GameStatics
         powerups.TheSkillManager.Release();
         UIGameplay.Release();
         TheButtonTower.Release();
+        LevelTally.Release();
+        ThePopupManager.Release();
+        ThePlatformManager.Release();
+        TheStoreServicesManager.Release();
+        AdsManager.Release();
+        CameraBlack.Release();
+        ThePopupManager.ResetStatics();
 
         MainCode_Gameplay.ResetStatics();
         TheButtonTower.ResetStatics();

@@ -31,8 +31,8 @@ public sealed class HollowgateGame : IGameStartup
         var holder = new TheDataManager();
         config.ApplyTo(holder);
         host.World.Create(nameof(TheDataManager)).Add(holder);
-        // Before the sounds: its art starts painting the menu's backdrop at once.
-        host.World.Create(nameof(ThePopupManager)).Add(new ThePopupManager());
+        // Before the sounds: the popup layer's art starts painting the menu's backdrop at once.
+        GameServices.Start(host);
         AudioServices.Start(host);
 
         host.World.Create(nameof(DisplayMode)).Add(new DisplayMode());
@@ -42,6 +42,7 @@ public sealed class HollowgateGame : IGameStartup
         host.Scenes.Register<UpgradeScreen>(UpgradeScreen.SceneName);
         host.Scenes.Register<GalleryScreen>(GalleryScreen.SceneName);
         GameplayScene.Register(host);
+        host.Scenes.Register<EndGameScene>(EndGameScene.SceneName);
         host.Scenes.LoadNow(MenuScene.SceneName);
     }
 }

@@ -22,17 +22,27 @@ public class SingletonRuleTests
         [nameof(TheDataManager)] = (() => TheDataManager.Instance, () => new TheDataManager(), GameplayScene.SceneName),
         [nameof(TheSound)] = (() => TheSound.Instance, () => new TheSound(), GameplayScene.SceneName),
         [nameof(TheMusic)] = (() => TheMusic.Instance, () => new TheMusic(), GameplayScene.SceneName),
-        [nameof(ThePopupManager)] = (() => ThePopupManager.Instance, () => new ThePopupManager(), GameplayScene.SceneName),
-        [nameof(DisplayMode)] = (() => DisplayMode.Instance, () => new DisplayMode(), GameplayScene.SceneName),
         [nameof(TheLevel)] = (() => TheLevel.Instance, () => new TheLevel(), GameplayScene.SceneName),
         [nameof(MainCode_Gameplay)] = (() => MainCode_Gameplay.Instance, () => new MainCode_Gameplay(), GameplayScene.SceneName),
         [nameof(TheEnemyPooling)] = (() => TheEnemyPooling.Instance, () => new TheEnemyPooling(), GameplayScene.SceneName),
         [nameof(TheObjPoolingManager)] = (() => TheObjPoolingManager.Instance, () => new TheObjPoolingManager(), GameplayScene.SceneName),
-        [nameof(MainCode_LevelSelection)] = (() => MainCode_LevelSelection.Instance, () => new MainCode_LevelSelection(), LevelSelectionScreen.SceneName),
-        [nameof(MainCode_Upgrade)] = (() => MainCode_Upgrade.Instance, () => new MainCode_Upgrade(), UpgradeScreen.SceneName),
         [nameof(TheButtonTower)] = (() => TheButtonTower.Instance, () => new TheButtonTower(), GameplayScene.SceneName),
+        [nameof(LevelTally)] = (() => LevelTally.Instance, () => new LevelTally(), GameplayScene.SceneName),
+        [nameof(ThePopupManager)] = (() => ThePopupManager.Instance, () => new ThePopupManager(), GameplayScene.SceneName),
+        [nameof(ThePlatformManager)] = (() => ThePlatformManager.Instance, () => new ThePlatformManager(), GameplayScene.SceneName),
+        [nameof(TheStoreServicesManager)] = (() => TheStoreServicesManager.Instance, () => new TheStoreServicesManager(), GameplayScene.SceneName),
+        [nameof(AdsManager)] = (() => AdsManager.Instance, () => new AdsManager(), GameplayScene.SceneName),
+        // The letterbox bands come only with a screen that is not 16:9: ask for them, as such a screen would.
+        [nameof(CameraBlack)] = (() =>
+        {
+            ThePopupManager.Instance?.CreateBackgroundCamera();
+            return CameraBlack.Instance;
+        }, () => new CameraBlack(), GameplayScene.SceneName),
         [nameof(TheSkillManager)] = (() => TheSkillManager.Instance, () => new TheSkillManager(), GameplayScene.SceneName),
         [nameof(UIGameplay)] = (() => UIGameplay.Instance, () => new UIGameplay(), GameplayScene.SceneName),
+        [nameof(DisplayMode)] = (() => DisplayMode.Instance, () => new DisplayMode(), GameplayScene.SceneName),
+        [nameof(MainCode_LevelSelection)] = (() => MainCode_LevelSelection.Instance, () => new MainCode_LevelSelection(), LevelSelectionScreen.SceneName),
+        [nameof(MainCode_Upgrade)] = (() => MainCode_Upgrade.Instance, () => new MainCode_Upgrade(), UpgradeScreen.SceneName),
     };
 
     public enum Rule
@@ -62,6 +72,11 @@ public class SingletonRuleTests
         { nameof(TheEnemyPooling), Rule.LaterCopyStays },
         { nameof(TheObjPoolingManager), Rule.LaterCopyStays },
         { nameof(TheButtonTower), Rule.SoleInItsScene },
+        { nameof(LevelTally), Rule.SoleInItsScene },
+        { nameof(ThePlatformManager), Rule.LongLived },
+        { nameof(TheStoreServicesManager), Rule.LongLived },
+        { nameof(AdsManager), Rule.LongLived },
+        { nameof(CameraBlack), Rule.LongLived },
         { nameof(TheSkillManager), Rule.LaterCopyStays },
         { nameof(UIGameplay), Rule.LaterCopyStays },
     };

@@ -51,6 +51,8 @@ public sealed class HeadlessBackend : IBackend
     public (int Width, int Height)? RequestedWindowSize { get; private set; }
 
     public void ResizeWindow(int width, int height) => RequestedWindowSize = (width, height);
+    /// <summary>Set by tests to play the window losing the focus.</summary>
+    public bool InBackground { get; set; }
 
     /// <summary>The calendar date the game sees; tests set it.</summary>
     public DateOnly Today { get; set; } = new(2026, 1, 1);

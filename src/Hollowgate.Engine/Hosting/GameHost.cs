@@ -90,6 +90,9 @@ public sealed class GameHost : IDisposable
 
     public DateOnly Today => Backend.Today;
 
+    /// <summary>The game is in the background: its window lost the focus or was minimised.</summary>
+    public bool InBackground => Backend.InBackground;
+
     public int TargetFrameRate
     {
         get => Backend.TargetFrameRate;

@@ -39,4 +39,7 @@ public interface IBackend : IDisposable
 
     /// <summary>The device's local calendar date.</summary>
     DateOnly Today { get; }
+
+    /// <summary>The game is in the background: its window lost the focus or was minimised.</summary>
+    bool InBackground => false;
 }

@@ -27,6 +27,8 @@ public static class HollowgateTheme
     public const string Danger = "danger";
     public const string Station = "station";
     public const string Node = "node";
+    public const string SummaryLabel = "summary-label";
+    public const string SummaryValue = "summary-value";
 
     /// <summary>A price on a button: a small gold number.</summary>
     public const string Price = "price";
@@ -69,6 +71,9 @@ public static class HollowgateTheme
         theme.SetText(UiTheme.Label, new TextStyle { Size = 32f, Color = Cream, Outline = Ink, OutlineShare = 0.07f, Shadow = new Color(0, 0, 0, 120) });
         theme.SetText(TabLabel, new TextStyle { Size = 28f, Color = Cream, Shadow = new Color(0, 0, 0, 60) });
         theme.SetText(Price, new TextStyle { Size = 25f, Color = new Color(255, 222, 110), Outline = Ink, OutlineShare = 0.09f, Shadow = new Color(0, 0, 0, 120) });
+        // The figures of a level's summary, light on the dark card.
+        theme.SetText(SummaryLabel, new TextStyle { Size = 22f, Color = new Color(226, 214, 196, 230), Shadow = new Color(0, 0, 0, 150) });
+        theme.SetText(SummaryValue, new TextStyle { Size = 24f, Color = new Color(255, 226, 140), Outline = Ink, OutlineShare = 0.05f, Shadow = new Color(0, 0, 0, 120) });
         theme.SetText(Caption, new TextStyle { Size = 20f, Color = new Color(226, 214, 196, 220), Shadow = new Color(0, 0, 0, 150) });
 
         theme.SetIcon(Coin, UiArt.Coin());

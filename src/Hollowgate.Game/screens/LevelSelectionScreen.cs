@@ -41,7 +41,9 @@ public sealed class LevelSelectionScreen : Scene
     {
         var host = Host;
         var world = host.World;
-        world.Create("Main Camera").Add(new Camera { OrthographicSize = 5f, Background = new Color(30, 44, 34) });
+        var camera = world.Create("Main Camera").Add(new Camera { OrthographicSize = 5f, Background = new Color(30, 44, 34) });
+        // The popup layer letterboxes the scene's camera to 16:9 and keeps the bands black.
+        ThePopupManager.Instance?.SetCameraForPopupCanvas(camera);
         var popups = ThePopupManager.Instance;
         var art = popups?.MENU_ART ?? new MenuArt();
 

@@ -31,7 +31,9 @@ public sealed class MenuScene : Scene
     protected override void Build()
     {
         var world = Host.World;
-        world.Create("Main Camera").Add(new Camera { OrthographicSize = 5f, Background = new Color(20, 18, 30) });
+        var camera = world.Create("Main Camera").Add(new Camera { OrthographicSize = 5f, Background = new Color(20, 18, 30) });
+        // The popup layer letterboxes the scene's camera to 16:9 and keeps the bands black.
+        ThePopupManager.Instance?.SetCameraForPopupCanvas(camera);
 
         var canvasObject = world.Create("Canvas");
         canvasObject.Add(new UiCanvas());

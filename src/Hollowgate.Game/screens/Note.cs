@@ -1,13 +1,13 @@
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
+using Hollowgate.Game.level;
+using Hollowgate.Game.services;
 using static Hollowgate.Game.screens.ThePopupManager;
 
 namespace Hollowgate.Game.screens;
 
-/// <summary>
-/// The message popup: one of the game's notes (locked mode, reset of progress, ...) or a free text, with an OK
-/// button whose action depends on the note (for <see cref="NOTE.ResetGame"/> it erases the progress).
-/// </summary>
+/// <summary>The one message popup: a text and an OK button, driven by a kind of message or by free text. Each kind
+/// has its own text and its own OK action; OK always ends by closing the note.</summary>
 public sealed class Note : PopUp
 {
     public enum NOTE
@@ -33,6 +33,7 @@ public sealed class Note : PopUp
 
     public override UiButton? MainButton => buOk;
 
+    /// <summary>The text of a kind of message; <see cref="NOTE.AddContent"/> shows the free text as it was given.</summary>
     public static string TextOf(NOTE note, int gems, string? content) => note switch
     {
         NOTE.NotEnoughtCoin => "Woop! Not enghout coin! \n Do you wan't more?",
@@ -47,16 +48,16 @@ public sealed class Note : PopUp
         _ => "",
     };
 
-    /// <summary>Opens the note with one of the game's messages.</summary>
-    public static void Open(NOTE _note)
-    {
-        eNote = _note;
-        ThePopupManager.Instance?.Show(POP_UP.Note);
-    }
-
     public void ShowPopupNote(NOTE _note)
     {
         eNote = _note;
+        TextContent();
+    }
+
+    public void ShowPopupNote(string _content)
+    {
+        eNote = NOTE.AddContent;
+        m_strContent = _content;
         TextContent();
     }
 
@@ -76,11 +77,30 @@ public sealed class Note : PopUp
             return;
         }
 
-        ThePopupManager.Instance?.Hide(POP_UP.Note);
-        if (eNote == NOTE.ResetGame)
+        var manager = ThePopupManager.Instance;
+        switch (eNote)
         {
-            TheDataManager.Instance?.ResetGame();
+            case NOTE.NotEnoughtCoin:
+                manager?.Show(POP_UP.Shop);
+                Shop.Instane?.ShowPanel(Shop.PANEL.Coins);
+                break;
+            case NOTE.NotEnoughtGem:
+                manager?.Show(POP_UP.Shop);
+                Shop.Instane?.ShowPanel(Shop.PANEL.Gems);
+                break;
+            case NOTE.WatchAdsToGetFreeGem:
+                AdsManager.Instance?.WatchRewardedVideo("FreeGem");
+                break;
+            case NOTE.RewardedVideo:
+                manager?.Hide(POP_UP.Note);
+                manager?.Hide(POP_UP.RewardedVideo);
+                break;
+            case NOTE.ResetGame:
+                TheDataManager.Instance?.ResetGame();
+                break;
         }
+
+        manager?.Hide(POP_UP.Note);
     }
 
     protected override void SetUp()
@@ -94,6 +114,25 @@ public sealed class Note : PopUp
     {
         base.OnShow();
         TextContent();
+    }
+
+    /// <summary>The free gems of a watched video are given when the note closes, however it closes.</summary>
+    protected override void OnHide()
+    {
+        base.OnHide();
+        if (eNote == NOTE.GetFreeGem && TheDataManager.Instance is { } data)
+        {
+            data.THE_PLAYER_DATA.GEM += data.iGemFormWatchingAds;
+            TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
     }
 
     internal static void ResetStatics()

@@ -4,17 +4,17 @@ using Hollowgate.Engine.Ui;
 namespace Hollowgate.Game.screens;
 
 /// <summary>
-/// The base of every dialog: its kind, its close button and whether it is showing. A popup object starts hidden
-/// and is set up the first time it is shown; showing runs <see cref="OnShow"/>, hiding <see cref="OnHide"/>, and
-/// every override keeps the base's duty of keeping <see cref="IS_SHOWING"/> true exactly while it is shown.
-/// A popup built on the kit's frame fades in and out with it; it counts as hidden from the moment it starts to go.
+/// The base of every dialog: its kind, its close button and whether it is showing. A popup is a popup frame of the
+/// UI kit, fading in and out on real time; it starts hidden and is set up the first time it is shown. Showing runs
+/// <see cref="OnShow"/> and hiding <see cref="OnHide"/> at once (the fade-out only finishes the look), and every
+/// override keeps the base's duty of keeping <see cref="IS_SHOWING"/> true exactly while it is shown.
 /// </summary>
 public abstract class PopUp : Behaviour
 {
     public ThePopupManager.POP_UP ePopUp;
     public UiButton? buClose;
 
-    /// <summary>The kit's frame this popup lives in (scrim, board, title, content, close button), when it has one.</summary>
+    /// <summary>The kit's frame this popup lives in (scrim, board, title, content, close button).</summary>
     public PopupFrameWidget? FRAME;
 
     protected bool isShowing;
@@ -26,21 +26,40 @@ public abstract class PopUp : Behaviour
     /// <summary>The button Enter presses (a dialog's main action), or none.</summary>
     public virtual UiButton? MainButton => null;
 
-    /// <summary>Shows or hides the popup's object; the show and hide steps follow from that.</summary>
+    /// <summary>Shows or hides the popup; the show and hide steps run at once.</summary>
     public void Active(bool _active)
     {
-        if (FRAME is null)
+        if (_active)
         {
-            Owner.SetActive(_active);
+            if (FRAME is not null)
+            {
+                FRAME.Show();
+            }
+            else
+            {
+                Owner.SetActive(true);
+            }
+
+            if (!isShowing)
+            {
+                OnShow();
+            }
+
+            return;
         }
-        else if (_active)
-        {
-            FRAME.Show();
-        }
-        else if (isShowing)
+
+        if (isShowing)
         {
             OnHide();
+        }
+
+        if (FRAME is not null)
+        {
             FRAME.Hide();
+        }
+        else
+        {
+            Owner.SetActive(false);
         }
     }
 
@@ -53,8 +72,12 @@ public abstract class PopUp : Behaviour
         }
     }
 
-    /// <summary>Runs once, the first time the popup is shown: wires the buttons.</summary>
-    protected virtual void SetUp() => Wire(buClose);
+    /// <summary>Runs once, the first time the popup is shown: paints its pictures and wires the buttons.</summary>
+    protected virtual void SetUp()
+    {
+        ThePopupManager.Instance?.ART.RealizeTree(Owner);
+        Wire(buClose);
+    }
 
     protected virtual void OnShow() => isShowing = true;
 
@@ -71,8 +94,8 @@ public abstract class PopUp : Behaviour
 
     protected sealed override void OnCreate() => SetUp();
 
-    protected sealed override void OnEnable() => OnShow();
-
+    /// <summary>Taken away while shown by something else than a hide (the game closing): the hide step still runs,
+    /// so what closing a popup gives is not lost.</summary>
     protected sealed override void OnDisable()
     {
         if (isShowing)

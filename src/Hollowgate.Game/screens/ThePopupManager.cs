@@ -1,4 +1,8 @@
+using System.Collections;
+using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Platform;
+using Hollowgate.Engine.Time;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
 using Hollowgate.Game.level;
@@ -11,8 +15,8 @@ namespace Hollowgate.Game.screens;
 
 /// <summary>
 /// Owns the popup layer that lives for the whole run above every scene: opens and closes the dialogs by kind,
-/// tells whether any is open, runs the scene loader, and holds the outward actions several screens share (the
-/// e-mails and the links). On the desktop, Escape closes the dialog on top and Enter presses its main button.
+/// tells whether any is open, fits the scenes' cameras to 16:9, runs the scene loader, and holds the outward
+/// actions several screens share (the e-mails and the links).
 /// </summary>
 public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
 {
@@ -35,19 +39,35 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
     /// <summary>Above every screen's own canvas.</summary>
     public const int CanvasSortOrder = 200;
 
+    public const float TestModeLabelDelay = 1.0f;
+
     public const string EmailBody = "Hi! \n Continue your email...";
 
+    public SceneObject? TEXT_TEST_MODE;
     public readonly MySceneManager SCENE_MANAGER;
     public UiCanvas? m_CanvasOfPopup;
+    public ObjectTemplate? m_BlackCamera;
     public List<PopUp> LIST_POPUP = [];
+    public bool bHadBlackCamera;
 
-    /// <summary>The painted pictures of the menu, the map and the upgrade tree, each painted when first needed.</summary>
-    public MenuArt MENU_ART { get; private set; } = null!;
+    /// <summary>The painted pictures of the popups, made on first use.</summary>
+    public readonly PopupArt ART = new();
+
+    private bool _wasInBackground;
+
+    /// <summary>The painted pictures of the menu, the map, the upgrade tree and the tutorial, each painted when first needed.</summary>
+    public MenuArt MENU_ART { get; } = new();
 
     private readonly List<PopUp> _shownOrder = [];
-    private MainCode_Gameplay? _hooked;
     private long _backTakenFrame = -1;
     private long _frame;
+    private POP_UP? _closedByBack;
+
+    /// <summary>The back key of this frame closed a dialog; a screen must not also act on it.</summary>
+    public bool BackKeyTaken => _backTakenFrame == _frame;
+
+    /// <summary>The game's name, links and addresses (an empty record before the platform manager is up).</summary>
+    public InfoGame GAME_INFO => ThePlatformManager.Instance?.GAME_INFO ?? new InfoGame();
 
     public ThePopupManager() => SCENE_MANAGER = new MySceneManager(this);
 
@@ -67,48 +87,79 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         }
     }
 
-    /// <summary>The back key of this frame closed a dialog; a screen must not also act on it.</summary>
-    public bool BackKeyTaken => _backTakenFrame == _frame;
-
     protected override void OnCreated()
+    {
+        m_CanvasOfPopup = Owner.Add(new UiCanvas { SortOrder = CanvasSortOrder });
+        LIST_POPUP = PopupCatalog.Build(this);
+        TEXT_TEST_MODE = PopupCatalog.TestModeLabel(this);
+        m_BlackCamera = new ObjectTemplate(nameof(CameraBlack), static () =>
+        {
+            var obj = new SceneObject(nameof(CameraBlack));
+            obj.Add(new CameraBlack());
+            return obj;
+        });
+        World.Add(LoadingCurtain.Build(ART));
+        Host.Scenes.Loaded += SCENE_MANAGER.NoteLoaded;
+        // However a scene is changed (the loader, a reset of the progress), no dialog outlives it.
+        Host.Scenes.Loaded += HideOnLoad;
+        if (Host.Scenes.Current is { } current)
+        {
+            SCENE_MANAGER.NoteLoaded(current);
+        }
+    }
+
+    protected override void OnReleased()
+    {
+        Host.Scenes.Loaded -= SCENE_MANAGER.NoteLoaded;
+        Host.Scenes.Loaded -= HideOnLoad;
+    }
+
+    /// <summary>The statics of the dialogs, back to their first values (the game's tear-down calls this).</summary>
+    internal static void ResetStatics()
+    {
+        Note.ResetStatics();
+        Shop.Instane = null;
+        Loading.Instance = null;
+    }
+
+    protected override void OnStart()
     {
         if (!IsInstance)
         {
             return;
         }
 
-        MENU_ART = new MenuArt();
-        m_CanvasOfPopup = Owner.Add(new UiCanvas { SortOrder = CanvasSortOrder });
-        LIST_POPUP = PopupCatalog.Build(this);
-        // However a scene is changed (the loader, a reset of the progress), no dialog outlives it.
-        Host.Scenes.Loaded += OnSceneLoaded;
-    }
-
-    protected override void OnReleased() => Host.Scenes.Loaded -= OnSceneLoaded;
-
-    private void OnSceneLoaded(string scene)
-    {
-        HideAllPopup();
-        if (Enum.TryParse<SCENE>(scene, out var loaded))
-        {
-            SCENE_MANAGER.CURRENT_SCENE = loaded;
-        }
+        TEXT_TEST_MODE?.SetActive(false);
+        CallLater(nameof(ShowTextTestMode), TestModeLabelDelay);
     }
 
     protected override void OnUpdate()
     {
         _frame++;
-        HookGameplay();
+        var inBackground = Host.InBackground;
+        if (inBackground != _wasInBackground)
+        {
+            _wasInBackground = inBackground;
+            OnApplicationPause(inBackground);
+        }
+
+        DesktopKeys();
+    }
+
+    /// <summary>Escape closes the dialog on top; Enter presses the top dialog's main button. With no dialog open the
+    /// screens take the back key (in a level, the HUD pauses).</summary>
+    private void DesktopKeys()
+    {
         var input = Host.Input;
         if (TopPopup() is not { } top)
         {
-            // With no dialog open the screens take the back key (in a level, the HUD pauses).
             return;
         }
 
         if (input.BackPressed)
         {
             _backTakenFrame = _frame;
+            _closedByBack = top.ePOPUP;
             if (top.buClose is { } close)
             {
                 close.Click();
@@ -124,9 +175,54 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         }
     }
 
+    private static bool BoardOpen() => towers.TheButtonTower.Instance is { } boards
+        && (boards.CurrentBoard != towers.TheButtonTower.Board.HideAll || boards.ClosedByBackThisFrame);
+
+    private PopUp? TopPopup()
+    {
+        for (var i = _shownOrder.Count - 1; i >= 0; i--)
+        {
+            if (_shownOrder[i].IS_SHOWING)
+            {
+                return _shownOrder[i];
+            }
+
+            _shownOrder.RemoveAt(i);
+        }
+
+        return null;
+    }
+
+    private void HideOnLoad(string scene) => HideAllPopup();
+
+    /// <summary>Sent to the background during a level, the game comes back paused under the settings.</summary>
+    public void OnApplicationPause(bool _pause)
+    {
+        if (_pause && SCENE_MANAGER.CURRENT_SCENE == SCENE.Gameplay)
+        {
+            Show(POP_UP.Setting);
+        }
+    }
+
     public void Show(POP_UP epopup)
     {
-        GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_click_next);
+        // The Escape that just closed this dialog is not also a request to open it again (the HUD pauses on it),
+        // and the Escape that closes a tower's board does not pause the level too.
+        if ((BackKeyTaken && _closedByBack == epopup) || (epopup == POP_UP.Setting && Host.Input.BackPressed && BoardOpen()))
+        {
+            return;
+        }
+
+        if (epopup == POP_UP.Gameover)
+        {
+            GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_defeat);
+            GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_click_next);
+        }
+        else if (epopup != POP_UP.Victory)
+        {
+            GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_click_next);
+        }
+
         foreach (var popup in LIST_POPUP)
         {
             if (popup.ePOPUP == epopup && !popup.IS_SHOWING)
@@ -149,9 +245,9 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         StartRoutine(IeShow(epopup, _timeDelay));
     }
 
-    public System.Collections.IEnumerator IeShow(POP_UP epopup, float _timeDelay)
+    public IEnumerator IeShow(POP_UP epopup, float _timeDelay)
     {
-        yield return Engine.Time.Wait.RealSeconds(_timeDelay);
+        yield return Wait.RealSeconds(_timeDelay);
         Show(epopup);
     }
 
@@ -184,19 +280,6 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         _shownOrder.Clear();
     }
 
-    public PopUp? Get(POP_UP epopup)
-    {
-        foreach (var popup in LIST_POPUP)
-        {
-            if (popup.ePOPUP == epopup)
-            {
-                return popup;
-            }
-        }
-
-        return null;
-    }
-
     public T? GetPopup<T>()
         where T : PopUp
     {
@@ -211,62 +294,96 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         return null;
     }
 
-    /// <summary>The game's name, links and addresses.</summary>
-    public InfoGame GAME_INFO => TheDataManager.Instance?.PlatformInfo.Get(PLATFORM.android) ?? new InfoGame();
-
-    public static string EmailLink(string address, string version, string subjectEnd) =>
-        "mailto:" + address + "?subject=" + "[Hollowgate -v" + version + "] " + subjectEnd + "&body=" + EmailBody;
-
-    public void SentBugEmail() => Host.Links.Open(EmailLink(GAME_INFO.strEmailReport, Host.Version, "Bug Report"));
-
-    public void SentContactEmail() => Host.Links.Open(EmailLink(GAME_INFO.strEmailUser, Host.Version, "Contact"));
-
-    public void OpenLink(string _link) => Host.Links.Open(_link);
-
-    /// <summary>The store services have no achievements or leaderboards here; the click is only logged.</summary>
-    public void OpenLeaderboardUI() => Host.Log.Info("CLICK_BUTTON: leaderboard");
-
-    public void OpenAchievementUI() => Host.Log.Info("CLICK_BUTTON: Archivement");
-
-    /// <summary>Tells the level when a popup covers the game, so a press on a dialog never reaches the field, and
-    /// answers its HUD's pause.</summary>
-    private void HookGameplay()
+    public PopUp? Get(POP_UP epopup)
     {
-        var gameplay = MainCode_Gameplay.Instance;
-        if (gameplay is null || ReferenceEquals(gameplay, _hooked))
+        foreach (var popup in LIST_POPUP)
         {
-            return;
-        }
-
-        _hooked = gameplay;
-        gameplay.Popups.IsShowingQuery = () => IsShowing;
-        // The HUD's pause (its button, or Escape) opens the settings board. The level's other requests (the
-        // tutorial of the first level, the end of a level, the shop) belong to screens that are not on this layer.
-        gameplay.Popups.Handler = (kind, delay) =>
-        {
-            // Not the Escape that just closed a dialog, nor the one that closes a tower's board.
-            if (kind == nameof(POP_UP.Setting) && !BackKeyTaken && !BoardOpen())
+            if (popup.ePOPUP == epopup)
             {
-                Show(POP_UP.Setting);
+                return popup;
             }
-        };
-    }
-
-    private static bool BoardOpen() => towers.TheButtonTower.Instance is { } boards
-        && (boards.CurrentBoard != towers.TheButtonTower.Board.HideAll || boards.ClosedByBackThisFrame);
-
-    private PopUp? TopPopup()
-    {
-        for (var i = _shownOrder.Count - 1; i >= 0; i--)
-        {
-            if (_shownOrder[i].IS_SHOWING)
-            {
-                return _shownOrder[i];
-            }
-
-            _shownOrder.RemoveAt(i);
         }
 
         return null;
     }
+
+    /// <summary>Letterboxes a scene's camera to 16:9 and keeps the bands black.</summary>
+    public void SetCameraForPopupCanvas(Camera _cam)
+    {
+        if (m_CanvasOfPopup is not null)
+        {
+            m_CanvasOfPopup.SortOrder = CanvasSortOrder;
+        }
+
+        _cam.Viewport = ScreenFit.LetterboxViewport(Host.ScreenWidth, Host.ScreenHeight);
+        if (_cam.Viewport != new RectF(0, 0, 1, 1))
+        {
+            CreateBackgroundCamera();
+        }
+    }
+
+    public void CreateBackgroundCamera()
+    {
+        if (bHadBlackCamera || m_BlackCamera is null)
+        {
+            return;
+        }
+
+        bHadBlackCamera = true;
+        World.Instantiate(m_BlackCamera, System.Numerics.Vector3.Zero);
+    }
+
+    public void ShowTextTestMode() => TEXT_TEST_MODE?.SetActive(TheDataManager.Instance?.THE_PLAYER_DATA.TESTING_MODE ?? false);
+
+    public static string EmailLink(string address, string version, string subjectEnd) =>
+        "mailto:" + address + "?subject=" + "[Hollowgate -v" + version + "] " + subjectEnd + "&body=" + EmailBody;
+
+    public void SentBugEmail()
+    {
+        Host.Links.Open(EmailLink(ThePlatformManager.Instance?.GAME_INFO?.strEmailReport ?? "", Host.Version, "Bug Report"));
+        ReportClick("report_email");
+    }
+
+    public void SentContactEmail()
+    {
+        Host.Links.Open(EmailLink(ThePlatformManager.Instance?.GAME_INFO?.strEmailUser ?? "", Host.Version, "Contact"));
+        ReportClick("contact_email");
+    }
+
+    public void OpenLink(string _link)
+    {
+        var info = ThePlatformManager.Instance?.GAME_INFO;
+        if (info is not null)
+        {
+            if (string.Equals(_link, info.strFacebook, StringComparison.Ordinal))
+            {
+                ReportClick("facebook");
+            }
+            else if (string.Equals(_link, info.strLinkLike, StringComparison.Ordinal))
+            {
+                ReportClick("like_us");
+            }
+            else if (string.Equals(_link, info.strLinkMoreGame, StringComparison.Ordinal))
+            {
+                ReportClick("more_game");
+            }
+        }
+
+        Host.Links.Open(_link);
+    }
+
+    public void OpenLeaderboardUI()
+    {
+        TheStoreServicesManager.Instance?.ShowLeaderboardUI();
+        ReportClick("leaderboard");
+    }
+
+    public void OpenAchievementUI()
+    {
+        TheStoreServicesManager.Instance?.ShowAchievementUI();
+        ReportClick("Archivement");
+    }
+
+    /// <summary>The button clicks the analytics report; written to the log until the analytics service exists.</summary>
+    public void ReportClick(string _buttonName) => Host.Log.Info($"CLICK_BUTTON: {_buttonName}");
 }

@@ -56,17 +56,14 @@ public sealed class HudTests
         field.Game.Host.RunFrames(2);
         Assert.Equal(2f, clock.Speed);
 
-        var open = 0;
-        field.Game.Popups.IsShowingQuery = () => open > 0;
-        open++;
-        TheEventManager.PostGameEvent_OnOpenUIPopup();
+        var popups = Game.screens.ThePopupManager.Instance!;
+        popups.Show(Game.screens.ThePopupManager.POP_UP.Note);
         Assert.Equal(0f, clock.Speed);
         hud.buFaster.Click();
         Assert.Equal(0f, clock.Speed);
         Assert.Equal(Color.White, picture.Tint);
 
-        open--;
-        TheEventManager.PostGameEvent_OnCloseUIPopup();
+        popups.Hide(Game.screens.ThePopupManager.POP_UP.Note);
         Assert.Equal(2f, clock.Speed);
     }
 
@@ -75,20 +72,15 @@ public sealed class HudTests
     {
         using var field = new PowerUpField();
         var clock = field.Game.Host.Clock;
-        var open = 0;
-        field.Game.Popups.IsShowingQuery = () => open > 0;
+        var popups = Game.screens.ThePopupManager.Instance!;
         field.Hud.buFaster!.Click();
 
-        open++;
-        TheEventManager.PostGameEvent_OnOpenUIPopup();
-        open++;
-        TheEventManager.PostGameEvent_OnOpenUIPopup();
-        open--;
-        TheEventManager.PostGameEvent_OnCloseUIPopup();
+        popups.Show(Game.screens.ThePopupManager.POP_UP.Note);
+        popups.Show(Game.screens.ThePopupManager.POP_UP.Shop);
+        popups.Hide(Game.screens.ThePopupManager.POP_UP.Note);
         Assert.Equal(0f, clock.Speed);
 
-        open--;
-        TheEventManager.PostGameEvent_OnCloseUIPopup();
+        popups.Hide(Game.screens.ThePopupManager.POP_UP.Shop);
         Assert.Equal(2f, clock.Speed);
         Assert.Equal(2f, field.Hud.fCurrentTimeScale);
     }
@@ -126,16 +118,15 @@ public sealed class HudTests
         using var field = new PowerUpField();
         var clicks = Clicks(field);
 
+        var popups = Game.screens.ThePopupManager.Instance!;
         field.Hud.buSetting!.Click();
-        Assert.Equal("Setting", field.Game.Popups.LastKind);
-        // The settings board opens (a second click, the popup layer's) and the level stands still under it.
-        var setting = Hollowgate.Game.screens.ThePopupManager.Instance!.Get(Hollowgate.Game.screens.ThePopupManager.POP_UP.Setting)!;
-        Assert.True(setting.IS_SHOWING);
-        Assert.Equal(0f, field.Game.Host.Clock.Speed);
+        Assert.True(popups.Get(Game.screens.ThePopupManager.POP_UP.Setting)!.IS_SHOWING);
+        popups.Hide(Game.screens.ThePopupManager.POP_UP.Setting);
         field.Hud.buAddCoin!.Click();
-        Assert.Equal("Shop", field.Game.Popups.LastKind);
-        // No shop exists yet: that request clicks and opens nothing.
-        Assert.Equal(clicks + 3, Clicks(field));
+        Assert.True(popups.Get(Game.screens.ThePopupManager.POP_UP.Shop)!.IS_SHOWING);
+        // Each opens with one click, and the open popup stops the clock.
+        Assert.Equal(clicks + 2, Clicks(field));
+        Assert.Equal(0f, field.Game.Host.Clock.Speed);
     }
 
     private static int Clicks(PowerUpField field) => field.Game.Backend.AudioRecorder.Effects.Count(e => e == "ui_click_next");

@@ -177,7 +177,8 @@ public sealed class LevelMapTests
     internal static LevelSelectionScreen OpenMap(GameHarness game)
     {
         game.Host.Scenes.LoadNow(LevelSelectionScreen.SceneName);
-        game.Host.RunFrames(2);
+        // Past the curtain's opening at the start.
+        game.Host.RunSeconds(0.5f);
         return Assert.IsType<LevelSelectionScreen>(game.Host.Scenes.Active);
     }
 

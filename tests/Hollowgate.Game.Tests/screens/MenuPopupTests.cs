@@ -200,7 +200,7 @@ public sealed class MenuPopupTests
         game.Host.RunFrames(20);
 
         game.Backend.PressKey(Key.Enter);
-        game.Host.RunFrames(3);
+        game.Host.RunSeconds(1f);
 
         Assert.Equal(Hollowgate.Game.level.GameplayScene.SceneName, game.Host.Scenes.Current);
         Assert.False(ThePopupManager.Instance!.IsShowing);

@@ -19,7 +19,8 @@ public sealed class PlayerPathTests
         new HollowgateGame().Start(host);
         // The command line's "--bot none" without a level: it joins every level the player opens.
         GameplayEntry.SeatBot(host, LevelSimulation.BotNone);
-        host.Step();
+        // Past the curtain opening on the menu.
+        host.RunSeconds(0.5f);
         var menu = Assert.IsType<MenuScene>(host.Scenes.Active);
 
         Click(game, menu.Controller.buStart!);
@@ -38,32 +39,35 @@ public sealed class PlayerPathTests
         // The level plays itself to the end: the seated bot calls every wave as soon as it shows.
         Assert.NotNull(host.World.FindComponent<WaveCallBot>());
         Assert.True(host.RunUntil(() => TheGameStatusManager.CurrentStatus(TheGameStatusManager.GAME_STATUS.Victory), 60 * 240), "the level was not won");
-        // What the victory board does with a win (it lives with the end-of-level screens): the stars are kept,
-        // then Continue leads back to the map.
-        var data = Hollowgate.Game.data.TheDataManager.Instance!;
-        data.THE_PLAYER_DATA.SetStar(0, 3, DIFFICUFT.Normal);
-        ThePopupManager.Instance.SCENE_MANAGER.LoadScene(SCENE.LevelSelection);
-        host.RunFrames(2);
+        // The victory board keeps the stars; its Continue leads back to the map.
+        var victory = ThePopupManager.Instance.GetPopup<Victory>()!;
+        Assert.True(host.RunUntil(() => victory.IS_SHOWING, 60 * 5), "no victory board");
+        host.RunSeconds(4f);
+        var stars = Hollowgate.Game.data.TheDataManager.Instance!.THE_PLAYER_DATA.GetStar(0, DIFFICUFT.Normal);
+        Assert.InRange(stars, 1, 3);
+        Click(game, victory.buContinue!);
+        host.RunSeconds(1f);
 
         map = Assert.IsType<LevelSelectionScreen>(host.Scenes.Active);
-        Assert.Same(map.Controller.LIST_SPRITE_OF_BUTTON_LEVEL_NORMAL[3], map.Stations[0].imaRenderNomarl!.Sprite);
+        Assert.Same(map.Controller.LIST_SPRITE_OF_BUTTON_LEVEL_NORMAL[stars], map.Stations[0].imaRenderNomarl!.Sprite);
         Assert.False(map.Stations[1].bLocked);
         Assert.Equal(1, map.Controller.BoardLevel);
 
         Click(game, map.Controller.buUpgrade!);
         var upgrade = Assert.IsType<UpgradeScreen>(host.Scenes.Active);
         host.RunSeconds(0.2f);
-        var node = upgrade.Nodes.First(n => n.m_UpgradeConfig is { eStarType: STAR_TYPE.white, iStarPrice: <= 3 });
+        var node = upgrade.Nodes.First(n => n.m_UpgradeConfig is { eStarType: STAR_TYPE.white } c && c.iStarPrice <= stars);
         Click(game, node.buButton!);
         Click(game, upgrade.Controller.buUpgrade!);
 
         Assert.True(node.IsBought);
-        Assert.Equal($"{node.m_UpgradeConfig!.iStarPrice}/3", upgrade.Boards[STAR_TYPE.white].txtText!.Text);
+        Assert.Equal($"{node.m_UpgradeConfig!.iStarPrice}/{stars}", upgrade.Boards[STAR_TYPE.white].txtText!.Text);
     }
 
+    /// <summary>A click, then a second of real time: long enough for a dialog to open or a scene to load behind the curtain.</summary>
     private static void Click(GameplayHarness game, UiButton button)
     {
         game.Backend.Tap(button.ScreenRect.Center);
-        game.Host.RunFrames(20);
+        game.Host.RunSeconds(1f);
     }
 }

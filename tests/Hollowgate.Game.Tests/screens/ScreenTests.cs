@@ -18,7 +18,7 @@ public sealed class ScreenTests
         Assert.Equal(["123", "5"], new[] { menu.Gems.Text.Text, menu.Stars.Text.Text });
 
         game.Backend.Tap(menu.Controller.buStart!.ScreenRect.Center);
-        game.Host.RunFrames(3);
+        game.Host.RunSeconds(1f);
 
         Assert.Equal(LevelSelectionScreen.SceneName, game.Host.Scenes.Current);
     }
@@ -29,6 +29,7 @@ public sealed class ScreenTests
         using var game = GameHarness.Start();
         var menu = Assert.IsType<MenuScene>(game.Host.Scenes.Active);
         var quit = ThePopupManager.Instance!.GetPopup<Quit>()!;
+        game.Host.RunSeconds(0.5f);
 
         game.Backend.Tap(menu.Controller.buQuit!.ScreenRect.Center);
         game.Host.RunFrames(20);

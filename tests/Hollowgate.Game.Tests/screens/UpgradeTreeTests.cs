@@ -88,8 +88,9 @@ public sealed class UpgradeTreeTests
     public void In_testing_mode_a_node_is_bought_with_no_stars_and_the_board_shows_held_over_earned()
     {
         using var game = GameHarness.Start();
-        game.Data.THE_PLAYER_DATA.TESTING_MODE = true;
         var screen = Open(game);
+        // After the start-up has set the flag from the build's mode.
+        game.Data.THE_PLAYER_DATA.TESTING_MODE = true;
         var node = WhiteNode(screen, 0, 3);
 
         Buy(screen, node);
