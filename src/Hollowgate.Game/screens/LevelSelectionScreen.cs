@@ -191,5 +191,5 @@ public sealed class LevelSelectionScreen : Scene
     }
 
     private static UiButton? OptionalButton(World world, SceneObject parent, string label, bool present) =>
-        present ? world.Create(label.Replace(" ", "", StringComparison.Ordinal), parent).Add(new UiButton { Style = UiTheme.Secondary, Label = label, Size = new Vector2(170f, 62f) }) : null;
+        present ? world.Create(label.Replace(" ", "", StringComparison.Ordinal), parent).Add(new UiButton { Style = UiTheme.Secondary, Label = label, Size = new Vector2(200f, 62f) }) : null;
 }
