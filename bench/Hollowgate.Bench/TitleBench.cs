@@ -4,7 +4,8 @@ using Hollowgate.Game.screens;
 
 namespace Hollowgate.Bench;
 
-/// <summary>The game's title screen in a window (text, a painted backdrop, buttons, counters), then the gallery
+/// <summary>The game's menu in a window (text, a painted backdrop, buttons, counters), the level map, the upgrade
+/// tree, then the gallery
 /// (every widget: stacks, grids, nested scroll views, outlined texts, a popup). A steady frame must allocate nothing.</summary>
 internal static class TitleBench
 {
@@ -14,7 +15,11 @@ internal static class TitleBench
         using var host = SpriteField.Build(backend, sprites: 0);
         host.TargetFrameRate = 0;
         new HollowgateGame().Start(host);
-        Measure("window title screen", host, warmup, frames);
+        Measure("window menu", host, warmup, frames);
+        host.Scenes.LoadNow(LevelSelectionScreen.SceneName);
+        Measure("window level map", host, warmup, frames);
+        host.Scenes.LoadNow(UpgradeScreen.SceneName);
+        Measure("window upgrade tree", host, warmup, frames);
         host.Scenes.LoadNow(GalleryScreen.SceneName);
         Measure("window gallery", host, warmup, frames);
     }

@@ -97,6 +97,27 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Desktops do not sleep while a window is in front; nothing to do.</summary>
     public bool KeepAwake { get; set; }
 
+    public bool Fullscreen
+    {
+        get => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        set
+        {
+            if (value != Fullscreen)
+            {
+                // Borderless over the desktop rather than a video-mode switch: quick to enter and leave.
+                Raylib.ToggleBorderlessWindowed();
+            }
+        }
+    }
+
+    public void ResizeWindow(int width, int height)
+    {
+        if (!Fullscreen && width > 0 && height > 0)
+        {
+            Raylib.SetWindowSize(width, height);
+        }
+    }
+
     public DateOnly Today => DateOnly.FromDateTime(DateTime.Now);
 
     /// <summary>Presses the left button at a window point in frame <paramref name="frame"/> (1 is the first) and

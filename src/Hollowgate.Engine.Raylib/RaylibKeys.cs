@@ -32,5 +32,7 @@ internal static class RaylibKeys
         {
             input.SetKey(key, Raylib.IsKeyDown(raylib));
         }
+
+        input.SetKey(Key.Alt, Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
     }
 }

@@ -32,6 +32,11 @@ public static class GameStatics
         MainCode_Gameplay.Release();
         TheEnemyPooling.Release();
         TheObjPoolingManager.Release();
+        ThePopupManager.Release();
+        DisplayMode.Release();
+        MainCode_LevelSelection.Release();
+        MainCode_Upgrade.Release();
+        Note.ResetStatics();
         powerups.TheSkillManager.Release();
         UIGameplay.Release();
         TheButtonTower.Release();

@@ -5,33 +5,44 @@ using Hollowgate.Game.data.config;
 using Hollowgate.Game.level;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
+using Hollowgate.Game.services.sound;
 
 namespace Hollowgate.Game;
 
 /// <summary>The game's single entry point, shared by the window and the headless runs.</summary>
 public sealed class HollowgateGame : IGameStartup
 {
+    /// <summary>Starts making what every host of the process shares and needs no window (the synthesised sounds) on
+    /// other threads, so that a start-up can open its window meanwhile. Safe to call more than once, or never.</summary>
+    public static void WarmUp() => SoundBank.Prepare();
+
     /// <summary>Builds the long-lived data holder, then the first scene. Broken content or a refused save key
     /// stops here with a <see cref="GameDataException"/> carrying the one message to show.</summary>
     public void Start(GameHost host)
     {
         // First, so that even a start-up that stops half-way leaves nothing behind for the next host.
         GameStatics.ResetOnTearDown(host);
+        WarmUp();
+        // The theme's pictures are painted on another core while the content loads.
+        var theme = Task.Run(HollowgateTheme.Create);
         var config = GameConfigLoader.Load(host.Content);
         TheEncryptionManager.KEY_FOR_ENCRYPTION = SaveKeySetting.Resolve(host.Settings);
 
         var holder = new TheDataManager();
         config.ApplyTo(holder);
         host.World.Create(nameof(TheDataManager)).Add(holder);
-        AudioServices.Start(host);
+        // Before the sounds: the popup layer's art starts painting the menu's backdrop at once.
         GameServices.Start(host);
+        AudioServices.Start(host);
 
-        host.Ui.Theme = HollowgateTheme.Create();
-        host.Scenes.Register<TitleScreen>(TitleScreen.SceneName);
+        host.World.Create(nameof(DisplayMode)).Add(new DisplayMode());
+        host.Ui.Theme = theme.GetAwaiter().GetResult();
+        host.Scenes.Register<MenuScene>(MenuScene.SceneName);
+        host.Scenes.Register<LevelSelectionScreen>(LevelSelectionScreen.SceneName);
+        host.Scenes.Register<UpgradeScreen>(UpgradeScreen.SceneName);
         host.Scenes.Register<GalleryScreen>(GalleryScreen.SceneName);
         GameplayScene.Register(host);
         host.Scenes.Register<EndGameScene>(EndGameScene.SceneName);
-        host.Scenes.Register<LevelSelectionScene>(LevelSelectionScene.SceneName);
-        host.Scenes.LoadNow(TitleScreen.SceneName);
+        host.Scenes.LoadNow(MenuScene.SceneName);
     }
 }

@@ -97,7 +97,7 @@ internal sealed class GameOptions
 
     public Option<string> Bot { get; } = new("--bot")
     {
-        Description = "Let a bot play the level: " + string.Join("; ", LevelBots.All.Select(b => $"{b.Name}: {b.Does}")),
+        Description = "Let a bot play the level of --level, or, without it, every level opened from the map: " + string.Join("; ", LevelBots.All.Select(b => $"{b.Name}: {b.Does}")),
         HelpName = "NAME",
     };
 
@@ -149,12 +149,13 @@ internal sealed class GameOptions
         }
     });
 
-    /// <summary>--mode and --bot say how to play the level of --level; without one they would be quietly ignored.</summary>
+    /// <summary>--mode says how to play the level of --level; without one it would be quietly ignored. (--bot
+    /// without a level plays the levels the player opens from the map.)</summary>
     public void AddLevelChecks(Command command) => command.Validators.Add(r =>
     {
         if (r.GetResult(Level) is null)
         {
-            foreach (var option in new Option[] { Mode, Bot })
+            foreach (var option in new Option[] { Mode })
             {
                 if (r.GetResult(option) is { Implicit: false })
                 {

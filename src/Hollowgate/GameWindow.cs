@@ -51,6 +51,8 @@ internal static class GameWindow
             EchoLog = options.Verbose,
         };
 
+        // The sounds need no window: they are made on other cores while the window opens.
+        HollowgateGame.WarmUp();
         IBackend opened;
         try
         {
@@ -92,6 +94,10 @@ internal static class GameWindow
             else if (options.Level is { } level)
             {
                 GameplayEntry.Open(host, level, options.Mode, options.Bot);
+            }
+            else if (options.Bot is { } bot)
+            {
+                GameplayEntry.SeatBot(host, bot);
             }
         }
         catch (GameDataException e)

@@ -2,8 +2,8 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
-using Hollowgate.Game.screens;
 using Hollowgate.Game.powerups;
+using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
 using Hollowgate.Game.towers;
 using Hollowgate.Game.Tests.gameplay;
@@ -17,29 +17,32 @@ namespace Hollowgate.Game.Tests;
 /// </summary>
 public class SingletonRuleTests
 {
-    private static readonly Dictionary<string, (Func<Behaviour?> Instance, Func<Behaviour> NewCopy)> Kinds = new()
+    private static readonly Dictionary<string, (Func<Behaviour?> Instance, Func<Behaviour> NewCopy, string Scene)> Kinds = new()
     {
-        [nameof(TheDataManager)] = (() => TheDataManager.Instance, () => new TheDataManager()),
-        [nameof(TheSound)] = (() => TheSound.Instance, () => new TheSound()),
-        [nameof(TheMusic)] = (() => TheMusic.Instance, () => new TheMusic()),
-        [nameof(TheLevel)] = (() => TheLevel.Instance, () => new TheLevel()),
-        [nameof(MainCode_Gameplay)] = (() => MainCode_Gameplay.Instance, () => new MainCode_Gameplay()),
-        [nameof(TheEnemyPooling)] = (() => TheEnemyPooling.Instance, () => new TheEnemyPooling()),
-        [nameof(TheObjPoolingManager)] = (() => TheObjPoolingManager.Instance, () => new TheObjPoolingManager()),
-        [nameof(TheButtonTower)] = (() => TheButtonTower.Instance, () => new TheButtonTower()),
-        [nameof(LevelTally)] = (() => LevelTally.Instance, () => new LevelTally()),
-        [nameof(ThePopupManager)] = (() => ThePopupManager.Instance, () => new ThePopupManager()),
-        [nameof(ThePlatformManager)] = (() => ThePlatformManager.Instance, () => new ThePlatformManager()),
-        [nameof(TheStoreServicesManager)] = (() => TheStoreServicesManager.Instance, () => new TheStoreServicesManager()),
-        [nameof(AdsManager)] = (() => AdsManager.Instance, () => new AdsManager()),
+        [nameof(TheDataManager)] = (() => TheDataManager.Instance, () => new TheDataManager(), GameplayScene.SceneName),
+        [nameof(TheSound)] = (() => TheSound.Instance, () => new TheSound(), GameplayScene.SceneName),
+        [nameof(TheMusic)] = (() => TheMusic.Instance, () => new TheMusic(), GameplayScene.SceneName),
+        [nameof(TheLevel)] = (() => TheLevel.Instance, () => new TheLevel(), GameplayScene.SceneName),
+        [nameof(MainCode_Gameplay)] = (() => MainCode_Gameplay.Instance, () => new MainCode_Gameplay(), GameplayScene.SceneName),
+        [nameof(TheEnemyPooling)] = (() => TheEnemyPooling.Instance, () => new TheEnemyPooling(), GameplayScene.SceneName),
+        [nameof(TheObjPoolingManager)] = (() => TheObjPoolingManager.Instance, () => new TheObjPoolingManager(), GameplayScene.SceneName),
+        [nameof(TheButtonTower)] = (() => TheButtonTower.Instance, () => new TheButtonTower(), GameplayScene.SceneName),
+        [nameof(LevelTally)] = (() => LevelTally.Instance, () => new LevelTally(), GameplayScene.SceneName),
+        [nameof(ThePopupManager)] = (() => ThePopupManager.Instance, () => new ThePopupManager(), GameplayScene.SceneName),
+        [nameof(ThePlatformManager)] = (() => ThePlatformManager.Instance, () => new ThePlatformManager(), GameplayScene.SceneName),
+        [nameof(TheStoreServicesManager)] = (() => TheStoreServicesManager.Instance, () => new TheStoreServicesManager(), GameplayScene.SceneName),
+        [nameof(AdsManager)] = (() => AdsManager.Instance, () => new AdsManager(), GameplayScene.SceneName),
         // The letterbox bands come only with a screen that is not 16:9: ask for them, as such a screen would.
         [nameof(CameraBlack)] = (() =>
         {
             ThePopupManager.Instance?.CreateBackgroundCamera();
             return CameraBlack.Instance;
-        }, () => new CameraBlack()),
-        [nameof(TheSkillManager)] = (() => TheSkillManager.Instance, () => new TheSkillManager()),
-        [nameof(UIGameplay)] = (() => UIGameplay.Instance, () => new UIGameplay()),
+        }, () => new CameraBlack(), GameplayScene.SceneName),
+        [nameof(TheSkillManager)] = (() => TheSkillManager.Instance, () => new TheSkillManager(), GameplayScene.SceneName),
+        [nameof(UIGameplay)] = (() => UIGameplay.Instance, () => new UIGameplay(), GameplayScene.SceneName),
+        [nameof(DisplayMode)] = (() => DisplayMode.Instance, () => new DisplayMode(), GameplayScene.SceneName),
+        [nameof(MainCode_LevelSelection)] = (() => MainCode_LevelSelection.Instance, () => new MainCode_LevelSelection(), LevelSelectionScreen.SceneName),
+        [nameof(MainCode_Upgrade)] = (() => MainCode_Upgrade.Instance, () => new MainCode_Upgrade(), UpgradeScreen.SceneName),
     };
 
     public enum Rule
@@ -60,13 +63,16 @@ public class SingletonRuleTests
         { nameof(TheDataManager), Rule.LongLived },
         { nameof(TheSound), Rule.LongLived },
         { nameof(TheMusic), Rule.LongLived },
+        { nameof(ThePopupManager), Rule.LongLived },
+        { nameof(DisplayMode), Rule.LongLived },
+        { nameof(MainCode_LevelSelection), Rule.LaterCopyStays },
+        { nameof(MainCode_Upgrade), Rule.LaterCopyStays },
         { nameof(TheLevel), Rule.SoleInItsScene },
         { nameof(MainCode_Gameplay), Rule.LaterCopyStays },
         { nameof(TheEnemyPooling), Rule.LaterCopyStays },
         { nameof(TheObjPoolingManager), Rule.LaterCopyStays },
         { nameof(TheButtonTower), Rule.SoleInItsScene },
         { nameof(LevelTally), Rule.SoleInItsScene },
-        { nameof(ThePopupManager), Rule.LongLived },
         { nameof(ThePlatformManager), Rule.LongLived },
         { nameof(TheStoreServicesManager), Rule.LongLived },
         { nameof(AdsManager), Rule.LongLived },
@@ -92,9 +98,8 @@ public class SingletonRuleTests
     public void A_later_copy_in_the_same_scene_never_takes_the_instance(string kind, Rule rule)
     {
         var copyRemovesItself = rule != Rule.LaterCopyStays;
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
-        game.Host.RunFrames(2);
-        var (instance, newCopy) = Kinds[kind];
+        var (instance, newCopy, scene) = Kinds[kind];
+        using var game = Open(scene);
         var first = instance();
         Assert.NotNull(first);
 
@@ -111,12 +116,11 @@ public class SingletonRuleTests
     public void On_a_scene_load_the_long_lived_stay_and_the_next_scene_takes_over_the_rest(string kind, Rule rule)
     {
         var outlivesSceneLoads = rule == Rule.LongLived;
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
-        game.Host.RunFrames(2);
-        var (instance, _) = Kinds[kind];
+        var (instance, _, scene) = Kinds[kind];
+        using var game = Open(scene);
         var before = instance()!;
 
-        game.Host.Scenes.LoadNow(GameplayScene.SceneName);
+        game.Host.Scenes.LoadNow(scene);
         game.Host.RunFrames(2);
 
         var after = instance();
@@ -130,14 +134,26 @@ public class SingletonRuleTests
     [MemberData(nameof(All))]
     public void Tearing_the_host_down_empties_every_instance(string kind)
     {
-        var game = new GameplayHarness(GameplayHarness.TwoWaves);
-        game.Host.RunFrames(2);
-        var (instance, _) = Kinds[kind];
+        var (instance, _, scene) = Kinds[kind];
+        var game = Open(scene);
         Assert.NotNull(instance());
 
         game.Dispose();
 
         Assert.Null(instance());
+    }
+
+    /// <summary>A game with <paramref name="scene"/> open, past its first frames.</summary>
+    private static GameplayHarness Open(string scene)
+    {
+        var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        if (scene != GameplayScene.SceneName)
+        {
+            game.Host.Scenes.LoadNow(scene);
+        }
+
+        game.Host.RunFrames(2);
+        return game;
     }
 
     private static bool IsSingleton(Type type)

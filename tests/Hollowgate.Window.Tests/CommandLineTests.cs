@@ -41,7 +41,6 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--screenshot needs the window", "--screenshot", "shot.png")]
     [InlineData("--click needs the window", "--click", "640,504@30")]
     [InlineData("--mode goes with --level N", "--mode", "hard")]
-    [InlineData("--bot goes with --level N", "--bot", "none")]
     public void BadOptionsPrintTheUsageAndExitTwo(string message, params string[] args)
     {
         var run = GameRun.Start([.. args, "--headless", "--data-dir", _dir], window: false);

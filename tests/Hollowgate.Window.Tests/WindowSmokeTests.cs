@@ -22,7 +22,7 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowTheory]
-    [InlineData(0.5, 0.7, true)] // the play button's centre: the level replaces the title
+    [InlineData(0.5, 0.62, true)] // the start button's centre: the map replaces the menu
     [InlineData(0.05, 0.05, false)] // empty backdrop: nothing to press
     public void InjectedClickChangesTheScreenOnlyWhenItHitsTheButton(double fx, double fy, bool expectChange)
     {
@@ -31,7 +31,7 @@ public sealed class WindowSmokeTests : IDisposable
         var y = (int)(before.Height * fy);
         var (after, run) = Shoot("after.png", "--click", $"{x},{y}@10");
 
-        // The middle of the screen round the play button: a press there opens the level, which covers it all.
+        // The middle of the screen round the start button: a press there opens the map, which covers it all.
         var changed = ChangedShare(before, after, 0.25, 0.42, 0.75, 0.80);
         if (expectChange)
         {

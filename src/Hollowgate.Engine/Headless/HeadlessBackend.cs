@@ -45,6 +45,12 @@ public sealed class HeadlessBackend : IBackend
 
     public bool KeepAwake { get; set; }
 
+    public bool Fullscreen { get; set; }
+
+    /// <summary>The last window size asked for, or null.</summary>
+    public (int Width, int Height)? RequestedWindowSize { get; private set; }
+
+    public void ResizeWindow(int width, int height) => RequestedWindowSize = (width, height);
     /// <summary>Set by tests to play the window losing the focus.</summary>
     public bool InBackground { get; set; }
 

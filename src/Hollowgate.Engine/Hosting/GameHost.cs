@@ -105,6 +105,16 @@ public sealed class GameHost : IDisposable
         set => Backend.KeepAwake = value;
     }
 
+    /// <summary>The window covers the whole screen (remembered only, where there is no window).</summary>
+    public bool Fullscreen
+    {
+        get => Backend.Fullscreen;
+        set => Backend.Fullscreen = value;
+    }
+
+    /// <summary>Asks for a window of that size in pixels; ignored while fullscreen.</summary>
+    public void ResizeWindow(int width, int height) => Backend.ResizeWindow(width, height);
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>How many world renderers the last frame drew.</summary>

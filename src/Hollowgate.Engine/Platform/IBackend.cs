@@ -22,6 +22,12 @@ public interface IBackend : IDisposable
 
     bool KeepAwake { get; set; }
 
+    /// <summary>The window covers the whole screen, without borders. Backends without a window only remember it.</summary>
+    bool Fullscreen { get; set; }
+
+    /// <summary>Asks for a window of that size in pixels (ignored while fullscreen).</summary>
+    void ResizeWindow(int width, int height);
+
     /// <summary>Reads input for the frame about to run and returns its length in real seconds.</summary>
     float BeginFrame(InputState input);
 

@@ -21,4 +21,7 @@ public enum Key
     Up,
     Down,
     F,
+
+    /// <summary>Either Alt key.</summary>
+    Alt,
 }

@@ -5,7 +5,7 @@ using Hollowgate.Game.level.simulation;
 
 namespace Hollowgate.Game.level;
 
-/// <summary>Opens a level straight from the start-up (until the level-selection screen exists).</summary>
+/// <summary>Opens a level straight from the start-up, and seats the command line's bot in the levels a player opens.</summary>
 public static class GameplayEntry
 {
     /// <param name="bot">null for a person playing; "none" to call each wave as soon as it shows; "powerups" to do that
@@ -20,6 +20,21 @@ public static class GameplayEntry
         }
 
         host.Scenes.LoadNow(GameplayScene.SceneName);
+        AddBot(host, bot);
+    }
+
+    /// <summary>Lets <paramref name="bot"/> play every level the player opens (from the map, or again with Replay):
+    /// each time the gameplay scene loads, the bot joins it, and it goes with the scene.</summary>
+    public static void SeatBot(GameHost host, string bot) => host.Scenes.Loaded += name =>
+    {
+        if (name == GameplayScene.SceneName)
+        {
+            AddBot(host, bot);
+        }
+    };
+
+    private static void AddBot(GameHost host, string? bot)
+    {
         if (bot == BuilderBot.Name)
         {
             host.World.Create(nameof(BuilderBot)).Add(new BuilderBot());

@@ -18,10 +18,10 @@ public sealed class GalleryScreen : Scene
     public const string SceneName = "Gallery";
 
     /// <summary>The button kinds shown, in their rows.</summary>
-    public static IReadOnlyList<string> ButtonKinds => [UiTheme.Primary, UiTheme.Secondary, HollowgateTheme.Close, TabStripWidget.TabStyle, TabStripWidget.SelectedTabStyle, HudLooks.Badge];
+    public static IReadOnlyList<string> ButtonKinds => [UiTheme.Primary, UiTheme.Secondary, HollowgateTheme.Muted, HollowgateTheme.Danger, HollowgateTheme.Close, TabStripWidget.TabStyle, TabStripWidget.SelectedTabStyle, HollowgateTheme.Station, HollowgateTheme.Node, HudLooks.Badge];
 
     /// <summary>Grid cell of the button matrix: fixed, so the matrix sits in the same place on every backend.</summary>
-    public static Vector2 ButtonCell => new(104f, 46f);
+    public static Vector2 ButtonCell => new(104f, 44f);
 
     private readonly List<(string Kind, ButtonState State, UiButton Button)> _samples = [];
 
@@ -46,7 +46,7 @@ public sealed class GalleryScreen : Scene
         world.Create("Backdrop", canvas).Add(new UiPanel { Style = HollowgateTheme.Backdrop, Stretch = true, BlocksPointer = false });
 
         Buttons(world, Card(world, canvas, "Buttons", new Vector2(16f, 16f)));
-        Widgets(world, Card(world, canvas, "Widgets", new Vector2(16f, 441f)));
+        Widgets(world, Card(world, canvas, "Widgets", new Vector2(16f, 640f)));
         Looks(world, Card(world, canvas, "Panels and icons", new Vector2(676f, 16f)));
         Texts(world, Card(world, canvas, "Texts", new Vector2(676f, 236f)));
         Containers(world, canvas);

@@ -23,6 +23,10 @@ public static class HollowgateTheme
     public const string Heart = "heart";
     public const string Gem = "gem";
     public const string TabLabel = "tab-label";
+    public const string Muted = "muted";
+    public const string Danger = "danger";
+    public const string Station = "station";
+    public const string Node = "node";
     public const string SummaryLabel = "summary-label";
     public const string SummaryValue = "summary-value";
 
@@ -46,6 +50,10 @@ public static class HollowgateTheme
         theme.SetButton(UiTheme.Secondary, Button("secondary", new Color(72, 104, 142)));
         // The close button is round: its corners are the whole picture, so any size stays a circle.
         theme.SetButton(Close, Button("close", new Color(196, 58, 48), corner: 44f, slice: UiArt.FaceSide / 2f, sliceDesign: 200f));
+        theme.SetButton(Muted, Button("muted", new Color(92, 100, 120)));
+        theme.SetButton(Danger, Button("danger", new Color(192, 60, 50)));
+        theme.SetButton(Station, Glow("station", new Color(255, 232, 150)));
+        theme.SetButton(Node, Glow("node", new Color(255, 250, 220)));
         theme.SetButton(TabStripWidget.TabStyle, Tab(selected: false));
         theme.SetButton(TabStripWidget.SelectedTabStyle, Tab(selected: true));
 
@@ -94,6 +102,21 @@ public static class HollowgateTheme
             Hover = Look(Face.Hover, Color.White, new Vector2(0f, -2.5f)),
             Pressed = Look(Face.Pressed, new Color(236, 224, 204), new Vector2(0f, 1f)),
             Disabled = Look(Face.Disabled, new Color(196, 190, 182), new Vector2(0f, -2.5f)),
+        };
+    }
+
+    /// <summary>A button whose picture is its own child (a map station, a tree node): only a warm glow behind it
+    /// under the pointer, dimmer and smaller while pressed.</summary>
+    private static ButtonStyle Glow(string name, Color tint)
+    {
+        ButtonLook Look(Face state, float inset, Color label, float drop) =>
+            new() { Face = new UiLook { Sprite = UiArt.Glow(name, tint, state) }, Inset = inset, LabelColor = label, Shift = new Vector2(0f, drop) };
+        return new ButtonStyle
+        {
+            Normal = Look(Face.Normal, 0f, Cream, 0f),
+            Hover = Look(Face.Hover, -10f, Color.White, 0f),
+            Pressed = Look(Face.Pressed, 0f, new Color(196, 180, 150), 2f),
+            Disabled = Look(Face.Disabled, 0f, new Color(112, 108, 106), 0f),
         };
     }
 

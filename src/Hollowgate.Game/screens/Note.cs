@@ -31,6 +31,8 @@ public sealed class Note : PopUp
     public UiButton? buOk;
     public UiText? txtContent;
 
+    public override UiButton? MainButton => buOk;
+
     /// <summary>The text of a kind of message; <see cref="NOTE.AddContent"/> shows the free text as it was given.</summary>
     public static string TextOf(NOTE note, int gems, string? content) => note switch
     {

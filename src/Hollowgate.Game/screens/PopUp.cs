@@ -23,6 +23,9 @@ public abstract class PopUp : Behaviour
 
     public bool IS_SHOWING => isShowing;
 
+    /// <summary>The button Enter presses (a dialog's main action), or none.</summary>
+    public virtual UiButton? MainButton => null;
+
     /// <summary>Shows or hides the popup; the show and hide steps run at once.</summary>
     public void Active(bool _active)
     {

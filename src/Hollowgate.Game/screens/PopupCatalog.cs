@@ -20,9 +20,17 @@ public static class PopupCatalog
         var list = new List<PopUp>();
         foreach (var kind in Enum.GetValues<POP_UP>())
         {
-            var frame = PopupFrameWidget.Create(manager.World, manager.Owner, "Popup_" + kind, TitleOf(kind), closeHides: false);
+            var frame = PopupFrameWidget.Create(manager.World, manager.Owner, "Popup_" + kind, TitleOf(kind), minWidth: MinWidthOf(kind), closeHides: false);
+            var world = manager.World;
+            var art = manager.MENU_ART;
             var popup = kind switch
             {
+                POP_UP.Setting => PopupLayouts.Setting(world, frame),
+                POP_UP.AboutUs => PopupLayouts.AboutUs(world, frame, art),
+                POP_UP.Tutorial => PopupLayouts.Tutorial(world, frame, art),
+                POP_UP.Rate => PopupLayouts.Rate(world, frame),
+                POP_UP.Quit => PopupLayouts.Quit(world, frame),
+                POP_UP.Ready => PopupLayouts.Ready(world, frame, art),
                 POP_UP.Note => BuildNote(manager, frame),
                 POP_UP.Victory => BuildVictory(manager, frame),
                 POP_UP.Gameover => BuildGameover(manager, frame),
@@ -153,28 +161,36 @@ public static class PopupCatalog
         return popup;
     }
 
-    private static string TitleOf(POP_UP kind) => kind switch
+    public static string TitleOf(POP_UP kind) => kind switch
     {
-        POP_UP.Setting => "Paused",
+        POP_UP.Setting => "Settings",
         POP_UP.Note => "Note",
         POP_UP.Gameover => "Defeat",
         POP_UP.Victory => "Victory!",
         POP_UP.AboutUs => "About",
+        POP_UP.Tutorial => "How to play",
+        POP_UP.Rate => "Rate Hollowgate",
+        POP_UP.Quit => "Leave Hollowgate?",
+        POP_UP.Ready => "LEVEL 1",
         POP_UP.CheckIn => "Daily gift",
         POP_UP.RewardedVideo => "Free gifts",
-        POP_UP.Rate => "Enjoying it?",
         _ => kind.ToString(),
+    };
+
+    private static float MinWidthOf(POP_UP kind) => kind switch
+    {
+        POP_UP.Setting => 700f,
+        POP_UP.Tutorial => 760f,
+        POP_UP.Ready => 720f,
+        POP_UP.AboutUs or POP_UP.Rate => 600f,
+        POP_UP.Note or POP_UP.Quit => 560f,
+        _ => 520f,
     };
 
     private static string MessageOf(POP_UP kind) => kind switch
     {
-        POP_UP.Setting => "The battle waits for you.\nClose this board to fight on.",
         POP_UP.Shop => "The merchants are still on the road.",
-        POP_UP.Quit => "The gate stays open for you.",
-        POP_UP.Rate => "Tell us how the gate held!",
-        POP_UP.Ready => "Choose your battle on the map.",
         POP_UP.RewardedVideo => "No gift is waiting right now.",
-        POP_UP.Tutorial => "Build towers on the stone pads,\nthen call the waves from their marks.",
         POP_UP.CheckIn => "Come back tomorrow for a gift.",
         _ => "Hollowgate",
     };

@@ -1,6 +1,7 @@
 using System.Collections;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.Time;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
@@ -54,6 +55,20 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
 
     private bool _wasInBackground;
 
+    /// <summary>The painted pictures of the menu, the map, the upgrade tree and the tutorial, each painted when first needed.</summary>
+    public MenuArt MENU_ART { get; } = new();
+
+    private readonly List<PopUp> _shownOrder = [];
+    private long _backTakenFrame = -1;
+    private long _frame;
+    private POP_UP? _closedByBack;
+
+    /// <summary>The back key of this frame closed a dialog; a screen must not also act on it.</summary>
+    public bool BackKeyTaken => _backTakenFrame == _frame;
+
+    /// <summary>The game's name, links and addresses (an empty record before the platform manager is up).</summary>
+    public InfoGame GAME_INFO => ThePlatformManager.Instance?.GAME_INFO ?? new InfoGame();
+
     public ThePopupManager() => SCENE_MANAGER = new MySceneManager(this);
 
     public bool IsShowing
@@ -85,6 +100,8 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         });
         World.Add(LoadingCurtain.Build(ART));
         Host.Scenes.Loaded += SCENE_MANAGER.NoteLoaded;
+        // However a scene is changed (the loader, a reset of the progress), no dialog outlives it.
+        Host.Scenes.Loaded += HideOnLoad;
         if (Host.Scenes.Current is { } current)
         {
             SCENE_MANAGER.NoteLoaded(current);
@@ -94,6 +111,7 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
     protected override void OnReleased()
     {
         Host.Scenes.Loaded -= SCENE_MANAGER.NoteLoaded;
+        Host.Scenes.Loaded -= HideOnLoad;
     }
 
     /// <summary>The statics of the dialogs, back to their first values (the game's tear-down calls this).</summary>
@@ -117,13 +135,65 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
 
     protected override void OnUpdate()
     {
+        _frame++;
         var inBackground = Host.InBackground;
         if (inBackground != _wasInBackground)
         {
             _wasInBackground = inBackground;
             OnApplicationPause(inBackground);
         }
+
+        DesktopKeys();
     }
+
+    /// <summary>Escape closes the dialog on top; Enter presses the top dialog's main button. With no dialog open the
+    /// screens take the back key (in a level, the HUD pauses).</summary>
+    private void DesktopKeys()
+    {
+        var input = Host.Input;
+        if (TopPopup() is not { } top)
+        {
+            return;
+        }
+
+        if (input.BackPressed)
+        {
+            _backTakenFrame = _frame;
+            _closedByBack = top.ePOPUP;
+            if (top.buClose is { } close)
+            {
+                close.Click();
+            }
+            else
+            {
+                Hide(top.ePOPUP);
+            }
+        }
+        else if (input.IsKeyPressed(Key.Enter) && !input.IsKeyDown(Key.Alt))
+        {
+            top.MainButton?.Click();
+        }
+    }
+
+    private static bool BoardOpen() => towers.TheButtonTower.Instance is { } boards
+        && (boards.CurrentBoard != towers.TheButtonTower.Board.HideAll || boards.ClosedByBackThisFrame);
+
+    private PopUp? TopPopup()
+    {
+        for (var i = _shownOrder.Count - 1; i >= 0; i--)
+        {
+            if (_shownOrder[i].IS_SHOWING)
+            {
+                return _shownOrder[i];
+            }
+
+            _shownOrder.RemoveAt(i);
+        }
+
+        return null;
+    }
+
+    private void HideOnLoad(string scene) => HideAllPopup();
 
     /// <summary>Sent to the background during a level, the game comes back paused under the settings.</summary>
     public void OnApplicationPause(bool _pause)
@@ -136,6 +206,13 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
 
     public void Show(POP_UP epopup)
     {
+        // The Escape that just closed this dialog is not also a request to open it again (the HUD pauses on it),
+        // and the Escape that closes a tower's board does not pause the level too.
+        if ((BackKeyTaken && _closedByBack == epopup) || (epopup == POP_UP.Setting && Host.Input.BackPressed && BoardOpen()))
+        {
+            return;
+        }
+
         if (epopup == POP_UP.Gameover)
         {
             GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_defeat);
@@ -152,6 +229,8 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
             {
                 popup.Active(true);
                 popup.Owner.SetAsLastSibling();
+                _shownOrder.Remove(popup);
+                _shownOrder.Add(popup);
                 TheEventManager.PostGameEvent_OnOpenUIPopup();
                 return;
             }
@@ -180,6 +259,7 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
             if (popup.ePOPUP == epopup && popup.IS_SHOWING)
             {
                 popup.Active(false);
+                _shownOrder.Remove(popup);
                 TheEventManager.PostGameEvent_OnCloseUIPopup();
                 return;
             }
@@ -196,6 +276,22 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
                 popup.Active(false);
             }
         }
+
+        _shownOrder.Clear();
+    }
+
+    public T? GetPopup<T>()
+        where T : PopUp
+    {
+        foreach (var popup in LIST_POPUP)
+        {
+            if (popup is T found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     public PopUp? Get(POP_UP epopup)

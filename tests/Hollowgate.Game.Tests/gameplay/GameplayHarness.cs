@@ -30,12 +30,15 @@ internal sealed class GameplayHarness : IDisposable
 
     private readonly string _content;
 
-    public GameplayHarness(string levelJson, ulong seed = 5, bool open = true)
+    public GameplayHarness(string levelJson, ulong seed = 5, bool open = true, int levels = 1)
     {
         _content = GameHarness.NewFolder();
         CopyFolder(Path.Combine(GameHarness.ContentRoot, "config"), Path.Combine(_content, "config"));
         Directory.CreateDirectory(Path.Combine(_content, "Levels"));
-        File.WriteAllText(Path.Combine(_content, "Levels", "LEVEL_1.json"), levelJson);
+        for (var n = 1; n <= levels; n++)
+        {
+            File.WriteAllText(Path.Combine(_content, "Levels", $"LEVEL_{n}.json"), levelJson);
+        }
         Backend = new HeadlessBackend();
         Host = new GameHost(Backend, new HostOptions
         {

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Hollowgate.Engine.Headless;
 using Hollowgate.Engine.Ui;
-using Hollowgate.Game.level;
 using Hollowgate.Game.screens;
 
 namespace Hollowgate.Game.Tests.screens;
@@ -10,46 +8,46 @@ namespace Hollowgate.Game.Tests.screens;
 public sealed class ScreenTests
 {
     [Fact]
-    public void The_title_shows_the_record_and_play_leads_through_the_map_into_the_first_level()
+    public void The_menu_shows_the_record_and_its_start_button_opens_the_map()
     {
         using var game = GameHarness.Start();
-        var title = Assert.IsType<TitleScreen>(game.Host.Scenes.Active);
+        var menu = Assert.IsType<MenuScene>(game.Host.Scenes.Active);
         game.Data.THE_PLAYER_DATA.iPlayerGem = 123;
         game.Data.THE_PLAYER_DATA.LIST_STAR_NORMAL.AddRange([3, 2]);
         game.Host.RunFrames(1);
-        Assert.Equal(["123", "5"], new[] { title.Gems.Text.Text, title.Stars.Text.Text });
+        Assert.Equal(["123", "5"], new[] { menu.Gems.Text.Text, menu.Stars.Text.Text });
 
-        // A real press at the button's centre (70 % down the screen), as a player's click.
-        Assert.Equal(new Vector2(640f, 504f), title.PlayButton.ScreenRect.Center);
-        game.Backend.Tap(title.PlayButton.ScreenRect.Center);
+        game.Backend.Tap(menu.Controller.buStart!.ScreenRect.Center);
         game.Host.RunSeconds(1f);
-        var map = Assert.IsType<LevelSelectionScene>(game.Host.Scenes.Active);
 
-        // Two levels won: the third is open, the fourth locked.
-        Assert.True(map.LevelButtons[2].Interactable);
-        Assert.False(map.LevelButtons[3].Interactable);
-        game.Backend.Tap(map.LevelButtons[2].ScreenRect.Center);
-        game.Host.RunSeconds(1f);
-        Assert.Equal(GameplayScene.SceneName, game.Host.Scenes.Current);
-        Assert.Equal(3, MainCode_Gameplay.Instance!.LoadedLevelNumber);
-        Assert.NotNull(TheLevel.Instance);
+        Assert.Equal(LevelSelectionScreen.SceneName, game.Host.Scenes.Current);
     }
 
     [Fact]
-    public void The_title_quit_button_stops_the_loop()
+    public void The_menu_quit_button_asks_first_and_its_ok_saves_and_stops_the_loop()
     {
         using var game = GameHarness.Start();
-        var title = Assert.IsType<TitleScreen>(game.Host.Scenes.Active);
+        var menu = Assert.IsType<MenuScene>(game.Host.Scenes.Active);
+        var quit = ThePopupManager.Instance!.GetPopup<Quit>()!;
+        game.Host.RunSeconds(0.5f);
 
-        game.Backend.Tap(title.QuitButton.ScreenRect.Center);
-        var frames = game.Host.Run(100);
+        game.Backend.Tap(menu.Controller.buQuit!.ScreenRect.Center);
+        game.Host.RunFrames(20);
+        Assert.True(quit.IS_SHOWING);
+        Assert.False(game.Host.QuitRequested);
+
+        var saves = game.SaveCount();
+        game.Backend.Tap(quit.buOk!.ScreenRect.Center);
+        var frames = game.Host.Run(200);
 
         Assert.True(game.Host.QuitRequested);
-        Assert.InRange(frames, 1, 5);
+        Assert.Equal(saves + 1, game.SaveCount());
+        // Half a second of real time at 60 frames a second, and a frame or two for the press.
+        Assert.InRange(frames, 30, 34);
     }
 
     [Fact]
-    public void The_title_uses_only_looks_the_theme_knows()
+    public void The_menu_uses_only_looks_the_theme_knows()
     {
         using var game = GameHarness.Start();
         game.Host.RunFrames(1);

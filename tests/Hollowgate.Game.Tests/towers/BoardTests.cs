@@ -99,6 +99,8 @@ public sealed class BoardTests
 
         Assert.Equal(TheButtonTower.Board.HideAll, TheButtonTower.Instance!.CurrentBoard);
         Assert.Equal(Enemy.ParkingPlace, mark.Transform.Position);
+        // The back key closed the board; it did not also pause the level under the settings.
+        Assert.False(Hollowgate.Game.screens.ThePopupManager.Instance!.IsShowing);
         Assert.False(TheButtonTower.Instance.objBoardBuyTower!.ActiveSelf);
     }
 

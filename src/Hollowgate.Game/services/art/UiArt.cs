@@ -165,6 +165,27 @@ internal static class UiArt
         }
     });
 
+    /// <summary>A soft round glow of <paramref name="tint"/>, brightest in the middle, for buttons that are pictures.</summary>
+    /// <summary>At rest it is a faint warm shade under the picture, grey when disabled.</summary>
+    public static Sprite Glow(string name, Color tint, FaceState state)
+    {
+        var image = new PixelImage($"ui_{name}_{state.ToString().ToLowerInvariant()}", FaceSide, FaceSide);
+        var c = new Canvas(image);
+        var center = new Vector2(FaceSide / 2f);
+        var glow = state switch
+        {
+            FaceState.Hover => tint,
+            FaceState.Pressed => ArtStyle.Dim(tint, 0.35f),
+            FaceState.Disabled => new Color(150, 150, 156),
+            _ => ArtStyle.Dim(tint, 0.2f),
+        };
+        var strength = state switch { FaceState.Hover => 1f, FaceState.Pressed => 1f, FaceState.Disabled => 1f, _ => 0.2f };
+        // Even across most of the disc, fading only near its rim, so the face reads at any size.
+        c.Circle(center, (FaceSide / 2f) - 1f, Paint.Radial(center, FaceSide / 2f, glow with { A = (byte)(210 * strength) }, glow with { A = (byte)(190 * strength) }, glow with { A = (byte)(40 * strength) }));
+        image.MarkChanged();
+        return new Sprite(image.Name, image);
+    }
+
     public static Sprite Close() => Icon("ui_icon_close", c =>
     {
         var ink = new Stroke(ArtStyle.Ink, 3f);
@@ -192,7 +213,8 @@ internal static class UiArt
         return new Sprite(name, image);
     }
 
-    private static Vector2[] StarShape(Vector2 center, float outer, float inner)
+    /// <summary>The ten points of a five-pointed star, its top point straight up.</summary>
+    public static Vector2[] StarShape(Vector2 center, float outer, float inner)
     {
         var points = new Vector2[10];
         for (var i = 0; i < 10; i++)

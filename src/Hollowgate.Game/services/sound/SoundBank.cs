@@ -22,19 +22,30 @@ public sealed class SoundBank
     {
         var members = Enum.GetValues<SOUND_IN_GAME>();
         _effects = new AudioClip[members.Length];
-        foreach (var member in members)
+        SongSheet[] songs = [sound.Soundtrack.Menu, sound.Soundtrack.BattleMarch, sound.Soundtrack.BattleSiege];
+        var tracks = new AudioClip[songs.Length];
+        // Every clip is a pure function of its recipe, so they are made on all cores at once; the songs, the
+        // longest, go first.
+        Parallel.For(0, songs.Length + members.Length, i =>
         {
-            _effects[(int)member] = Make(member);
-        }
-
-        Soundtrack = [
-            SongRenderer.Render(sound.Soundtrack.Menu, MusicRate),
-            SongRenderer.Render(sound.Soundtrack.BattleMarch, MusicRate),
-            SongRenderer.Render(sound.Soundtrack.BattleSiege, MusicRate),
-        ];
+            if (i < songs.Length)
+            {
+                tracks[i] = SongRenderer.Render(songs[i], MusicRate);
+            }
+            else
+            {
+                var member = members[i - songs.Length];
+                _effects[(int)member] = Make(member);
+            }
+        });
+        Soundtrack = tracks;
     }
 
     public static SoundBank Shared => SharedBank.Value;
+
+    /// <summary>Starts making the shared bank on another thread, so the rest of the start-up runs meanwhile; the
+    /// first use of <see cref="Shared"/> waits for it.</summary>
+    public static void Prepare() => _ = Task.Run(() => SharedBank.Value);
 
     /// <summary>Element 0 the menu track, then the battle tracks.</summary>
     public IReadOnlyList<AudioClip> Soundtrack { get; }

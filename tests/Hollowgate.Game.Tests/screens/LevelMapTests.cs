@@ -1,0 +1,194 @@
+using Hollowgate.Game.screens;
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Game.Tests.screens;
+
+/// <summary>The level map and the ready board, built from the player record through the game's own start-up.</summary>
+public sealed class LevelMapTests
+{
+    [Fact]
+    public void A_new_player_sees_level_one_with_the_board_and_every_other_level_locked()
+    {
+        using var game = GameHarness.Start();
+        var map = OpenMap(game);
+
+        Assert.Equal(0, map.Controller.BoardLevel);
+        Assert.Equal("", map.Stations[0].txtText!.Text);
+        Assert.False(map.Stations[0].bLocked);
+        Assert.True(map.Stations.Count >= 5);
+        Assert.All(map.Stations.Skip(1), s =>
+        {
+            Assert.True(s.bLocked);
+            Assert.True(s.imaLocked!.Owner.ActiveSelf);
+            Assert.Equal(0, s.txtText!.Color!.Value.A);
+        });
+    }
+
+    [Fact]
+    public void Levels_won_with_three_two_and_one_stars_show_them_and_the_fourth_carries_the_board()
+    {
+        using var game = GameHarness.Start();
+        Win(game, (0, 3, DIFFICUFT.Normal), (1, 2, DIFFICUFT.Normal), (2, 1, DIFFICUFT.Normal));
+        var map = OpenMap(game);
+        var normal = map.Controller.LIST_SPRITE_OF_BUTTON_LEVEL_NORMAL;
+
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Same(normal[3 - i], map.Stations[i].imaRenderNomarl!.Sprite);
+            Assert.True(map.Stations[i].imaRenderNomarl!.Owner.ActiveSelf);
+        }
+
+        Assert.Equal(3, map.Controller.BoardLevel);
+        Assert.False(map.Stations[3].bLocked);
+        Assert.All(map.Stations.Skip(4), s => Assert.True(s.bLocked));
+        Assert.Equal("6", map.Controller.txtTotalStar!.Text);
+    }
+
+    [Fact]
+    public void Three_normal_stars_and_one_hard_star_show_the_hard_picture_for_one_star()
+    {
+        using var game = GameHarness.Start();
+        Win(game, (0, 3, DIFFICUFT.Normal), (0, 1, DIFFICUFT.Hard));
+        var map = OpenMap(game);
+        var station = map.Stations[0];
+
+        Assert.Equal(DIFFICUFT.Hard, station.eDifficuft);
+        Assert.Same(map.Controller.LIST_SPRITE_OF_BUTTON_LEVEL_HARD[1], station.imaRenderHard!.Sprite);
+        Assert.True(station.imaRenderHard.Owner.ActiveSelf);
+        Assert.False(station.imaRenderNomarl!.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tap_on_a_locked_level_plays_nothing_and_opens_nothing()
+    {
+        using var game = GameHarness.Start();
+        var map = OpenMap(game);
+        var heard = game.Audio.EffectCount;
+
+        game.Backend.Tap(map.Stations[2].buThis!.ScreenRect.Center);
+        game.Host.RunFrames(3);
+
+        Assert.Equal(heard, game.Audio.EffectCount);
+        Assert.False(ThePopupManager.Instance!.IsShowing);
+        Assert.Equal(0, game.Data.THE_PLAYER_DATA.iCurrentLevel);
+    }
+
+    [Fact]
+    public void The_map_icon_beyond_its_list_is_none()
+    {
+        using var game = GameHarness.Start();
+        var map = OpenMap(game);
+        var count = map.Controller.LIST_SPRITE_ICON_MAP.Count;
+
+        Assert.NotNull(map.Controller.GetSpriteIconMap(count - 1));
+        Assert.Null(map.Controller.GetSpriteIconMap(count));
+        Assert.Null(map.Controller.GetSpriteIconMap(-1));
+    }
+
+    [Theory]
+    [InlineData(2, DIFFICUFT.Normal, true)]
+    [InlineData(3, DIFFICUFT.Hard, false)]
+    public void Ready_lets_hard_be_chosen_only_with_three_normal_stars(int normalStars, DIFFICUFT chosen, bool noteShown)
+    {
+        using var game = GameHarness.Start();
+        Win(game, (0, normalStars, DIFFICUFT.Normal));
+        var map = OpenMap(game);
+        var ready = ThePopupManager.Instance!.GetPopup<Ready>()!;
+        var note = ThePopupManager.Instance.GetPopup<Note>()!;
+
+        game.Backend.Tap(map.Stations[0].buThis!.ScreenRect.Center);
+        game.Host.RunFrames(20);
+        Assert.True(ready.IS_SHOWING);
+        Assert.Equal(normalStars == 3, Ready.IsWhite(ready.buMode_Hard));
+        game.Backend.Tap(ready.buMode_Hard!.ScreenRect.Center);
+        game.Host.RunFrames(20);
+
+        Assert.Equal(chosen, ready.Chosen);
+        Assert.Equal(chosen, game.Data.THE_PLAYER_DATA.GAME_DIFFICUFT);
+        Assert.Equal(noteShown, note.IS_SHOWING);
+        Assert.Equal(noteShown ? Note.TextOf(Note.NOTE.Need3StarToUnlock, 0, null) : "", noteShown ? note.txtContent!.Text : "");
+    }
+
+    [Fact]
+    public void Ready_always_reopens_on_normal_and_shows_the_stars_of_the_chosen_mode()
+    {
+        using var game = GameHarness.Start();
+        Win(game, (0, 3, DIFFICUFT.Normal), (0, 2, DIFFICUFT.Hard));
+        var map = OpenMap(game);
+        var popups = ThePopupManager.Instance!;
+        var ready = popups.GetPopup<Ready>()!;
+
+        map.Stations[0].ButtonClick();
+        game.Host.RunFrames(20);
+        ready.GameMode(DIFFICUFT.Hard);
+        Assert.Equal([ready.sprStar_Hard, ready.sprStar_Hard, ready.sprStar_empty], ready.LIST_IMAGE_STAR.Select(i => i.Sprite));
+        popups.Hide(ThePopupManager.POP_UP.Ready);
+        game.Host.RunFrames(20);
+        map.Stations[0].ButtonClick();
+        game.Host.RunFrames(20);
+
+        Assert.Equal(DIFFICUFT.Normal, ready.Chosen);
+        Assert.Equal(TabStripWidget(selected: true), ready.buMode_Normal!.Style);
+        Assert.Equal(Enumerable.Repeat(ready.sprStar_Normal, 3), ready.LIST_IMAGE_STAR.Select(i => i.Sprite));
+        Assert.Equal("LEVEL 1", ready.txtLevelTitle!.Text);
+        Assert.False(string.IsNullOrEmpty(ready.txtContentOfTips!.Text));
+    }
+
+    [Fact]
+    public void Hovering_a_level_names_it_with_its_best_stars_and_its_waves()
+    {
+        using var game = GameHarness.Start();
+        Win(game, (0, 3, DIFFICUFT.Normal), (0, 1, DIFFICUFT.Hard));
+        var map = OpenMap(game);
+
+        game.Backend.QueuePointer(map.Stations[0].buThis!.ScreenRect.Center, held: false);
+        game.Host.RunFrames(3);
+
+        var card = map.HoverCard;
+        Assert.Equal(0, card.Hovered);
+        Assert.StartsWith("1. Mossy Crossing", card.Name!.Text, StringComparison.Ordinal);
+        Assert.Equal("Waves: 10", card.Details!.Text);
+        Assert.Equal([3, 1], new[] { card.Lit(0), card.Lit(1) });
+        Assert.False(card.ModeRows[2]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Dragging_from_a_station_scrolls_the_map_and_opens_nothing()
+    {
+        using var game = GameHarness.Start();
+        var map = OpenMap(game);
+        var scroll = map.Controller.m_ScrollRectLevel!;
+        Assert.True(scroll.ContentSize.X > scroll.DesignRect.Width, "the map does not reach past the window");
+        var from = map.Stations[0].buThis!.ScreenRect.Center;
+
+        game.Backend.QueuePointer(from, held: true);
+        for (var step = 1; step <= 6; step++)
+        {
+            game.Backend.QueuePointer(from - new System.Numerics.Vector2(step * 60f, 0f), held: true);
+        }
+
+        game.Backend.QueuePointer(from - new System.Numerics.Vector2(360f, 0f), held: false);
+        game.Host.RunFrames(10);
+
+        Assert.InRange(scroll.ScrollPosition.X, 300f, 400f);
+        Assert.False(ThePopupManager.Instance!.IsShowing);
+    }
+
+    internal static LevelSelectionScreen OpenMap(GameHarness game)
+    {
+        game.Host.Scenes.LoadNow(LevelSelectionScreen.SceneName);
+        // Past the curtain's opening at the start.
+        game.Host.RunSeconds(0.5f);
+        return Assert.IsType<LevelSelectionScreen>(game.Host.Scenes.Active);
+    }
+
+    internal static void Win(GameHarness game, params (int Level, int Stars, DIFFICUFT Mode)[] wins)
+    {
+        foreach (var (level, stars, mode) in wins)
+        {
+            game.Data.THE_PLAYER_DATA.SetStar(level, stars, mode);
+        }
+    }
+
+    private static string TabStripWidget(bool selected) => selected ? Engine.Ui.TabStripWidget.SelectedTabStyle : Engine.Ui.TabStripWidget.TabStyle;
+}
