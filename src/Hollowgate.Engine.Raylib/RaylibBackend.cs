@@ -16,6 +16,7 @@ public sealed class RaylibBackend : IBackend
     private readonly RaylibAudio _audio;
     private readonly ScriptedPointer _script = new();
     private int _targetFps = 60;
+    private bool _fixedStep;
     private long _frame;
     private bool _hadFocus;
 
@@ -63,8 +64,17 @@ public sealed class RaylibBackend : IBackend
     public IAudioDevice Audio => _audio;
 
     /// <summary>Every frame advances the host's clocks by exactly <see cref="FixedStepSeconds"/>, whatever the wall time,
-    /// as the headless backend does: a scripted run then shows the same moment in the same frame on every machine.</summary>
-    public bool FixedStep { get; init; }
+    /// as the headless backend does: a scripted run then shows the same moment in the same frame on every machine.
+    /// Frames are then not paced to the wall clock either, since nothing in such a run waits on it.</summary>
+    public bool FixedStep
+    {
+        get => _fixedStep;
+        init
+        {
+            _fixedStep = value;
+            Raylib.SetTargetFPS(value ? 0 : _targetFps);
+        }
+    }
 
     public const float FixedStepSeconds = 1f / 60f;
 
@@ -90,7 +100,7 @@ public sealed class RaylibBackend : IBackend
         set
         {
             _targetFps = value;
-            Raylib.SetTargetFPS(value);
+            Raylib.SetTargetFPS(_fixedStep ? 0 : value);
         }
     }
 
