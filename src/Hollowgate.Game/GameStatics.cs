@@ -2,6 +2,9 @@ using Hollowgate.Engine;
 using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
+using Hollowgate.Game.screens;
+using Hollowgate.Game.screens.checkin;
+using Hollowgate.Game.screens.SHOP;
 using Hollowgate.Game.services;
 
 namespace Hollowgate.Game;
@@ -30,6 +33,13 @@ public static class GameStatics
         MainCode_Gameplay.Release();
         TheEnemyPooling.Release();
         TheObjPoolingManager.Release();
+        AdsManager.Release();
+        TheDataAnalyticsManager.Release();
+        TheAnalyticsManager.Release();
+        TheCheckInGiftManager.Release();
+        MetaPopups.Release();
+        Shop.ResetStatics();
+        AdsManager.ResetStatics();
 
         MainCode_Gameplay.ResetStatics();
         TheEventManager.Reset();

@@ -24,10 +24,12 @@ public sealed class HollowgateGame : IGameStartup
         config.ApplyTo(holder);
         host.World.Create(nameof(TheDataManager)).Add(holder);
         AudioServices.Start(host);
+        MetaServices.Start(host);
 
         host.Ui.Theme = HollowgateTheme.Create();
         host.Scenes.Register<TitleScreen>(TitleScreen.SceneName);
         host.Scenes.Register<GalleryScreen>(GalleryScreen.SceneName);
+        host.Scenes.Register<screens.encyclopedia.EncyclopediaScene>(screens.encyclopedia.EncyclopediaScene.SceneName);
         GameplayScene.Register(host);
         host.Scenes.LoadNow(TitleScreen.SceneName);
     }

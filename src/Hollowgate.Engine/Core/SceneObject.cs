@@ -162,6 +162,15 @@ public sealed class SceneObject
         return child;
     }
 
+    /// <summary>Moves this object to the end of its parent's children, so it draws above its siblings.</summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent is { } parent && parent._children.Remove(this))
+        {
+            parent._children.Add(this);
+        }
+    }
+
     /// <summary>Moves this object under another (or to the root with null), keeping its local values.</summary>
     public void SetParent(SceneObject? parent)
     {

@@ -33,4 +33,7 @@ public interface IBackend : IDisposable
 
     /// <summary>The device's local calendar date.</summary>
     DateOnly Today { get; }
+
+    /// <summary>The device's local date and time of day (journal stamps; never used for timing).</summary>
+    DateTime LocalNow { get; }
 }

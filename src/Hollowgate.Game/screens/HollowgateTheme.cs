@@ -23,6 +23,9 @@ public static class HollowgateTheme
     public const string Heart = "heart";
     public const string Gem = "gem";
     public const string TabLabel = "tab-label";
+    public const string CardTitle = "card-title";
+    public const string CardBody = "card-body";
+    public const string CardTitleDark = "card-title-dark";
 
     /// <summary>Ink of the outlines, warm and dark, as in the painted sprites.</summary>
     private static Color Ink => new(46, 26, 20);
@@ -41,6 +44,7 @@ public static class HollowgateTheme
         theme.SetButton(UiTheme.Secondary, Button("secondary", new Color(72, 104, 142)));
         // The close button is round: its corners are the whole picture, so any size stays a circle.
         theme.SetButton(Close, Button("close", new Color(196, 58, 48), corner: 44f, slice: UiArt.FaceSide / 2f, sliceDesign: 200f));
+        theme.SetButton(CheckInArt.DayStyle, Button("day", new Color(238, 220, 180)));
         theme.SetButton(TabStripWidget.TabStyle, Tab(selected: false));
         theme.SetButton(TabStripWidget.SelectedTabStyle, Tab(selected: true));
 
@@ -57,6 +61,9 @@ public static class HollowgateTheme
         theme.SetText(UiTheme.Number, new TextStyle { Size = 34f, Color = Color.White, Outline = Ink, OutlineShare = 0.07f, Shadow = new Color(0, 0, 0, 140) });
         theme.SetText(UiTheme.Label, new TextStyle { Size = 32f, Color = Cream, Outline = Ink, OutlineShare = 0.07f, Shadow = new Color(0, 0, 0, 120) });
         theme.SetText(TabLabel, new TextStyle { Size = 28f, Color = Cream, Shadow = new Color(0, 0, 0, 60) });
+        theme.SetText(CardTitle, new TextStyle { Size = 23f, Color = new Color(255, 212, 104), Outline = Ink, OutlineShare = 0.07f, Shadow = new Color(0, 0, 0, 120) });
+        theme.SetText(CardTitleDark, new TextStyle { Size = 25f, Color = new Color(92, 52, 28), Shadow = Color.Transparent });
+        theme.SetText(CardBody, new TextStyle { Size = 18f, Color = new Color(236, 226, 208), Shadow = new Color(0, 0, 0, 150) });
         theme.SetText(Caption, new TextStyle { Size = 20f, Color = new Color(226, 214, 196, 220), Shadow = new Color(0, 0, 0, 150) });
 
         theme.SetIcon(Coin, UiArt.Coin());

@@ -20,6 +20,18 @@ public sealed class TitleScreen : Scene
 
     public const string QuitLabel = "Quit";
 
+    public const string ShopLabel = "Shop";
+
+    public const string BookLabel = "Book";
+
+    public const string GiftsLabel = "Gifts";
+
+    public UiButton ShopButton { get; private set; } = null!;
+
+    public UiButton BookButton { get; private set; } = null!;
+
+    public UiButton GiftsButton { get; private set; } = null!;
+
     public UiCanvas Canvas { get; private set; } = null!;
 
     public UiText Title { get; private set; } = null!;
@@ -53,6 +65,12 @@ public sealed class TitleScreen : Scene
         var menu = world.Create("Menu", canvasObject);
         menu.Add(new UiStack { Anchor = new Vector2(0.5f, 0.7f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, -ButtonHeight / 2f), Spacing = 18f });
         PlayButton = world.Create("PlayButton", menu).Add(new UiButton { Style = UiTheme.Primary, Label = PlayLabel, Size = new Vector2(340f, ButtonHeight) });
+        var extras = world.Create("Extras", menu);
+        extras.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 14f });
+        ShopButton = world.Create("ShopButton", extras).Add(new UiButton { Style = UiTheme.Secondary, Label = ShopLabel, Size = new Vector2(170f, 64f) });
+        BookButton = world.Create("BookButton", extras).Add(new UiButton { Style = UiTheme.Secondary, Label = BookLabel, Size = new Vector2(170f, 64f) });
+        GiftsButton = world.Create("GiftsButton", extras).Add(new UiButton { Style = UiTheme.Secondary, Label = GiftsLabel, Size = new Vector2(170f, 64f) });
+        canvasObject.Add(new checkin.MenuCheckIn());
         QuitButton = world.Create("QuitButton", menu).Add(new UiButton { Style = UiTheme.Secondary, Label = QuitLabel, Size = new Vector2(260f, 70f) });
 
         var purse = world.Create("Purse", canvasObject);
@@ -68,6 +86,13 @@ public sealed class TitleScreen : Scene
     {
         PlayButton.Clicked += _ => Host.Scenes.Load(GameplayScene.SceneName);
         QuitButton.Clicked += _ => Host.Quit();
+        ShopButton.Clicked += _ =>
+        {
+            MetaPopups.Instance?.Show(MetaPopups.POP_UP.Shop);
+            SHOP.Shop.Instane?.ShowPanel(SHOP.Shop.PANEL.PowerUps);
+        };
+        BookButton.Clicked += _ => Host.Scenes.Load(encyclopedia.EncyclopediaScene.SceneName);
+        GiftsButton.Clicked += _ => MetaPopups.Instance?.Show(MetaPopups.POP_UP.RewardedVideo);
     }
 
     private const float ButtonHeight = 88f;

@@ -1,0 +1,37 @@
+using Hollowgate.Game.data;
+using Hollowgate.Game.level;
+
+namespace Hollowgate.Game.screens.SHOP;
+
+public sealed class PowerUpUIManager : TheGeneric<PowerUpTrackUI>
+{
+    public void Init() => MY_LIST.ForEach(t => t.Init());
+
+    public void Show() => MY_LIST.ForEach(t => t.UpdateUIStatus());
+}
+
+public sealed class CoinpackUIManager : TheGeneric<CoinTrackUI>
+{
+    public void Init() => MY_LIST.ForEach(t => t.Init());
+}
+
+public sealed partial class TowerUIManager : TheGeneric<TowerTrackUI>
+{
+    public BuyingPopup BUYING_POPUP = new();
+
+    public void Init()
+    {
+        BUYING_POPUP.Init();
+        MY_LIST.ForEach(t => t.Init());
+    }
+
+    public void Show() => TheEventManager.OnUnlockTower += HandleUnlockTower;
+
+    public void Hide() => TheEventManager.OnUnlockTower -= HandleUnlockTower;
+
+    public void HandleUnlockTower()
+    {
+        BUYING_POPUP.Active(false);
+        MY_LIST.ForEach(t => t.UpdateUIState());
+    }
+}
