@@ -2,6 +2,9 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
+using Hollowgate.Game.screens;
+using Hollowgate.Game.screens.checkin;
+using Hollowgate.Game.screens.encyclopedia;
 using Hollowgate.Game.services;
 using Hollowgate.Game.Tests.gameplay;
 
@@ -23,6 +26,18 @@ public class SingletonRuleTests
         [nameof(MainCode_Gameplay)] = (() => MainCode_Gameplay.Instance, () => new MainCode_Gameplay()),
         [nameof(TheEnemyPooling)] = (() => TheEnemyPooling.Instance, () => new TheEnemyPooling()),
         [nameof(TheObjPoolingManager)] = (() => TheObjPoolingManager.Instance, () => new TheObjPoolingManager()),
+        [nameof(AdsManager)] = (() => AdsManager.Instance, () => new AdsManager()),
+        [nameof(TheDataAnalyticsManager)] = (() => TheDataAnalyticsManager.Instance, () => new TheDataAnalyticsManager()),
+        [nameof(TheAnalyticsManager)] = (() => TheAnalyticsManager.Instance, () => new TheAnalyticsManager()),
+        [nameof(TheCheckInGiftManager)] = (() => TheCheckInGiftManager.Instance, () => new TheCheckInGiftManager()),
+        [nameof(MetaPopups)] = (() => MetaPopups.Instance, () => new MetaPopups()),
+        [nameof(MainCode_Encyclopedia)] = (() => MainCode_Encyclopedia.Instance, () => new MainCode_Encyclopedia()),
+    };
+
+    /// <summary>The scene a kind lives in, when it is not the gameplay scene.</summary>
+    private static readonly Dictionary<string, string> OwnScene = new()
+    {
+        [nameof(MainCode_Encyclopedia)] = EncyclopediaScene.SceneName,
     };
 
     public enum Rule
@@ -47,6 +62,12 @@ public class SingletonRuleTests
         { nameof(MainCode_Gameplay), Rule.LaterCopyStays },
         { nameof(TheEnemyPooling), Rule.LaterCopyStays },
         { nameof(TheObjPoolingManager), Rule.LaterCopyStays },
+        { nameof(AdsManager), Rule.LongLived },
+        { nameof(TheDataAnalyticsManager), Rule.LongLived },
+        { nameof(TheAnalyticsManager), Rule.LongLived },
+        { nameof(TheCheckInGiftManager), Rule.LongLived },
+        { nameof(MetaPopups), Rule.LongLived },
+        { nameof(MainCode_Encyclopedia), Rule.LaterCopyStays },
     };
 
     public static TheoryData<string> All => [.. Kinds.Keys];
@@ -67,7 +88,7 @@ public class SingletonRuleTests
     {
         var copyRemovesItself = rule != Rule.LaterCopyStays;
         using var game = new GameplayHarness(GameplayHarness.TwoWaves);
-        game.Host.RunFrames(2);
+        var scene = Open(game, kind);
         var (instance, newCopy) = Kinds[kind];
         var first = instance();
         Assert.NotNull(first);
@@ -86,11 +107,11 @@ public class SingletonRuleTests
     {
         var outlivesSceneLoads = rule == Rule.LongLived;
         using var game = new GameplayHarness(GameplayHarness.TwoWaves);
-        game.Host.RunFrames(2);
+        var scene = Open(game, kind);
         var (instance, _) = Kinds[kind];
         var before = instance()!;
 
-        game.Host.Scenes.LoadNow(GameplayScene.SceneName);
+        game.Host.Scenes.LoadNow(scene);
         game.Host.RunFrames(2);
 
         var after = instance();
@@ -105,13 +126,26 @@ public class SingletonRuleTests
     public void Tearing_the_host_down_empties_every_instance(string kind)
     {
         var game = new GameplayHarness(GameplayHarness.TwoWaves);
-        game.Host.RunFrames(2);
+        Open(game, kind);
         var (instance, _) = Kinds[kind];
         Assert.NotNull(instance());
 
         game.Dispose();
 
         Assert.Null(instance());
+    }
+
+    /// <summary>Opens the scene the kind lives in and runs two frames; its name.</summary>
+    private static string Open(GameplayHarness game, string kind)
+    {
+        var scene = OwnScene.GetValueOrDefault(kind, GameplayScene.SceneName);
+        if (scene != GameplayScene.SceneName)
+        {
+            game.Host.Scenes.LoadNow(scene);
+        }
+
+        game.Host.RunFrames(2);
+        return scene;
     }
 
     private static bool IsSingleton(Type type)

@@ -17,7 +17,7 @@ public sealed class GalleryScreen : Scene
     public const string SceneName = "Gallery";
 
     /// <summary>The button kinds shown, in their rows.</summary>
-    public static IReadOnlyList<string> ButtonKinds => [UiTheme.Primary, UiTheme.Secondary, HollowgateTheme.Close, TabStripWidget.TabStyle, TabStripWidget.SelectedTabStyle];
+    public static IReadOnlyList<string> ButtonKinds => [UiTheme.Primary, UiTheme.Secondary, HollowgateTheme.Close, TabStripWidget.TabStyle, TabStripWidget.SelectedTabStyle, services.art.CheckInArt.DayStyle];
 
     /// <summary>Grid cell of the button matrix: fixed, so the matrix sits in the same place on every backend.</summary>
     public static Vector2 ButtonCell => new(104f, 52f);

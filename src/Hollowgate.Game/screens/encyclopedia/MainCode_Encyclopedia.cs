@@ -48,9 +48,17 @@ public sealed class MainCode_Encyclopedia : SceneSingleton<MainCode_Encyclopedia
     /// <summary>The panel shown: 0 towers, 1 enemies, 2 power-ups.</summary>
     public int CurrentPanel { get; private set; }
 
+    /// <summary>A copy made without its scene's layout has nothing to drive.</summary>
+    private bool HasLayout => buBack is not null;
+
     protected override void OnCreated()
     {
         Host.TargetFrameRate = 60;
+        if (!HasLayout)
+        {
+            return;
+        }
+
         buBack.Clicked += _ => Host.Scenes.Load(TitleScreen.SceneName);
         for (var i = 0; i < LIST_BUTTON_GROUP.Count; i++)
         {
@@ -65,6 +73,11 @@ public sealed class MainCode_Encyclopedia : SceneSingleton<MainCode_Encyclopedia
 
     protected override void OnStart()
     {
+        if (!HasLayout)
+        {
+            return;
+        }
+
         ShowPanel(0);
         SetIndexForEnemyInfoData();
         buNextTips.Clicked += _ => ButtonNextTip();
