@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Hollowgate.Engine.Core;
-using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
 using Hollowgate.Game.services.art;
