@@ -30,8 +30,13 @@ public sealed class AdvertCards : Behaviour
     private Action? _closed;
     private Action<bool>? _finished;
     private double _shownAt;
-    private int _shownCount;
     private int _lastSecond = -1;
+
+    /// <summary>Interstitial cards shown this run.</summary>
+    public int InterstitialsShown { get; private set; }
+
+    /// <summary>Rewarded countdown cards shown this run.</summary>
+    public int RewardedShown { get; private set; }
 
     /// <summary>Whether a card covers the window.</summary>
     public bool IsShowing => _card.ActiveSelf;
@@ -63,8 +68,9 @@ public sealed class AdvertCards : Behaviour
     {
         _finished = null;
         _closed = closed;
+        InterstitialsShown++;
         var player = TheDataManager.Instance?.THE_PLAYER_DATA;
-        if (_shownCount++ % 2 == 0 || player is null)
+        if (InterstitialsShown % 2 == 1 || player is null)
         {
             _heading.Text = "A TIP FROM THE GATE";
             _body.Text = TheDataManager.Instance?.TIP_MANAGER.GetRandomTips() ?? "";
@@ -86,6 +92,7 @@ public sealed class AdvertCards : Behaviour
     {
         _closed = null;
         _finished = finished;
+        RewardedShown++;
         _heading.Text = "YOUR GIFT IS ON ITS WAY";
         _body.Text = "Hold tight while the gatekeepers pack it up.";
         _picture.Sprite = UiArt.Gem();
