@@ -27,7 +27,7 @@ internal static class MetaGame
         return Shop.Instane;
     }
 
-    public static CheckIn CheckIn => (CheckIn)Popups.Get(MetaPopups.POP_UP.CheckIn)!;
+    public static CheckIn Calendar => (CheckIn)Popups.Get(MetaPopups.POP_UP.CheckIn)!;
 
     public static RewardedVideo GiftPacks => (RewardedVideo)Popups.Get(MetaPopups.POP_UP.RewardedVideo)!;
 
