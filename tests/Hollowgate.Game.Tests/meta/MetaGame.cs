@@ -9,6 +9,9 @@ namespace Hollowgate.Game.Tests.meta;
 /// <summary>Short ways into the meta screens of a started game.</summary>
 internal static class MetaGame
 {
+    /// <summary>A rewarded video's countdown card, the second before its reward, and a little over.</summary>
+    public const float VideoAndReward = 5f + 1f + 0.5f;
+
     public static ThePlayerData Player => TheDataManager.Instance!.THE_PLAYER_DATA;
 
     public static MetaPopups Popups => MetaPopups.Instance!;
