@@ -73,7 +73,7 @@ internal static class ShopLayout
     private static SceneObject PowerUpsPanel(Shop shop, World world, SceneObject parent)
     {
         var panel = Row(world, parent, "Panel_PowerUps");
-        foreach (var skill in Enum.GetValues<POWER_UP>())
+        foreach (var skill in PowerUpIcons.All)
         {
             var card = ShopParts.Card(world, panel, "Track_" + skill, 430f);
             ShopParts.Picture(world, card, PowerUpIcons.For(skill));

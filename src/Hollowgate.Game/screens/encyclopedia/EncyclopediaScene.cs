@@ -111,7 +111,7 @@ public sealed class EncyclopediaScene : Scene
     {
         var grid = world.Create("Skills", parent);
         grid.Add(new UiGrid { Columns = 5, CellSize = new Vector2(110f, 110f), Spacing = new Vector2(12f, 12f) });
-        foreach (var skill in Enum.GetValues<POWER_UP>())
+        foreach (var skill in PowerUpIcons.All)
         {
             var icon = PowerUpIcons.For(skill);
             var b = world.Create(skill.ToString(), grid).Add(new UiButton { Style = UiTheme.Secondary, Size = new Vector2(110f, 110f) });

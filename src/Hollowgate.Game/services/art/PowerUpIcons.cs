@@ -12,6 +12,9 @@ public static class PowerUpIcons
 
     private static readonly Lazy<Sprite[]> s_icons = new(() => [.. Enum.GetValues<POWER_UP>().Select(PaintIcon)]);
 
+    /// <summary>The five power-ups, without the enumeration's closing "Null".</summary>
+    public static IEnumerable<POWER_UP> All => Enum.GetValues<POWER_UP>().Where(p => p != POWER_UP.Null);
+
     public static Sprite For(POWER_UP skill) => s_icons.Value[Math.Clamp((int)skill, 0, s_icons.Value.Length - 1)];
 
     private static Sprite PaintIcon(POWER_UP skill)
