@@ -43,7 +43,7 @@ public sealed class RewardedVideo : KitPopup
         {
             var pack = Packs[i];
             var card = world.Create("Pack" + (i + 1), row);
-            card.Add(new UiStack { Background = HollowgateTheme.Card, Padding = new UiInsets(16f, 16f), Spacing = 10f, Size = new Vector2(250f, 300f) });
+            card.Add(new UiStack { Background = HollowgateTheme.Card, Padding = new UiInsets(16f, 16f), Spacing = 10f, Size = new Vector2(250f, 330f), FitContent = false });
             world.Create("Title", card).Add(new UiText { Style = HollowgateTheme.CardTitle, Text = "GIFT PACK " + (i + 1), FitContent = true });
             var icons = world.Create("Icons", card);
             icons.Add(new UiGrid { Columns = 2, CellSize = new Vector2(74f, 74f), Spacing = new Vector2(6f, 6f) });

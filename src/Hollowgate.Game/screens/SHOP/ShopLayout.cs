@@ -29,15 +29,15 @@ internal static class ShopLayout
         purse.Add(new UiStack { Direction = UiDirection.Horizontal, Background = HollowgateTheme.Card, Padding = new UiInsets(16f, 6f) });
         CounterWidget.Create(world, purse, "Gems", HollowgateTheme.Gem, 0, 36f).Follow(() => TheDataManager.Instance?.THE_PLAYER_DATA.iPlayerGem ?? 0);
 
-        shop.buFreeGem = world.Create("ButtonFreeGem", top).Add(new UiButton { Style = UiTheme.Secondary, Icon = HollowgateTheme.Gem, Label = "+50", Size = new Vector2(190f, 60f) });
-        shop.buFreeGem.Owner.Add(new TheFreeGem { buThis = shop.buFreeGem });
+        shop.buFreeGem = world.Create("ButtonFreeGem", top).Add(new UiButton { Style = UiTheme.Secondary, Icon = HollowgateTheme.Gem, Label = "FREE +50", Size = new Vector2(220f, 60f) });
+        shop.buFreeGem.Owner.Add(new TheFreeGem { buThis = shop.buFreeGem, Prefix = "FREE +" });
         shop.objBoardCoin = world.Create("BoardCoin", top);
         shop.objBoardCoin.Add(new UiStack { Direction = UiDirection.Horizontal, Background = HollowgateTheme.Card, Padding = new UiInsets(16f, 6f) });
         CounterWidget.Create(world, shop.objBoardCoin, "Coins", HollowgateTheme.Coin, 0, 36f).Follow(() => TheLevel.Instance?.iOriginalCoin ?? 0);
         shop.objBoardCoin.SetActive(false);
 
         var panels = world.Create("Panels", content);
-        panels.Add(new UiStack { Size = new Vector2(1020f, 440f) });
+        panels.Add(new UiStack { Size = new Vector2(1020f, 440f), FitContent = false });
         var gems = GemsPanel(world, panels);
         var powerUps = PowerUpsPanel(shop, world, panels);
         var coins = CoinsPanel(shop, world, panels);
@@ -66,7 +66,9 @@ internal static class ShopLayout
         ShopParts.Text(world, words, "Heading", HollowgateTheme.CardTitle, 600f).Text = "GEMS BUY POWER-UPS AND TOWERS";
         var body = ShopParts.Text(world, words, "Body", UiTheme.Body, 600f, wrap: true);
         body.Align = TextAlign.Left;
-        body.Text = "Win a level for gems, claim your daily gift from the calendar, or watch a short video card with the free-gem button above for more.";
+        body.Text = "Win a level for gems, claim your daily gift from the calendar, or watch a short video card for more.";
+        var watch = world.Create("ButtonWatchForGems", words).Add(new UiButton { Style = UiTheme.Primary, Icon = HollowgateTheme.Gem, Label = "WATCH FOR +50", Size = new Vector2(330f, 70f) });
+        watch.Owner.Add(new TheFreeGem { buThis = watch, Prefix = "WATCH FOR +" });
         return panel;
     }
 
@@ -77,8 +79,8 @@ internal static class ShopLayout
         {
             var card = ShopParts.Card(world, panel, "Track_" + skill, 430f);
             ShopParts.Picture(world, card, PowerUpIcons.For(skill));
-            ShopParts.Text(world, card, "Text_Name", HollowgateTheme.CardTitle);
-            ShopParts.Text(world, card, "Text_Content", HollowgateTheme.CardBody, wrap: true).Size = new Vector2(ShopParts.CardWidth - 24f, 120f);
+            ShopParts.Block(world, card, "Text_Name", HollowgateTheme.CardTitle, ShopParts.CardWidth - 24f, 56f);
+            ShopParts.Block(world, card, "Text_Content", HollowgateTheme.CardBody, ShopParts.CardWidth - 24f, 128f);
             var owned = Row(world, card, "Owned", 8f);
             ShopParts.Text(world, owned, "Label", HollowgateTheme.Caption).Text = "OWNED";
             ShopParts.Text(world, owned, "Text_Number", UiTheme.Number);
@@ -117,15 +119,15 @@ internal static class ShopLayout
     private static SceneObject TowersPanel(Shop shop, World world, SceneObject parent)
     {
         var panel = world.Create("Panel_Towers", parent);
-        panel.Add(new UiGrid { Columns = 7, CellSize = new Vector2(138f, 330f), Spacing = new Vector2(9f, 0f) });
+        panel.Add(new UiGrid { Columns = 7, CellSize = new Vector2(138f, 372f), Spacing = new Vector2(9f, 0f) });
         var data = TheDataManager.Instance;
         foreach (var record in data?.SELLING_TOWER_MANAGER.MY_LIST ?? [])
         {
             var card = world.Create("Track_" + record.eTower, panel);
-            card.Add(new UiStack { Background = HollowgateTheme.Card, Padding = new UiInsets(8f, 10f), Spacing = 6f, Size = new Vector2(138f, 330f) });
-            ShopParts.Picture(world, card, TowerIcons.For(data?.TOWER_DATA_MANAGER.Get(record.eTower), record.eTower), 90f);
-            ShopParts.Text(world, card, "Text_Name", HollowgateTheme.CardBody, 122f, wrap: true).Size = new Vector2(122f, 44f);
-            ShopParts.Text(world, card, "Text_Content", HollowgateTheme.Caption, 122f, wrap: true).Size = new Vector2(122f, 44f);
+            card.Add(new UiStack { Background = HollowgateTheme.Card, Padding = new UiInsets(8f, 10f), Spacing = 6f, Size = new Vector2(138f, 372f), FitContent = false });
+            ShopParts.Picture(world, card, TowerIcons.For(data?.TOWER_DATA_MANAGER.Get(record.eTower), record.eTower), 112f);
+            ShopParts.Block(world, card, "Text_Name", HollowgateTheme.CardBody, 122f, 44f);
+            ShopParts.Block(world, card, "Text_Content", HollowgateTheme.Caption, 122f, 48f);
             world.Create("Button_ShowInfo", card).Add(new UiButton { Style = UiTheme.Secondary, Label = "INFO", Size = new Vector2(110f, 46f) });
             ShopParts.BuyButton(world, card).Size = new Vector2(122f, 54f);
             var mask = world.Create("ReadyMask", card);

@@ -36,7 +36,7 @@ internal static class ShopParts
     public static SceneObject Card(World world, SceneObject parent, string name, float height)
     {
         var card = world.Create(name, parent);
-        card.Add(new UiStack { Background = HollowgateTheme.Card, Padding = new UiInsets(12f, 12f), Spacing = 6f, Size = new Vector2(CardWidth, height) });
+        card.Add(new UiStack { Background = HollowgateTheme.Card, Padding = new UiInsets(12f, 12f), Spacing = 6f, Size = new Vector2(CardWidth, height), FitContent = false });
         return card;
     }
 
@@ -45,6 +45,10 @@ internal static class ShopParts
 
     public static UiText Text(World world, SceneObject parent, string name, string style, float width = CardWidth - 24f, bool wrap = false) =>
         world.Create(name, parent).Add(new UiText { Style = style, FitContent = true, Wrap = wrap, Size = new Vector2(width, 30f) });
+
+    /// <summary>A wrapped text of a fixed height, so the cards of a row keep their parts level.</summary>
+    public static UiText Block(World world, SceneObject parent, string name, string style, float width, float height) =>
+        world.Create(name, parent).Add(new UiText { Style = style, Wrap = true, Size = new Vector2(width, height) });
 
     /// <summary>A buy button with the gem icon before its price ("Text_Price" inside it is the button's label).</summary>
     public static UiButton BuyButton(World world, SceneObject parent, string name = "ButtonBuy") =>

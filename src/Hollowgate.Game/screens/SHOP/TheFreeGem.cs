@@ -13,14 +13,17 @@ public sealed class TheFreeGem : Behaviour
     public UiButton buThis = null!;
     public UiText? txtValue;
 
+    /// <summary>What the button says before the amount.</summary>
+    public string Prefix { get; init; } = "+";
+
     protected override void OnCreate() => buThis.Clicked += _ => WatchAds();
 
     protected override void OnEnable()
     {
-        buThis.Label = "+" + (TheDataManager.Instance?.iGemFormWatchingAds ?? 0).ToString(CultureInfo.InvariantCulture);
+        buThis.Label = Prefix + (TheDataManager.Instance?.iGemFormWatchingAds ?? 0).ToString(CultureInfo.InvariantCulture);
         if (txtValue is not null)
         {
-            txtValue.Text = buThis.Label;
+            txtValue.Text = "+" + (TheDataManager.Instance?.iGemFormWatchingAds ?? 0).ToString(CultureInfo.InvariantCulture);
         }
     }
 

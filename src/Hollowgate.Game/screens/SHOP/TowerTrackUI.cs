@@ -40,6 +40,8 @@ public sealed class TowerTrackUI
         buBuy.Clicked += _ => Buy();
         buContent.Clicked += _ => ShowTowerInfo();
         txtName.Text = thisSellingTowerData?.strName ?? "";
+        // The price on the button, so a player sees what the board will ask before opening it.
+        txtPrice.Label = (thisSellingTowerData?.fPriceGem ?? 0).ToString(CultureInfo.InvariantCulture);
         txtContent.Text = "UNLOCK AT LEVEL: " + (thisTowerData?.iLevelToUnlock ?? 0).ToString(CultureInfo.InvariantCulture);
         UpdateUIState();
     }

@@ -46,7 +46,7 @@ public sealed class EncyclopediaScene : Scene
         }
 
         var panels = world.Create("Panels", left);
-        panels.Add(new UiStack { Background = HollowgateTheme.Card, Padding = new UiInsets(14f, 14f), Size = new Vector2(700f, 560f) });
+        panels.Add(new UiStack { Background = HollowgateTheme.Card, Padding = new UiInsets(14f, 14f), Size = new Vector2(700f, 560f), FitContent = false });
         c.tranParent_ButtonTower = TowerGrid(world, panels);
         c.GROUP_ENEMY_INFO_DATA = world.Create("EnemyGroup", panels);
         c.GROUP_ENEMY_INFO_DATA.Add(new UiStack());
