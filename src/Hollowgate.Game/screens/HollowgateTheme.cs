@@ -26,6 +26,7 @@ public static class HollowgateTheme
     public const string CardTitle = "card-title";
     public const string CardBody = "card-body";
     public const string CardTitleDark = "card-title-dark";
+    public const string SmallDark = "small-dark";
 
     /// <summary>Ink of the outlines, warm and dark, as in the painted sprites.</summary>
     private static Color Ink => new(46, 26, 20);
@@ -63,6 +64,7 @@ public static class HollowgateTheme
         theme.SetText(TabLabel, new TextStyle { Size = 28f, Color = Cream, Shadow = new Color(0, 0, 0, 60) });
         theme.SetText(CardTitle, new TextStyle { Size = 23f, Color = new Color(255, 212, 104), Outline = Ink, OutlineShare = 0.07f, Shadow = new Color(0, 0, 0, 120) });
         theme.SetText(CardTitleDark, new TextStyle { Size = 25f, Color = new Color(92, 52, 28), Shadow = Color.Transparent });
+        theme.SetText(SmallDark, new TextStyle { Size = 22f, Color = new Color(78, 48, 30), Shadow = Color.Transparent });
         theme.SetText(CardBody, new TextStyle { Size = 18f, Color = new Color(236, 226, 208), Shadow = new Color(0, 0, 0, 150) });
         theme.SetText(Caption, new TextStyle { Size = 20f, Color = new Color(226, 214, 196, 220), Shadow = new Color(0, 0, 0, 150) });
 

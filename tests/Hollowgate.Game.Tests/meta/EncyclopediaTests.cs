@@ -72,10 +72,10 @@ public sealed class EncyclopediaTests
         // Level 1 in Normal: base hit points plus 5 a wave, the first levels 20 % gentler.
         var wave1 = (int)((data.iConfig_BaseHp + 5) * 0.8f);
         var wave10 = (int)((data.iConfig_BaseHp + 50) * 0.8f);
-        Assert.Contains($"{wave1} at wave 1, {wave10} at wave 10", book.txtFigures.Text);
-        Assert.Contains("HEARTS TAKEN " + data.iHeart, book.txtFigures.Text);
-        Assert.Contains("REWARD " + data.iConfigCoin + " coins", book.txtFigures.Text);
-        Assert.Contains(data.bIsAirForece ? "FLIES" : "WALKS", book.txtFigures.Text);
+        Assert.Contains($"{wave1} hit points at wave 1, {wave10} at wave 10.", book.txtFigures.Text);
+        Assert.Contains("takes " + data.iHeart + " heart", book.txtFigures.Text);
+        Assert.Contains("pays " + data.iConfigCoin + " coins.", book.txtFigures.Text);
+        Assert.StartsWith(data.bIsAirForece ? "Flies" : "Walks", book.txtFigures.Text.Split('\n')[1]);
         Assert.True(book.txtFigures.Owner.ActiveSelf);
         Assert.Equal(50, book.LIST_IMAGE_BUTTON_ENEMIES.Count(b => b.Owner.ActiveSelf));
     }

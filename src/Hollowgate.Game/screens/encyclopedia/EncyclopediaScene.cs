@@ -17,7 +17,7 @@ public sealed class EncyclopediaScene : Scene
 {
     public const string SceneName = nameof(SCENE.Encyclopedia);
 
-    private const float Cell = 78f;
+    private const float Cell = 74f;
 
     public MainCode_Encyclopedia Controller { get; private set; } = null!;
 
@@ -46,7 +46,7 @@ public sealed class EncyclopediaScene : Scene
         }
 
         var panels = world.Create("Panels", left);
-        panels.Add(new UiStack { Background = HollowgateTheme.Card, Padding = new UiInsets(14f, 14f), Size = new Vector2(700f, 560f), FitContent = false });
+        panels.Add(new UiStack { Background = HollowgateTheme.Card, Padding = new UiInsets(14f, 14f), Size = new Vector2(700f, 530f), FitContent = false });
         c.tranParent_ButtonTower = TowerGrid(world, panels);
         c.GROUP_ENEMY_INFO_DATA = world.Create("EnemyGroup", panels);
         c.GROUP_ENEMY_INFO_DATA.Add(new UiStack());
@@ -69,7 +69,8 @@ public sealed class EncyclopediaScene : Scene
     private static SceneObject TowerGrid(World world, SceneObject parent)
     {
         var grid = world.Create("Towers", parent);
-        grid.Add(new UiGrid { Columns = 4, CellSize = new Vector2(Cell, Cell), Spacing = new Vector2(8f, 8f) });
+        // Two kinds a row, each kind's four levels side by side.
+        grid.Add(new UiGrid { Columns = 8, CellSize = new Vector2(Cell, Cell), Spacing = new Vector2(8f, 14f) });
         var data = TheDataManager.Instance;
         foreach (var tower in data?.TOWER_DATA_MANAGER.MY_LIST ?? [])
         {
@@ -86,6 +87,7 @@ public sealed class EncyclopediaScene : Scene
                 // Higher levels read bigger: the same keep, grown a little per level.
                 var picture = b.Owner.GetInChildren<UiImage>()!;
                 picture.Size = new Vector2(40f + (8f * (int)level), 40f + (8f * (int)level));
+                world.Create("Level", b.Owner).Add(new UiText { Style = HollowgateTheme.Caption, Text = MainCode_Encyclopedia.LevelMark(level), FitContent = true, Anchor = new Vector2(0.82f, 0.8f) });
             }
         }
 
@@ -95,12 +97,12 @@ public sealed class EncyclopediaScene : Scene
     private static SceneObject EnemyGrid(World world, SceneObject parent)
     {
         var grid = world.Create("Enemies", parent);
-        grid.Add(new UiGrid { Columns = 10, CellSize = new Vector2(62f, 62f), Spacing = new Vector2(6f, 6f) });
+        grid.Add(new UiGrid { Columns = 10, CellSize = new Vector2(63f, 63f), Spacing = new Vector2(4f, 12f) });
         foreach (var enemy in Enum.GetValues<ENEMY>())
         {
             var look = EnemyArt.For(enemy.ToString());
-            var b = world.Create(enemy.ToString(), grid).Add(new UiButton { Style = UiTheme.Secondary, Size = new Vector2(62f, 62f) });
-            world.Create("Picture", b.Owner).Add(new UiImage { Sprite = look.Move.Frames[0], Size = new Vector2(54f, 54f), PreserveAspect = true });
+            var b = world.Create(enemy.ToString(), grid).Add(new UiButton { Style = UiTheme.Secondary, Size = new Vector2(63f, 63f) });
+            world.Create("Picture", b.Owner).Add(new UiImage { Sprite = look.Move.Frames[0], Size = new Vector2(66f, 66f), PreserveAspect = true });
             b.Owner.Add(new EnemyInfo { buThisButton = b });
         }
 
@@ -126,9 +128,9 @@ public sealed class EncyclopediaScene : Scene
     {
         var info = world.Create("Info", canvas);
         info.Add(new UiStack { Background = UiTheme.Dialog, Padding = new UiInsets(28f, 22f), Spacing = 10f, Anchor = new Vector2(1f, 0f), Pivot = new Vector2(1f, 0f), Offset = new Vector2(-30f, 104f) });
-        c.imgMainIcon = world.Create("MainIcon", info).Add(new UiImage { Size = new Vector2(130f, 130f), PreserveAspect = true });
+        c.imgMainIcon = world.Create("MainIcon", info).Add(new UiImage { Size = new Vector2(120f, 120f), PreserveAspect = true });
         c.txtName = world.Create("Name", info).Add(new UiText { Style = HollowgateTheme.CardTitleDark, FitContent = true });
-        c.txtContent = world.Create("Content", info).Add(new UiText { Style = HollowgateTheme.BodyDark, Wrap = true, FitContent = true, Size = new Vector2(440f, 30f) });
+        c.txtContent = world.Create("Content", info).Add(new UiText { Style = HollowgateTheme.SmallDark, Wrap = true, FitContent = true, Size = new Vector2(440f, 30f) });
         c.objBoardInfo = world.Create("BoardInfo", info);
         c.objBoardInfo.Add(new UiGrid { Columns = 2, CellSize = new Vector2(215f, 44f), Spacing = new Vector2(8f, 6f), Background = HollowgateTheme.Card, Padding = new UiInsets(10f, 8f) });
         c.txtDamage = Stat(world, c.objBoardInfo, "DAMAGE");
@@ -137,7 +139,7 @@ public sealed class EncyclopediaScene : Scene
         c.txtMoveSpeed = Stat(world, c.objBoardInfo, "SPEED");
         c.txtDefense = Stat(world, c.objBoardInfo, "DEFENCE");
         c.txtHP = Stat(world, c.objBoardInfo, "HP");
-        c.txtFigures = world.Create("Figures", info).Add(new UiText { Style = HollowgateTheme.BodyDark, Wrap = true, FitContent = true, Size = new Vector2(440f, 30f) });
+        c.txtFigures = world.Create("Figures", info).Add(new UiText { Style = HollowgateTheme.SmallDark, Wrap = true, FitContent = true, Size = new Vector2(440f, 30f) });
         c.txtFigures.Owner.SetActive(false);
     }
 

@@ -18,12 +18,11 @@ public static class EnemyFigures
     {
         var inv = CultureInfo.InvariantCulture;
         return new StringBuilder()
-            .Append("HIT POINTS, LEVEL 1: ").Append(HitPointsAtWave(data, 1).ToString(inv)).Append(" at wave 1, ")
-            .Append(HitPointsAtWave(data, 10).ToString(inv)).Append(" at wave 10\n")
-            .Append("SPEED ").Append(data.GetSpeed().ToString("G7", inv))
-            .Append("   HEARTS TAKEN ").Append(data.iHeart.ToString(inv))
-            .Append("   REWARD ").Append(data.iConfigCoin.ToString(inv)).Append(" coins   ")
-            .Append(data.bIsAirForece ? "FLIES" : "WALKS")
+            .Append("On level 1: ").Append(HitPointsAtWave(data, 1).ToString(inv)).Append(" hit points at wave 1, ")
+            .Append(HitPointsAtWave(data, 10).ToString(inv)).Append(" at wave 10.\n")
+            .Append(data.bIsAirForece ? "Flies" : "Walks").Append(" at speed ").Append(data.GetSpeed().ToString("G7", inv))
+            .Append(", takes ").Append(data.iHeart.ToString(inv)).Append(data.iHeart == 1 ? " heart" : " hearts")
+            .Append(", pays ").Append(data.iConfigCoin.ToString(inv)).Append(" coins.")
             .ToString();
     }
 }

@@ -246,7 +246,7 @@ public sealed class MainCode_Encyclopedia : SceneSingleton<MainCode_Encyclopedia
         txtTipsContent.Text = "TIP: " + tips.GetTips(_index);
     }
 
-    private static string LevelMark(TOWER_LEVEL level) => level switch
+    public static string LevelMark(TOWER_LEVEL level) => level switch
     {
         TOWER_LEVEL.level_1 => "I",
         TOWER_LEVEL.level_2 => "II",
