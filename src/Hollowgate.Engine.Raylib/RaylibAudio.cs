@@ -10,7 +10,7 @@ namespace Hollowgate.Engine.RaylibBackend;
 internal sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> _sounds = [];
-    private readonly List<Sound> _aliases = [];
+    private readonly OverlapVoices<Sound> _aliases;
     private Sound _music;
     private bool _musicLoop;
     private bool _musicOn;
@@ -18,6 +18,7 @@ internal sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 
     public RaylibAudio()
     {
+        _aliases = new(clip => Raylib.LoadSoundAlias(SoundOf(clip)), s => Raylib.IsSoundPlaying(s));
         // A missing device is reported once, below, not by Raylib's and ALSA's own warnings.
         AlsaMessages.Silence();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -41,9 +42,9 @@ internal sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 
         var sound = SoundOf(clip);
         // The same clip may overlap itself (many arrows at once): play a free alias when it is busy.
-        if (Raylib.IsSoundPlaying(sound))
+        if (Raylib.IsSoundPlaying(sound) && _aliases.TryGetIdle(clip, out var alias))
         {
-            sound = FreeAlias(sound);
+            sound = alias;
         }
 
         Raylib.SetSoundVolume(sound, volume);
@@ -101,7 +102,7 @@ internal sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
             return;
         }
 
-        foreach (var alias in _aliases)
+        foreach (var alias in _aliases.All)
         {
             Raylib.UnloadSoundAlias(alias);
         }
@@ -112,26 +113,6 @@ internal sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
         }
 
         Raylib.CloseAudioDevice();
-    }
-
-    private Sound FreeAlias(Sound source)
-    {
-        foreach (var alias in _aliases)
-        {
-            if (alias.FrameCount == source.FrameCount && alias.Stream.Buffer != source.Stream.Buffer && !Raylib.IsSoundPlaying(alias))
-            {
-                return alias;
-            }
-        }
-
-        if (_aliases.Count >= 64)
-        {
-            return source;
-        }
-
-        var fresh = Raylib.LoadSoundAlias(source);
-        _aliases.Add(fresh);
-        return fresh;
     }
 
     private Sound SoundOf(AudioClip clip)

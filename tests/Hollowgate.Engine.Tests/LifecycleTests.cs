@@ -162,6 +162,23 @@ public sealed class LifecycleTests : IDisposable
         Assert.Empty(_t.World.Roots);
     }
 
+    [Fact]
+    public void A_destroyed_child_leaves_its_parent_at_the_end_of_the_frame()
+    {
+        var parent = Spawn("parent");
+        var gone = Spawn("gone", parent.Owner);
+        var kept = Spawn("kept", parent.Owner);
+        _t.Host.RunFrames(1);
+
+        gone.Owner.Destroy();
+        _t.Host.RunFrames(1);
+
+        Assert.Equal(1, parent.Owner.ChildCount);
+        Assert.Same(kept.Owner, parent.Owner.GetChild(0));
+        Assert.Equal([kept.Owner], parent.Owner.Children);
+        Assert.Null(parent.Owner.FindChild("gone"));
+    }
+
     public static TheoryData<string, string[]> DeactivationCases => new()
     {
         // Deactivated in OnEnable: the second component is never enabled, nothing starts.

@@ -1,4 +1,5 @@
 using System.Collections;
+using Hollowgate.Engine.Time;
 
 namespace Hollowgate.Engine.Tests;
 
@@ -69,6 +70,59 @@ public sealed class OwnershipTests : IDisposable
         Assert.Equal(counted, frames.Value);
         Assert.True(probe.IsCallScheduled(nameof(Probe.Tick)));
         Assert.Equal(21, probe.Ticks);
+    }
+
+    // Routines started from outside the runner, or by another routine while the runner steps (they join at the
+    // next frame), then stopped in that same frame: only the stopped behaviour's routines end.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Stopping_a_behaviours_routines_ends_only_its_own_even_those_started_this_frame(bool startedByARoutine, bool stopOne)
+    {
+        var stopped = _t.World.Create("stopped").Add(new Probe());
+        var other = _t.World.Create("other").Add(new Probe());
+        var stoppedFrames = new Counter();
+        var otherFrames = new Counter();
+        Routine? mine = null;
+        Routine? theirs = null;
+        void StartThenStop()
+        {
+            mine = stopped.StartRoutine(CountFrames(stoppedFrames));
+            theirs = other.StartRoutine(CountFrames(otherFrames));
+            if (stopOne)
+            {
+                stopped.StopRoutine(mine);
+            }
+            else
+            {
+                stopped.StopAllRoutines();
+            }
+        }
+
+        if (startedByARoutine)
+        {
+            other.StartRoutine(Starter(StartThenStop));
+            _t.Host.RunFrames(1);
+        }
+        else
+        {
+            StartThenStop();
+        }
+
+        _t.Host.RunFrames(10);
+
+        Assert.False(mine!.IsRunning);
+        Assert.Equal(1, stoppedFrames.Value);
+        Assert.True(theirs!.IsRunning);
+        Assert.Equal(11, otherFrames.Value);
+    }
+
+    private static IEnumerator Starter(Action act)
+    {
+        yield return null;
+        act();
     }
 
     [Fact]

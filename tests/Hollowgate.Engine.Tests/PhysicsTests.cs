@@ -72,6 +72,10 @@ public sealed class PhysicsTests : IDisposable
         { "box", new Vector3(3, 1, 1), Vector2.Zero, new Vector2(0, 0.6f), false },
         { "box", new Vector3(-2, 2, 1), Vector2.Zero, new Vector2(-0.9f, 0.9f), true },
         { "box", new Vector3(2, 2, 1), new Vector2(0, 1), new Vector2(0, 2.9f), true },
+        // The edge belongs to the shape.
+        { "circle", Vector3.One, Vector2.Zero, new Vector2(0, -0.5f), true },
+        { "box", Vector3.One, Vector2.Zero, new Vector2(0.5f, -0.5f), true },
+        { "box", Vector3.One, Vector2.Zero, new Vector2(-0.5f, 0.5f), true },
     };
 
     [Theory]
@@ -159,6 +163,43 @@ public sealed class PhysicsTests : IDisposable
         wall.Transform.LocalPosition = new Vector3(1.4f, 0, 0);
         _t.Host.RunFrames(1);
         Assert.Equal(["enter:wall"], zoneLog.Events);
+    }
+
+    // Corners are where a circle and a box part from their bounds: radius 2 reaches a box whose nearest corner is
+    // 1.7 away; radius 0.5 misses one whose corner is 0.64 away, though the bounds overlap in both.
+    // The last two rows touch exactly: the edge counts.
+    [Theory]
+    [InlineData(2f, 1.7f, 1.7f, true, true)]
+    [InlineData(2f, 1.7f, 1.7f, false, true)]
+    [InlineData(0.5f, 0.95f, 0.95f, true, false)]
+    [InlineData(0.5f, 0.95f, 0.95f, false, false)]
+    [InlineData(2f, 2.1f, 2.1f, true, false)]
+    [InlineData(1f, 1.5f, 0f, true, true)]
+    [InlineData(1f, 0f, -1.5f, false, true)]
+    public void Circle_and_box_meet_by_the_circle_radius(float radius, float boxX, float boxY, bool circleFirst, bool meet)
+    {
+        CircleCollider? zone = circleFirst ? Circle("zone", Vector3.Zero, radius, trigger: true) : null;
+        var wall = _t.World.Create("wall");
+        wall.Transform.LocalPosition = new Vector3(boxX, boxY, 0);
+        wall.Add(new BoxCollider { Size = Vector2.One });
+        zone ??= Circle("zone", Vector3.Zero, radius, trigger: true);
+        var zoneLog = zone.Owner.Add(new ContactLog());
+        _t.Host.RunFrames(2);
+
+        Assert.Equal(meet ? ["enter:wall"] : [], zoneLog.Events);
+    }
+
+    [Theory]
+    [InlineData(1.0f, true)]
+    [InlineData(1.01f, false)]
+    public void Two_circles_meet_up_to_the_sum_of_their_radii(float apart, bool meet)
+    {
+        var zone = Circle("zone", Vector3.Zero, radius: 0.5f, trigger: true);
+        var zoneLog = zone.Owner.Add(new ContactLog());
+        Circle("other", new Vector3(0, apart, 0), radius: 0.5f);
+        _t.Host.RunFrames(2);
+
+        Assert.Equal(meet ? ["enter:other"] : [], zoneLog.Events);
     }
 
     [Theory]

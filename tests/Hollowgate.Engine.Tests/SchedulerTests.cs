@@ -17,6 +17,8 @@ public sealed class SchedulerTests : IDisposable
 
         public int Repeats { get; private set; }
 
+        public bool CancelAllOnThird { get; set; }
+
         public List<bool> ScheduledDuringRepeat { get; } = [];
 
         public void A()
@@ -35,7 +37,15 @@ public sealed class SchedulerTests : IDisposable
             ScheduledDuringRepeat.Add(IsCallScheduled(nameof(Repeat)));
             if (Repeats == 3)
             {
-                CancelCall(nameof(Repeat));
+                if (CancelAllOnThird)
+                {
+                    CancelAllCalls();
+                }
+                else
+                {
+                    CancelCall(nameof(Repeat));
+                }
+
                 ScheduledDuringRepeat.Add(IsCallScheduled(nameof(Repeat)));
             }
         }
@@ -115,10 +125,13 @@ public sealed class SchedulerTests : IDisposable
         Assert.Equal(["A@1", "B@2"], c.Log);
     }
 
-    [Fact]
-    public void Repeating_call_is_scheduled_inside_its_own_tick_until_it_cancels_itself()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Repeating_call_is_scheduled_inside_its_own_tick_until_it_cancels_itself(bool cancelAll)
     {
         var c = NewCaller();
+        c.CancelAllOnThird = cancelAll;
         c.CallRepeating(nameof(Caller.Repeat), 0f, 0.1f);
 
         _t.Host.RunFrames(120);
@@ -126,6 +139,80 @@ public sealed class SchedulerTests : IDisposable
         Assert.Equal(3, c.Repeats);
         Assert.Equal([true, true, true, false], c.ScheduledDuringRepeat);
         Assert.False(c.IsCallScheduled(nameof(Caller.Repeat)));
+    }
+
+    // Intervals that are not a whole number of 1/60 s frames: each call is due one interval after the last one was
+    // due, not after the frame it ran in, so ten seconds hold 10 / interval calls.
+    [Theory]
+    [InlineData(0.025f, 400)]
+    [InlineData(0.04f, 250)]
+    [InlineData(0.05f, 200)]
+    public void Repeating_call_keeps_its_beat_when_the_interval_is_not_a_whole_number_of_frames(float interval, int expected)
+    {
+        var c = NewCaller();
+        c.CallRepeating(nameof(Caller.A), interval, interval);
+
+        _t.Host.RunFrames(600);
+
+        Assert.Equal(expected, c.Log.Count);
+    }
+
+    // Where the call was queued (from outside the scheduler, or by a call it is running) and how it is cancelled
+    // later in that same frame: it never runs.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Call_cancelled_in_the_frame_it_was_queued_never_runs(bool queuedByARunningCall, bool cancelAll)
+    {
+        var c = NewCaller();
+        void QueueThenCancel(Caller self)
+        {
+            self.CallLater(nameof(Caller.B), 0f);
+            self.CallRepeating(nameof(Caller.C), 0f, 0.1f);
+            if (cancelAll)
+            {
+                self.CancelAllCalls();
+            }
+            else
+            {
+                self.CancelCall(nameof(Caller.B));
+                self.CancelCall(nameof(Caller.C));
+            }
+        }
+
+        if (queuedByARunningCall)
+        {
+            c.OnA = QueueThenCancel;
+            c.CallLater(nameof(Caller.A), 0f);
+        }
+        else
+        {
+            QueueThenCancel(c);
+        }
+
+        _t.Host.RunFrames(30);
+
+        Assert.Equal(queuedByARunningCall ? ["A@1"] : [], c.Log);
+        Assert.Equal(0, _t.Host.Scheduler.Count);
+    }
+
+    [Fact]
+    public void Repeating_call_shorter_than_a_frame_runs_once_a_frame_and_stops_with_the_game_clock()
+    {
+        var c = NewCaller();
+        c.CallRepeating(nameof(Caller.A), 0f, 0.005f);
+        _t.Host.RunFrames(10);
+        Assert.Equal(10, c.Log.Count);
+
+        _t.Host.Clock.Speed = 0f;
+        _t.Host.RunFrames(10);
+        Assert.Equal(10, c.Log.Count);
+
+        _t.Host.Clock.Speed = 1f;
+        _t.Host.RunFrames(2);
+        Assert.Equal(12, c.Log.Count);
     }
 
     [Fact]

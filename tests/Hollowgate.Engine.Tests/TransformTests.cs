@@ -142,5 +142,21 @@ public sealed class TransformTests
         probe.Owner.SetParent(null);
         Assert.Equal("item:enable", log[^1]);
         Assert.Contains(probe.Owner, t.World.Roots);
+        Assert.Equal(0, shelf.ChildCount);
+    }
+
+    [Fact]
+    public void A_moved_object_leaves_its_old_parents_children()
+    {
+        var from = Node("from");
+        var to = Node("to");
+        var item = Node("item", from);
+        var stays = Node("stays", from);
+
+        item.SetParent(to);
+
+        Assert.Equal([stays], from.Children);
+        Assert.Equal([item], to.Children);
+        Assert.Same(to, item.Parent);
     }
 }

@@ -78,6 +78,18 @@ public sealed class WaitTests : IDisposable
         Assert.Equal(120, _t.Host.Clock.Frame);
     }
 
+    [Fact]
+    public void A_negative_clock_speed_stops_the_clock_and_never_runs_it_backwards()
+    {
+        _t.Host.RunFrames(6);
+        var before = _t.Host.Clock.Time;
+        _t.Host.Clock.Speed = -1f;
+        _t.Host.RunFrames(6);
+
+        Assert.Equal(0f, _t.Host.Clock.Speed);
+        Assert.Equal(before, _t.Host.Clock.Time);
+    }
+
     private static IEnumerator Steps(List<string> log, object wait)
     {
         log.Add("before");

@@ -17,6 +17,9 @@ public class EnemiesDataTests
     [InlineData(DIFFICUFT.Nightmate, 100, 14, 20, 5, 212)] // 14/20 equals 0.7f exactly: middle band
     [InlineData(DIFFICUFT.Nightmate, 100, 15, 20, 5, 250)]
     [InlineData(DIFFICUFT.Nightmate, 100, 11, 30, 5, 166)]
+    [InlineData(DIFFICUFT.Hard, 100, 15, 30, 5, 190)] // exactly half-way is the middle band
+    [InlineData(DIFFICUFT.Nightmate, 100, 15, 30, 5, 220)]
+    [InlineData(DIFFICUFT.Hard, 100, 14, 30, 5, 170)]
     [InlineData(DIFFICUFT.Nightmate, 7, 1, 10, 1, 11)] // 14 * 0.8 = 11.2, truncated
     [InlineData(DIFFICUFT.Hard, 100, 10, 10, 2, 128)] // level index 2 is still one of the gentle three
     [InlineData(DIFFICUFT.Hard, 100, 10, 10, 3, 160)]

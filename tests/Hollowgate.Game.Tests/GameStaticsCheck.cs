@@ -25,6 +25,7 @@ internal static class GameStaticsCheck
         ["services.art.BatPainter.s_fingers"] = "the wing finger spacing, never written after it is made",
         ["services.art.BattlefieldArt.s_spotGrass"] = "a sprite painted once from fixed code: the same pixels every run",
         ["services.art.BattlefieldArt.s_spotSnow"] = "a sprite painted once from fixed code: the same pixels every run",
+        ["services.art.BattlefieldArt.s_gates"] = "the keeps at road ends, painted once per map look from fixed code: the same pixels every run",
         ["services.art.BattlefieldArt.s_marker"] = "a sprite painted once from fixed code: the same pixels every run",
         ["services.art.BattlefieldArt.s_skull"] = "a sprite painted once from fixed code: the same pixels every run",
         ["services.art.BattlefieldArt.s_empty"] = "a sprite painted once from fixed code: the same pixels every run",

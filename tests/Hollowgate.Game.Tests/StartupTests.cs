@@ -29,6 +29,19 @@ public class StartupTests
         Assert.Null(TheDataManager.Instance);
     }
 
+    [Fact]
+    public void Quitting_writes_the_record_even_when_nothing_saved_it_before()
+    {
+        using var game = GameHarness.Start();
+        game.Data.THE_PLAYER_DATA.AddPlayerScore(42); // the score is kept in memory until the next save
+        Assert.Equal(0, PlayerDataXml.Read(game.DecryptSave()).iPlayerScore);
+
+        game.Host.Quit();
+        game.Host.Run();
+
+        Assert.Equal(42, PlayerDataXml.Read(game.DecryptSave()).iPlayerScore);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

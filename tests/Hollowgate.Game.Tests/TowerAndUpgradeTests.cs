@@ -117,6 +117,31 @@ public class TowerAndUpgradeTests
         Assert.Equal(35, p.LIST_ID_OF_UPGRADE_SYSTEM.Count);
     }
 
+    // The shipped towers unlock at levels 1, 2, 4, 6, 8, 11 and 12; the save on disk holds no unlock flag.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(12)]
+    public void A_returning_players_towers_unlock_at_start_from_the_level_reached_and_are_saved(int levelsWon)
+    {
+        var folder = GameHarness.NewFolder();
+        var record = new ThePlayerData();
+        record.LIST_STAR_NORMAL.AddRange(Enumerable.Repeat(3, levelsWon));
+        File.WriteAllText(Path.Combine(folder, TheDataManager.FileName), TheEncryptionManager.EncryptData(PlayerDataXml.Write(record)));
+
+        using var game = GameHarness.Start(folder);
+        var player = game.Data.THE_PLAYER_DATA;
+        var saved = PlayerDataXml.Read(game.DecryptSave());
+        Assert.Equal(levelsWon, player.GetCurrentLevelOfPlayer());
+        foreach (var tower in game.Data.TOWER_DATA_MANAGER.MY_LIST.Where(t => t.eTower is not (TOWER.tower_soldier or TOWER.soldier)))
+        {
+            var unlocked = tower.iLevelToUnlock <= levelsWon;
+            Assert.True(unlocked == player.CheckUnlockTower(tower.eTower), $"{tower.eTower} in the record");
+            Assert.True(unlocked == saved.CheckUnlockTower(tower.eTower), $"{tower.eTower} in the file");
+        }
+    }
+
     [Fact]
     public void Towers_unlock_from_their_level_and_IsUnlocked_always_saves()
     {

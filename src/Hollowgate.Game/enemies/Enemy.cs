@@ -124,8 +124,13 @@ public sealed class Enemy : Behaviour
         }
     }
 
+    /// <summary>Out of play until the pool sends it out again: its fight and its thaw end here, or they would act on a parked body (and on its next life).</summary>
     private void Park()
     {
+        CancelCall(nameof(AttackSoldier));
+        CancelCall(nameof(ExitFreezingMode));
+        CURRENT_SOLDIER_TARGET = null;
+        bIsFreeze = false;
         Transform.Position = ParkingPlace;
         Owner.SetActive(false);
     }

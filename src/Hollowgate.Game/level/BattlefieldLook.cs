@@ -16,6 +16,8 @@ public static class BattlefieldLook
 
     public static Sprite BuildSpot(KIND_OF_MAPS map) => BattlefieldArt.BuildSpot(LookOf(map));
 
+    public static Sprite Gate(KIND_OF_MAPS map) => BattlefieldArt.Gate(LookOf(map));
+
     public static Sprite WaveMarkSkull => BattlefieldArt.CallWaveSkull();
 
     public static Sprite WaveMarkEmpty => BattlefieldArt.CallWaveEmpty();

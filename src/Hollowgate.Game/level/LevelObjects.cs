@@ -20,6 +20,9 @@ public static class LevelObjects
     public const float BuildSpotRadius = 0.6f;
     public const float MarkRadius = 0.6f;
 
+    /// <summary>Road ends nearer than this share one gate.</summary>
+    public const float GateShareRadius = 0.5f;
+
     public static ObjectTemplate Template(LevelDefinition level, int number) => new($"LEVEL_{number}", () => Build(level, number));
 
     public static SceneObject Build(LevelDefinition level, int number)
@@ -42,6 +45,7 @@ public static class LevelObjects
         controller.GROUP_ROADS = root.AddChild(Roads(level));
         controller.GROUP_STARTING_MARK = root.AddChild(Marks(level));
         root.AddChild(BuildSpots(level, map));
+        root.AddChild(Gates(level, map));
         root.AddChild(Ground(level, map, number));
         return root;
     }
@@ -92,6 +96,33 @@ public static class LevelObjects
             var spot = group.AddChild(template.Build());
             spot.Name = $"BuildSpot_{i + 1}";
             spot.Transform.LocalPosition = new Vector3(level.BuildSpots[i], 0f);
+        }
+
+        return group;
+    }
+
+    /// <summary>
+    /// A keep at every road's end (roads that end together share one). Its base stands below the lowest point an
+    /// arriving enemy can reach, and it is drawn among the enemies at the depth of that base, so those going in pass
+    /// behind its walls and are gone from sight when they leave play.
+    /// </summary>
+    private static SceneObject Gates(LevelDefinition level, KIND_OF_MAPS map)
+    {
+        var group = new SceneObject("GATES");
+        var ends = new List<Vector2>();
+        foreach (var road in level.Roads)
+        {
+            var end = road[^1];
+            if (ends.Exists(e => Vector2.Distance(e, end) < GateShareRadius))
+            {
+                continue;
+            }
+
+            ends.Add(end);
+            var gate = group.AddChild(new SceneObject($"GATE_{ends.Count}"));
+            var foot = end.Y - RoadBand.Feet.Y - 0.05f;
+            gate.Transform.LocalPosition = new Vector3(end.X, foot, foot);
+            gate.Add(new SpriteRenderer { Sprite = BattlefieldLook.Gate(map), SortingOrder = EnemyTemplates.SortingOrder });
         }
 
         return group;

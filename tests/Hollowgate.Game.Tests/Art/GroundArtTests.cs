@@ -18,7 +18,7 @@ public class GroundArtTests
         var decorated = GroundPainter.Paint(look, layout, seed);
 
         Assert.NotEqual(bare.Pixels, decorated.Pixels);
-        foreach (var curve in layout.Curves)
+        foreach (var curve in layout.Roads)
         {
             foreach (var p in curve)
             {

@@ -3,6 +3,7 @@ using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
 using static Hollowgate.Game.data.TheEnumManager;
+using static Hollowgate.Game.level.TheGameStatusManager;
 
 namespace Hollowgate.Game.Tests.gameplay;
 
@@ -149,18 +150,118 @@ public sealed class EnemyPoolTests
         Assert.False(enemy.Owner.ActiveSelf);
     }
 
-    [Fact]
-    public void Walking_left_turns_the_picture_and_lower_units_keep_depth_equal_to_height()
+    [Theory]
+    [InlineData("[[[9.2, 0.0], [4.0, -2.0], [-4.0, -2.0]]]", "[[8.0, 0.0]]", 180f)]
+    [InlineData("[[[-9.2, 0.0], [-4.0, -2.0], [4.0, -2.0]]]", "[[-8.0, 0.0]]", 0f)]
+    public void The_picture_faces_the_way_the_enemy_walks_and_lower_units_keep_depth_equal_to_height(string roads, string marks, float turn)
     {
-        var level = GameplayHarness.TwoWaves.Replace("[[[-9.2, 0.0], [-4.0, 0.0], [0.0, 1.0], [4.0, 1.0]]]", "[[[9.2, 0.0], [4.0, -2.0], [-4.0, -2.0]]]", StringComparison.Ordinal)
-            .Replace("[[-8.0, 0.0]]", "[[8.0, 0.0]]", StringComparison.Ordinal);
+        var level = GameplayHarness.TwoWaves.Replace("[[[-9.2, 0.0], [-4.0, 0.0], [0.0, 1.0], [4.0, 1.0]]]", roads, StringComparison.Ordinal)
+            .Replace("[[-8.0, 0.0]]", marks, StringComparison.Ordinal)
+            .Replace("[[-6.0, 1.75], [0.0, 3.6], [4.0, -1.0]]", "[[0.0, 3.6]]", StringComparison.Ordinal); // clear of both roads and their keeps
         using var game = new GameplayHarness(level);
         game.Tap(game.WaitForMark().Transform.Position2D);
         Assert.True(game.Host.RunUntil(() => TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY.Count > 0, 60 * 5));
         var enemy = TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY[0];
         game.Host.RunFrames(30);
-        Assert.Equal(180f, enemy.m_EnemyMove!.m_TranRender!.LocalEulerAngles.Y);
+        Assert.Equal(turn, enemy.m_EnemyMove!.m_TranRender!.LocalEulerAngles.Y);
         var p = enemy.Transform.Position;
         Assert.Equal(p.Y, p.Z);
+    }
+
+    [Theory]
+    [InlineData(GAME_STATUS.Pausing)]
+    [InlineData(GAME_STATUS.Victory)]
+    [InlineData(GAME_STATUS.Gameover)]
+    [InlineData(GAME_STATUS.Loading)]
+    public void Enemies_stand_still_while_the_game_is_not_playing(GAME_STATUS status)
+    {
+        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        game.Tap(game.WaitForMark().Transform.Position2D);
+        Assert.True(game.Host.RunUntil(() => TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY.Count > 0, 60 * 5));
+        var enemy = TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY[0];
+        game.Host.RunFrames(10);
+
+        TheGameStatusManager.CURRENT_STATUS = status;
+        var held = enemy.Transform.Position;
+        game.Host.RunFrames(60);
+        Assert.Equal(held, enemy.Transform.Position);
+
+        TheGameStatusManager.CURRENT_STATUS = GAME_STATUS.Playing;
+        game.Host.RunFrames(10);
+        Assert.NotEqual(held, enemy.Transform.Position);
+    }
+
+    // Damage as a share of the starting hit points; the bar's width is the share left.
+    [Theory]
+    [InlineData(1, 4)]
+    [InlineData(1, 2)]
+    [InlineData(9, 10)]
+    public void The_hit_point_bar_shows_the_share_left(int part, int whole)
+    {
+        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        game.Tap(game.WaitForMark().Transform.Position2D);
+        Assert.True(game.Host.RunUntil(() => TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY.Any(e => e.isInGameplay()), 60 * 30));
+        var enemy = TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY.First(e => e.isInGameplay());
+        var hp = enemy.HEALTH.iOriginalHp;
+        Assert.Equal(1f, enemy.tranHPBar!.LocalScale.X);
+
+        enemy.HEALTH.ReduceHp(hp * part / whole);
+        Assert.Equal((float)(hp - (hp * part / whole)) / hp, enemy.tranHPBar.LocalScale.X, 5);
+    }
+
+    [Fact]
+    public void A_rocket_hurts_the_enemy_it_lands_on_and_no_other()
+    {
+        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        game.Tap(game.WaitForMark().Transform.Position2D);
+        static Vector2 Body(Enemy e) => new(e.m_tranBodyPoint!.Position.X, e.m_tranBodyPoint.Position.Y);
+        Enemy? hit = null;
+        Enemy? missed = null;
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            var inPlay = TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY.Where(e => e.isInGameplay()).ToList();
+            hit = inPlay.FirstOrDefault();
+            missed = inPlay.FirstOrDefault(e => hit is not null && Vector2.Distance(Body(e), Body(hit)) > 1f);
+            return missed is not null;
+        }, 60 * 30));
+        var (hitHp, missedHp) = (hit!.HEALTH.iCurrentHp, missed!.HEALTH.iCurrentHp);
+        var body = hit.m_tranBodyPoint!.Position;
+
+        TheEventManager.PostEvent_RocketHit(new Vector2(body.X, body.Y), 7);
+
+        Assert.Equal(hitHp - 7, hit.HEALTH.iCurrentHp);
+        Assert.Equal(missedHp, missed.HEALTH.iCurrentHp);
+    }
+
+    [Fact]
+    public void An_enemy_sent_out_again_after_dying_starts_with_a_full_bar_and_full_hit_points()
+    {
+        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        var bars = new List<(Enemy Enemy, float Bar, bool Full)>();
+        var died = new HashSet<Enemy>();
+        var reborn = 0;
+        TheEventManager.OnEnemyIsBorn += e =>
+        {
+            reborn += died.Remove(e) ? 1 : 0;
+            bars.Add((e, e.tranHPBar!.LocalScale.X, e.HEALTH.iCurrentHp == e.HEALTH.iOriginalHp));
+        };
+        TheEventManager.OnEnemyIsDetroyOnRoad += e => died.Add(e);
+        game.Tap(game.WaitForMark().Transform.Position2D);
+
+        // Kill every enemy as it enters the field, so the pool hands out the same objects again.
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            foreach (var e in TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY.ToArray())
+            {
+                if (e.isInGameplay())
+                {
+                    e.HEALTH.ReduceHp(e.HEALTH.iCurrentHp / 2);
+                    e.HEALTH.ReduceHp(10_000);
+                }
+            }
+
+            return reborn >= 3;
+        }, 60 * 60));
+        Assert.All(bars, b => Assert.Equal((1f, true), (b.Bar, b.Full)));
     }
 }

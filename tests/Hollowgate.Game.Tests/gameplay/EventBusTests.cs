@@ -59,6 +59,44 @@ public sealed class EventBusTests : IDisposable
         Assert.Equal(["other", "late"], _calls);
     }
 
+    /// <summary>Each event by name: how to subscribe a handler that writes the name, and how to post it.</summary>
+    private static readonly Dictionary<string, (Action<Action> Subscribe, Action Post)> s_events = new()
+    {
+        ["EnemyIsDetroyOnRoad"] = (h => TheEventManager.OnEnemyIsDetroyOnRoad += _ => h(), () => TheEventManager.PostEvent_OnEnemyIsDetroyOnRoad(null!)),
+        ["EnemyCompletedRoad"] = (h => TheEventManager.OnEnemyCompletedRoad += _ => h(), () => TheEventManager.PostEvent_OnEnemyCompletedRoad(null!)),
+        ["EnemyIsBorn"] = (h => TheEventManager.OnEnemyIsBorn += _ => h(), () => TheEventManager.PostEvent_OnEnemyIsBorn(null!)),
+        ["EnemyHitRocket"] = (h => TheEventManager.OnEnemyHitRocket += _ => h(), () => TheEventManager.PostEvent_OnEnemyHitRocket(null!)),
+        ["RocketHit"] = (h => TheEventManager.OnRocketHit += (_, _) => h(), () => TheEventManager.PostEvent_RocketHit(default, 1)),
+        ["StartWave"] = (h => TheEventManager.OnStartWave += () => h(), TheEventManager.PostGameEvent_OnStartWave),
+        ["UpdateBoardInfo"] = (h => TheEventManager.OnUpdateBoardInfo += () => h(), TheEventManager.PostGameEvent_OnUpdateBoardInfo),
+        ["UpdateSkillBoard"] = (h => TheEventManager.OnUpdateSkillBoard += () => h(), TheEventManager.PostGameEvent_OnUpdateSkillBoard),
+        ["OpenUIPopup"] = (h => TheEventManager.OnOpenUIPopup += () => h(), TheEventManager.PostGameEvent_OnOpenUIPopup),
+        ["CloseUIPopup"] = (h => TheEventManager.OnCloseUIPopup += () => h(), TheEventManager.PostGameEvent_OnCloseUIPopup),
+        ["BuyHeroes"] = (h => TheEventManager.OnBuyHeroes += () => h(), TheEventManager.PostGameEvent_OnBuyHeroes),
+        ["UnlockTower"] = (h => TheEventManager.OnUnlockTower += () => h(), TheEventManager.PostGameEvent_OnUnlockTower),
+        ["TouchWaveMark"] = (h => TheEventManager.OnTouchWaveMark += _ => h(), () => TheEventManager.PostGameEvent_OnTouchWaveMark(null!)),
+        ["GameWinning"] = (h => TheEventManager.OnGameWinning += _ => h(), () => TheEventManager.EventGameWinning(3)),
+        ["GameDefeat"] = (h => TheEventManager.OnGameDefeat += _ => h(), () => TheEventManager.EventGameDefeat()),
+        ["GameStart"] = (h => TheEventManager.OnGameStart += _ => h(), () => TheEventManager.EventGameStart()),
+    };
+
+    public static TheoryData<string> EventNames => [.. s_events.Keys];
+
+    [Theory]
+    [MemberData(nameof(EventNames))]
+    public void Reset_empties_every_event(string name)
+    {
+        var (subscribe, post) = s_events[name];
+        subscribe(() => _calls.Add(name));
+        post();
+        Assert.Equal([name], _calls);
+
+        _calls.Clear();
+        TheEventManager.Reset();
+        post();
+        Assert.Empty(_calls);
+    }
+
     [Theory]
     [InlineData(GAME_STATUS.Loading, GAME_STATUS.Gameover, null)]
     [InlineData(GAME_STATUS.Playing, GAME_STATUS.Gameover, "Gameover")]

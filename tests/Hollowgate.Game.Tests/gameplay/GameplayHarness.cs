@@ -24,7 +24,7 @@ internal sealed class GameplayHarness : IDisposable
           "enemies": ["enemy_bandit_with_knife"],
           "roads": [[[-9.2, 0.0], [-4.0, 0.0], [0.0, 1.0], [4.0, 1.0]]],
           "marks": [[-8.0, 0.0]],
-          "buildSpots": [[-4.0, 1.5], [0.0, 3.6], [4.0, -0.5]]
+          "buildSpots": [[-6.0, 1.75], [0.0, 3.6], [4.0, -1.0]]
         }
         """;
 

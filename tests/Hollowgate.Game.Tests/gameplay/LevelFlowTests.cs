@@ -51,6 +51,7 @@ public sealed class LevelFlowTests
         using var game = new GameplayHarness(Level(1));
         game.WaitForMark();
         var road = game.Level.LIST_THE_ROAD[0];
+        var offsets = new List<Vector2>();
         foreach (var (index, expected) in new[] { (0, road.LIST_POS[0]), (2, road.LIST_POS[2]), (3, road.LIST_POS[3]), (9, road.LIST_POS[3]), (-4, road.LIST_POS[0]) })
         {
             for (var i = 0; i < 300; i++)
@@ -58,8 +59,16 @@ public sealed class LevelFlowTests
                 var p = road.GetPos(index);
                 Assert.InRange(p.X - expected.X, -0.4f, 0.4f);
                 Assert.InRange(p.Y - expected.Y, -1.0f, 1.0f);
+                offsets.Add(p - expected);
             }
         }
+
+        // The jitter spreads to both sides of the waypoint on both axes, not just within the bounds.
+        Assert.InRange(offsets.Min(o => o.X), -0.4f, -0.3f);
+        Assert.InRange(offsets.Max(o => o.X), 0.3f, 0.4f);
+        Assert.InRange(offsets.Min(o => o.Y), -1.0f, -0.8f);
+        Assert.InRange(offsets.Max(o => o.Y), 0.8f, 1.0f);
+        Assert.InRange(offsets.Average(o => o.Y), -0.1f, 0.1f);
     }
 
     [Fact]
@@ -86,9 +95,14 @@ public sealed class LevelFlowTests
         var touches = new List<bool>();
         TheEventManager.OnTouchWaveMark += m => touches.Add(m.IsCountComplete);
         var mark = game.WaitForMark();
-        game.Host.RunFrames(120);
+
+        // Longer than a countdown (11 s): the first wave waits for the player however long that takes.
+        game.Host.RunFrames(60 * 15);
         Assert.Equal(-1, game.Level.iCurrentWave);
         Assert.Empty(touches);
+        Assert.Same(mark, game.ShownMark());
+        var pools = TheObjPoolingManager.Instance!;
+        Assert.Same(pools.sprCallWave_Skull, mark.Icon!.Sprite);
 
         game.Tap(mark.Transform.Position2D);
         Assert.Equal([false], touches);
@@ -107,17 +121,25 @@ public sealed class LevelFlowTests
         }, 60 * 200));
         var coinsBefore = game.Level.iOriginalCoin;
         var shownAt = game.Host.Clock.Time;
+        Assert.Same(pools.sprCallWave_Empty, mark.Icon!.Sprite);
         Assert.True(game.Host.RunUntil(() => game.Level.iCurrentWave == 1, 60 * 20));
         Assert.Equal([false, true], touches);
         Assert.Equal(coinsBefore, game.Level.iOriginalCoin);
         Assert.InRange(game.Host.Clock.Time - shownAt, 10.0, 10.7);
+
+        // Once it has called its wave the mark is gone and calls nothing more.
+        game.Host.RunFrames(60);
+        Assert.Equal([false, true], touches);
+        Assert.Null(game.ShownMark());
     }
 
-    [Fact]
-    public void An_enemy_taking_more_hearts_than_are_left_ends_the_level_at_once_with_hearts_at_zero()
+    [Theory]
+    [InlineData(3, 5)] // overshoots
+    [InlineData(5, 5)] // lands exactly on zero
+    public void The_first_enemy_to_take_the_last_hearts_ends_the_level_at_once_with_hearts_at_zero(int hearts, int takes)
     {
-        using var game = new GameplayHarness(Level(2, hearts: 3));
-        game.Record(ENEMY.enemy_bandit_with_knife).iHeart = 5;
+        using var game = new GameplayHarness(Level(2, hearts: hearts));
+        game.Record(ENEMY.enemy_bandit_with_knife).iHeart = takes;
         game.Tap(game.WaitForMark().Transform.Position2D);
         Assert.True(game.Host.RunUntil(() => CURRENT_STATUS == GAME_STATUS.Gameover, 60 * 120));
         Assert.Equal(0, game.Level.iCurrentHeart);
@@ -126,23 +148,101 @@ public sealed class LevelFlowTests
         Assert.Equal("Gameover", game.Popups.LastKind);
     }
 
-    [Fact]
-    public void The_last_enemy_of_the_last_wave_taking_the_last_heart_gives_Gameover()
+    // The one wave's 20 enemies each take one heart as they arrive.
+    [Theory]
+    [InlineData(20, GAME_STATUS.Gameover, 0)]
+    [InlineData(21, GAME_STATUS.Victory, 1)]
+    public void The_last_wave_cleared_with_a_heart_left_wins_and_with_none_loses(int hearts, GAME_STATUS end, int left)
     {
-        using var game = new GameplayHarness(Level(1, hearts: 20));
+        using var game = new GameplayHarness(Level(1, hearts: hearts));
+        var arrived = new List<Enemy>();
+        TheEventManager.OnEnemyCompletedRoad += arrived.Add;
         var sim = game.Host;
         game.Tap(game.WaitForMark().Transform.Position2D);
         Assert.True(sim.RunUntil(() => CURRENT_STATUS != GAME_STATUS.Playing, 60 * 200));
-        Assert.Equal(GAME_STATUS.Gameover, CURRENT_STATUS);
+        Assert.Equal(end, CURRENT_STATUS);
+        Assert.Equal(20, arrived.Count);
+        Assert.All(arrived, e => Assert.Equal((false, Enemy.ParkingPlace), (e.Owner.ActiveSelf, e.Transform.Position)));
         Assert.Equal(0, game.Level.iTotalNumberEnemyOfWave);
-        Assert.Equal(0, game.Level.iCurrentHeart);
-        Assert.Equal("Gameover", game.Popups.LastKind);
+        Assert.Equal(left, game.Level.iCurrentHeart);
+        Assert.Equal(end.ToString(), game.Popups.LastKind);
+    }
+
+    [Fact]
+    public void The_boss_walks_the_last_waves_road_and_its_arrival_ends_the_level()
+    {
+        using var game = new GameplayHarness(Level(1, boss: "\"boss_bear\""));
+        var arrived = new List<ENEMY>();
+        TheEventManager.OnEnemyCompletedRoad += e => arrived.Add(e.eEnemyID);
+        game.Tap(game.WaitForMark().Transform.Position2D);
+        Assert.True(game.Host.RunUntil(() => game.Level.Boss is not null, 60 * 2));
+        var road = game.Level.LIST_WAVE![0].LIST_UNIT_WAVE[0].m_TheRoad!;
+        var boss = game.Level.Boss!;
+        game.Host.RunFrames(2);
+        Assert.InRange(Vector2.Distance(boss.GetCurrentPos(), road.LIST_POS[0]), 0f, 1.2f);
+
+        Assert.True(game.Host.RunUntil(() => CURRENT_STATUS != GAME_STATUS.Playing, 60 * 200), "the wave never ended");
+        Assert.Equal(GAME_STATUS.Victory, CURRENT_STATUS);
+        Assert.Equal(21, arrived.Count);
+        Assert.Contains(ENEMY.boss_bear, arrived);
+        Assert.Equal(100 - 20 - game.Record(ENEMY.boss_bear).iHeart, game.Level.iCurrentHeart);
+    }
+
+    [Fact]
+    public void A_unit_wave_pauses_four_seconds_between_its_groups_of_five()
+    {
+        using var game = new GameplayHarness(Level(1));
+        var births = new List<double>();
+        var lastBirth = new Dictionary<Enemy, long>();
+        TheEventManager.OnEnemyIsBorn += e =>
+        {
+            // A pooled object's first outing is announced twice, by the spawner and by its own first frame.
+            var frame = game.Host.Clock.Frame;
+            if (!lastBirth.TryGetValue(e, out var at) || frame - at > 2)
+            {
+                births.Add(game.Host.Clock.Time);
+            }
+
+            lastBirth[e] = frame;
+        };
+        game.Tap(game.WaitForMark().Transform.Position2D);
+        Assert.True(game.Host.RunUntil(() => births.Count >= 20, 60 * 90));
+
+        var gaps = births.Zip(births.Skip(1), (a, b) => b - a).ToList();
+        for (var i = 0; i < gaps.Count; i++)
+        {
+            if (i % 5 == 4)
+            {
+                Assert.InRange(gaps[i], 4.5, 6.05);
+            }
+            else
+            {
+                Assert.InRange(gaps[i], 0.45, 2.05);
+            }
+        }
+    }
+
+    // Wave index 0, 5 and 9 of ten: the first level's 0.8 of (70 + 5 per wave number).
+    [Theory]
+    [InlineData(0, 60)]
+    [InlineData(5, 80)]
+    [InlineData(9, 96)]
+    public void An_enemy_spawns_with_the_hit_points_of_the_running_wave(int waveIndex, int hp)
+    {
+        using var game = new GameplayHarness(Level(10));
+        var born = new List<(int Original, int Current)>();
+        TheEventManager.OnEnemyIsBorn += e => born.Add((e.HEALTH.iOriginalHp, e.HEALTH.iCurrentHp));
+        game.WaitForMark();
+        game.Level.iCurrentWave = waveIndex - 1;
+        game.Level.StarNewWave();
+        Assert.True(game.Host.RunUntil(() => born.Count >= 3, 60 * 10));
+        Assert.All(born, b => Assert.Equal((hp, hp), b));
     }
 
     [Fact]
     public void Two_marks_for_one_wave_both_hide_when_either_is_tapped()
     {
-        var roads = "[[[-9.2, 0.0], [-4.0, 0.0], [4.0, 1.0]], [[-9.2, -3.0], [-4.0, -3.0], [4.0, -2.0]]]";
+        var roads = "[[[-9.2, 0.0], [-4.0, 0.0], [4.0, 1.0]], [[-9.2, -3.0], [-4.0, -3.0], [1.5, -3.0]]]";
         using var game = new GameplayHarness(Level(7, roads: roads, marks: "[[-8.0, 0.0], [-8.0, -3.0]]"));
         var marks = game.Level.LIST_STARTING_MARK;
         game.WaitForMark();

@@ -39,6 +39,12 @@ public sealed class LevelContentCheckTests : IDisposable
         { LevelFixture.With("hearts", "0"), "LEVEL_2.json: hearts: 0 is out of range" },
         { LevelFixture.With("marks", "[[-3.0, 0.0]]"), "LEVEL_2.json: marks[0]: mark (-3.0, 0.0) is 6.2 from the first waypoint" },
         { "not json", "LEVEL_2.json: not valid JSON" },
+        // Every waypoint lies on the field, but the jitter takes enemies past its edge.
+        {
+            LevelFixture.With("roads", "[[[-9.2, 0.0], [-4.0, 0.0], [0.0, 2.0], [8.5, 2.0]]]"),
+            "LEVEL_2.json: roads[0][3]: enemies sent to waypoint (8.5, 2.0) can stand 0.2 beyond the battlefield's right edge, where towers cannot hit them; past the first, waypoints need -8.3 <= x <= 8.3 and -3.8 <= y <= 3.8"
+        },
+        { LevelFixture.With("roads", "[[[-9.2, 0.0], [-4.0, 0.0], [0.0, 2.0], [8.0, 2.0], [8.0, -4.0]]]"), "LEVEL_2.json: roads[0][4]: enemies sent to waypoint (8.0, -4.0) can stand 0.2 beyond the battlefield's bottom edge" },
     };
 
     [Theory]

@@ -29,7 +29,7 @@ public class LevelFileReaderTests
         var json = LevelFixture.With("boss", "\"boss_bug\"");
         json = LevelFixture.With("roads", TwoRoads, json);
         json = LevelFixture.With("marks", "[[-8.0, -2.0], [-8.0, 2.0]]", json);
-        json = LevelFixture.With("buildSpots", "[[0.0, 0.0]]", json);
+        json = LevelFixture.With("buildSpots", "[[-2.0, 0.0]]", json);
 
         var level = LevelFileReader.Parse("LEVEL_9.json", json);
 
@@ -69,9 +69,10 @@ public class LevelFileReaderTests
         { LevelFixture.With("roads", "[[[-8.0, 0.0], [0.0, 5.2], [8.0, 0.0]]]"), "LEVEL_9.json: roads[0][1]: waypoint (0.0, 5.2) lies 0.4 beyond the battlefield's top edge; only a road's first waypoint may lie outside" },
         { LevelFixture.With("roads", "[[[-8.0, 0.0], [9.0, 0.0]]]"), "LEVEL_9.json: roads[0][1]: waypoint (9.0, 0.0) lies 0.3 beyond the battlefield's right edge" },
         { LevelFixture.With("roads", "[[[-8.0, 0.0], [0.0, 0.0], [0.0, 0.0]]]"), "LEVEL_9.json: roads[0][2]: waypoint (0.0, 0.0) repeats the one before it" },
-        { LevelFixture.With("buildSpots", "[[-2.0, 1.2]]"), "LEVEL_9.json: buildSpots[0]: spot (-2.0, 1.2) is 0.18 from the centre of roads[0]" },
-        { LevelFixture.With("buildSpots", "[[-4.0, 1.5], [-3.0, 2.5]]"), "LEVEL_9.json: buildSpots[1]: spot (-3.0, 2.5) is 1.41 from buildSpots[0]; spots must be at least 1.5 apart" },
+        { LevelFixture.With("buildSpots", "[[-2.0, 1.2]]"), "LEVEL_9.json: buildSpots[0]: spot (-2.0, 1.2) leaves -1.85 between its pad and where the enemies of roads[0] walk; it needs 0.12" },
+        { LevelFixture.With("buildSpots", "[[-6.0, 1.75], [-5.0, 2.75]]"), "LEVEL_9.json: buildSpots[1]: spot (-5.0, 2.75) is 1.41 from buildSpots[0]; spots must be at least 1.5 apart" },
         { LevelFixture.With("buildSpots", "[[-4.0, 4.4]]"), "LEVEL_9.json: buildSpots[0]: spot (-4.0, 4.4) is too near the edge" },
+        { LevelFixture.With("buildSpots", "[[7.0, 0.2]]"), "LEVEL_9.json: buildSpots[0]: spot (7.0, 0.2) stands where the keep at the end of roads[0] is drawn" },
         { LevelFixture.With("marks", "[[-8.0, 0.0], [-8.0, 3.0]]"), "LEVEL_9.json: marks: 2 wave mark(s) for 1 road(s)" },
         { LevelFixture.With("marks", "[[-3.2, 0.0]]"), "LEVEL_9.json: marks[0]: mark (-3.2, 0.0) is 6.0 from the first waypoint of roads[0]; it must be less than 5.0" },
         { LevelFixture.With("marks", "[[-4.2, 0.0]]"), "LEVEL_9.json: marks[0]: mark (-4.2, 0.0) is 5.0 from the first waypoint" },

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Hollowgate.Engine.Platform;
@@ -76,6 +77,8 @@ public static partial class LevelContentCheck
             errors.Add($"NOT TOWERPOS AT LEVEL: {n} ({file}: buildSpots is empty)");
         }
 
+        CheckJitterStaysInField(file, level, errors);
+
         for (var i = 0; i < level.Enemies.Count; i++)
         {
             CheckConfig(file, $"enemies[{i}]", level.Enemies[i], hasEnemyConfig, errors);
@@ -89,6 +92,29 @@ public static partial class LevelContentCheck
         }
 
         return level;
+    }
+
+    /// <summary>
+    /// Enemies walk to jittered copies of the waypoints; past its first waypoint (where enemies walk in from beyond
+    /// an edge) no road may send one off the visible field, where no tower can reach it.
+    /// </summary>
+    private static void CheckJitterStaysInField(string file, LevelDefinition level, List<string> errors)
+    {
+        var jitter = RoadBand.Jitter;
+        for (var r = 0; r < level.Roads.Count; r++)
+        {
+            var road = level.Roads[r];
+            for (var i = 1; i < road.Count; i++)
+            {
+                var far = new Vector2(MathF.Abs(road[i].X) + jitter.X, MathF.Abs(road[i].Y) + jitter.Y);
+                if (far.X > LevelRules.HalfWidth || far.Y > LevelRules.HalfHeight)
+                {
+                    var (distance, edge) = LevelRules.Beyond(new Vector2(MathF.CopySign(far.X, road[i].X), MathF.CopySign(far.Y, road[i].Y)));
+                    errors.Add($"{file}: roads[{r}][{i}]: enemies sent to waypoint {LevelFileReader.Format(road[i])} can stand {LevelFileReader.Format(distance)} beyond the battlefield's {edge} edge, where towers cannot hit them; past the first, waypoints need -{LevelFileReader.Format(LevelRules.HalfWidth - jitter.X)} <= x <= {LevelFileReader.Format(LevelRules.HalfWidth - jitter.X)} and -{LevelFileReader.Format(LevelRules.HalfHeight - jitter.Y)} <= y <= {LevelFileReader.Format(LevelRules.HalfHeight - jitter.Y)}");
+                    break;
+                }
+            }
+        }
     }
 
     private static void CheckConfig(string file, string field, string kind, Func<string, bool> hasEnemyConfig, List<string> errors)

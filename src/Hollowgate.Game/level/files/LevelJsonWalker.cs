@@ -206,10 +206,19 @@ internal sealed class LevelJsonWalker(string fileName)
 
             for (var r = 0; r < roads.Length; r++)
             {
-                var distance = LevelRules.DistanceToRoad(p, roads[r]);
-                if (distance < LevelRules.SpotRoadClearance)
+                var room = LevelRules.SpotRoom(p, roads[r]);
+                if (room < LevelRules.SpotRoadGap)
                 {
-                    throw Fail(field, $"spot {LevelFileReader.Format(p)} is {LevelFileReader.Format(distance)} from the centre of roads[{r}]; a spot must be at least 1.1 from every road, or its tower stands on the road");
+                    var clear = LevelRules.SpotRoadClearance;
+                    throw Fail(field, $"spot {LevelFileReader.Format(p)} leaves {LevelFileReader.Format(room)} between its pad and where the enemies of roads[{r}] walk; it needs {LevelFileReader.Format(LevelRules.SpotRoadGap)}, about {LevelFileReader.Format(clear.Y)} above or below a level stretch of road and {LevelFileReader.Format(clear.X)} beside an upright one");
+                }
+            }
+
+            for (var r = 0; r < roads.Length; r++)
+            {
+                if (LevelRules.SpotMeetsGate(p, roads[r][^1]))
+                {
+                    throw Fail(field, $"spot {LevelFileReader.Format(p)} stands where the keep at the end of roads[{r}] is drawn; keep spots {LevelFileReader.Format(LevelRules.GateHalfWidth + LevelRules.SpotPadHalf.X)} to either side of a road's end, or {LevelFileReader.Format(LevelRules.GateAboveEnd + LevelRules.SpotPadHalf.Y)} above it");
                 }
             }
 

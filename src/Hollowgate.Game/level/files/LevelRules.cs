@@ -16,8 +16,32 @@ public static class LevelRules
     /// <summary>A build spot's pad must stay whole on screen.</summary>
     public const float SpotEdgeMargin = 0.7f;
 
-    /// <summary>Half a road's width plus half a pad: nearer than this, a tower would stand on the road.</summary>
-    public const float SpotRoadClearance = 1.1f;
+    /// <summary>Half the width and half the depth of a build spot's pad, its shadow included.</summary>
+    public static Vector2 SpotPadHalf => new(0.64f, 0.44f);
+
+    /// <summary>The bare ground a pad keeps from the band where a road's enemies walk, so no tower stands in a crowd.</summary>
+    public const float SpotRoadGap = 0.12f;
+
+    /// <summary>How far from a road's line a spot's centre must stay, across a level stretch and a vertical one.</summary>
+    public static Vector2 SpotRoadClearance => RoadBand.Feet + SpotPadHalf + new Vector2(SpotRoadGap);
+
+    /// <summary>
+    /// The keep painted at a road's end, from the end point: half its width and how far it reaches below and above.
+    /// A pad inside it would be hidden by its walls.
+    /// </summary>
+    public const float GateHalfWidth = 1.45f;
+
+    public const float GateBelowEnd = 1.5f;
+
+    public const float GateAboveEnd = 2.8f;
+
+    /// <summary>Whether a spot's pad overlaps the keep at a road's end.</summary>
+    public static bool SpotMeetsGate(Vector2 spot, Vector2 end)
+    {
+        var pad = SpotPadHalf;
+        var dy = spot.Y - end.Y;
+        return MathF.Abs(spot.X - end.X) < GateHalfWidth + pad.X && dy > -GateBelowEnd - pad.Y && dy < GateAboveEnd + pad.Y;
+    }
 
     /// <summary>Two pads closer than this overlap and cannot be told apart by a tap.</summary>
     public const float SpotSpacing = 1.5f;
@@ -45,6 +69,13 @@ public static class LevelRules
             ? (dx, p.X < 0 ? "left" : "right")
             : (dy, p.Y < 0 ? "bottom" : "top");
     }
+
+    /// <summary>
+    /// How much room a spot's pad leaves between itself and the band a road's enemies walk in (negative when the
+    /// pad overlaps it). The pad is taken as its bounding box, so the room is never overstated.
+    /// </summary>
+    public static float SpotRoom(Vector2 spot, IReadOnlyList<Vector2> road) =>
+        RoadBand.SignedDistance(spot, road, RoadBand.Feet + SpotPadHalf);
 
     /// <summary>Distance from a point to the polyline through the road's waypoints.</summary>
     public static float DistanceToRoad(Vector2 p, IReadOnlyList<Vector2> road)

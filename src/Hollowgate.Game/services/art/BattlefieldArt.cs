@@ -25,9 +25,17 @@ public static class BattlefieldArt
     private static readonly Lazy<Sprite> s_marker = new(SpotPainter.Marker);
     private static readonly Lazy<Sprite> s_skull = new(() => WaveMarkPainter.Badge(skull: true));
     private static readonly Lazy<Sprite> s_empty = new(() => WaveMarkPainter.Badge(skull: false));
+    private static readonly Lazy<Sprite>[] s_gates = [.. Enum.GetValues<MapLook>().Select(look => new Lazy<Sprite>(() => GatePainter.Keep(look)))];
 
     /// <summary>The empty build-spot pad (about 1.3 units wide, pivot at its centre): flagstones for grass and red maps, timber under snow for snow maps.</summary>
     public static Sprite BuildSpot(MapLook look) => look == MapLook.SnowLand ? s_spotSnow.Value : s_spotGrass.Value;
+
+    /// <summary>
+    /// The keep at a road's end that enemies march into, about 2.4 units wide and 3.9 tall, pivot at the middle of its
+    /// base. Stand its base a little below the road's last waypoint, with the depth of that base, so the enemies
+    /// arriving behind it are hidden as they go in.
+    /// </summary>
+    public static Sprite Gate(MapLook look) => s_gates[(int)look].Value;
 
     /// <summary>A gold arrow pointing down at the selected spot; its pivot is the arrow's tip, so place it just above the spot.</summary>
     public static Sprite SelectedSpotMarker() => s_marker.Value;

@@ -23,66 +23,49 @@ internal static class GroundPainter
         {
             var canvas = new Canvas(image).Place(new Vector2(w / 2f, h / 2f), ppu, yUp: true);
             GroundDecor.Scatter(canvas, look, layout, seed);
+            EntryPainter.Paint(canvas, look, layout);
         }
 
         image.MarkChanged();
         return image;
     }
 
-    /// <summary>Per pixel, the distance in pixels to the nearest road centreline, computed only near the roads.</summary>
+    /// <summary>Per pixel, the distance in pixels to the painted road's mean border (negative on it), computed only near the roads.</summary>
     private static float[] RoadField(RoadLayout layout, int w, int h, float ppu)
     {
         var field = new float[w * h];
         Array.Fill(field, float.MaxValue);
-        var reach = (RoadLayout.HalfWidth * ppu) + 40f;
+        var reach = (RoadLayout.EdgeRadius * ppu) + 40f;
         var center = new Vector2(w / 2f, h / 2f);
-        var segments = new List<(Vector2 A, Vector2 B)>();
-        foreach (var curve in layout.Curves)
-        {
-            var px = curve.Select(p => center + new Vector2(p.X * ppu, -p.Y * ppu)).ToArray();
-            if (px.Length == 1)
-            {
-                px = [px[0], px[0]];
-            }
+        var bands = layout.Bands;
 
-            for (var i = 1; i < px.Length; i++)
-            {
-                segments.Add((px[i - 1], px[i]));
-            }
-        }
-
-        // Row by row on all cores: each row only reads the segments near it, so the result does not depend on timing.
+        // Row by row on all cores: each row only reads the bands near it, so the result does not depend on timing.
         Parallel.For(0, h, y =>
         {
             var py = y + 0.5f;
-            foreach (var (a, b) in segments)
+            var wy = (center.Y - py) / ppu;
+            foreach (var band in bands)
             {
-                if (py < MathF.Min(a.Y, b.Y) - reach || py > MathF.Max(a.Y, b.Y) + reach)
+                var top = center.Y - (band.Max.Y * ppu);
+                var bottom = center.Y - (band.Min.Y * ppu);
+                if (py < top - reach || py > bottom + reach)
                 {
                     continue;
                 }
 
-                var x0 = Math.Max(0, (int)(MathF.Min(a.X, b.X) - reach));
-                var x1 = Math.Min(w - 1, (int)(MathF.Max(a.X, b.X) + reach));
+                var x0 = Math.Max(0, (int)(center.X + (band.Min.X * ppu) - reach));
+                var x1 = Math.Min(w - 1, (int)(center.X + (band.Max.X * ppu) + reach));
                 for (var x = x0; x <= x1; x++)
                 {
-                    var d2 = RoadLayout.SegmentDistanceSquared(new Vector2(x + 0.5f, py), a, b);
+                    var d = (band.SignedDistance(new Vector2((x + 0.5f - center.X) / ppu, wy)) - RoadLayout.EdgeRadius) * ppu;
                     var k = (y * w) + x;
-                    if (d2 < field[k])
+                    if (d < field[k])
                     {
-                        field[k] = d2;
+                        field[k] = d;
                     }
                 }
             }
         });
-
-        for (var i = 0; i < field.Length; i++)
-        {
-            if (field[i] < float.MaxValue)
-            {
-                field[i] = MathF.Sqrt(field[i]);
-            }
-        }
 
         return field;
     }
@@ -95,7 +78,7 @@ internal static class GroundPainter
         var large = new ValueNoise(seed);
         var fine = new ValueNoise(seed + 101);
         var edge = new ValueNoise(seed + 202);
-        var half = RoadLayout.HalfWidth * ppu;
+        var wobble = RoadLayout.EdgeWobble * ppu;
         Parallel.For(0, h, y =>
         {
             var px = image.Pixels;
@@ -114,7 +97,7 @@ internal static class GroundPainter
                 if (d < float.MaxValue)
                 {
                     // The road's border wobbles a little so it reads as trodden, not ruled.
-                    var hw = half + ((edge.At(wx * 2.5f, wy * 2.5f) - 0.5f) * 12f);
+                    var hw = (edge.At(wx * 2.5f, wy * 2.5f) - 0.5f) * 2f * wobble;
                     if (d < hw)
                     {
                         var r = Color.Lerp(pal.Road, pal.RoadDark, Smooth(0.3f, 0.8f, fine.At(wx * 6f, wy * 6f)) * 0.7f);

@@ -1,46 +1,51 @@
 using System.Numerics;
-using Hollowgate.Engine.Graphics.Painting;
+using Hollowgate.Game.level;
 
 namespace Hollowgate.Game.services.art;
 
-/// <summary>The roads as smooth curves through their waypoints, and the free room around them and the build spots.</summary>
+/// <summary>
+/// The painted roads and the free room around them and the build spots. A road is painted wherever a walking
+/// enemy's footprint can be (<see cref="RoadBand"/>): a core box swept along the waypoints' polyline, rounded by
+/// <see cref="EdgeRadius"/>.
+/// </summary>
 internal sealed class RoadLayout
 {
-    /// <summary>Half the width of a painted road, world units.</summary>
-    public const float HalfWidth = 0.56f;
+    /// <summary>How far the painted border wobbles in and out of its mean line, world units.</summary>
+    public const float EdgeWobble = 0.06f;
+
+    /// <summary>The rounding of the painted band; at its innermost wobble it still holds half a footprint's depth.</summary>
+    public const float EdgeRadius = RoadBand.FootHalfDepth + EdgeWobble;
 
     /// <summary>Half the width of the clear ground kept round a build spot's centre.</summary>
     public const float SpotClearance = 0.8f;
 
     public RoadLayout(IReadOnlyList<IReadOnlyList<Vector2>> roads, IReadOnlyList<Vector2> spots)
     {
-        Curves = [.. roads.Where(r => r.Count > 0).Select(r => SmoothPath.CatmullRom(r, 10))];
+        Roads = [.. roads.Where(r => r.Count > 0)];
+        Bands = [.. Roads.SelectMany(r => RoadBand.Sweep(r, Core))];
         Spots = spots;
     }
 
-    public IReadOnlyList<Vector2[]> Curves { get; }
+    /// <summary>The core box swept along a road: the jitter, widened so that the rounded corners still hold the footprint's width.</summary>
+    public static Vector2 Core => RoadBand.Jitter + new Vector2(RoadBand.FootHalfWidth - RoadBand.FootHalfDepth, 0f);
+
+    public IReadOnlyList<IReadOnlyList<Vector2>> Roads { get; }
+
+    /// <summary>Every segment of every road, swept by <see cref="Core"/>.</summary>
+    public IReadOnlyList<SweptBox> Bands { get; }
 
     public IReadOnlyList<Vector2> Spots { get; }
 
-    /// <summary>Distance from a point to the nearest road centreline (infinite when there is no road).</summary>
+    /// <summary>Distance from a point to the painted road's mean border, negative on the road (infinite when there is no road).</summary>
     public float RoadDistance(Vector2 p)
     {
         var best = float.MaxValue;
-        foreach (var curve in Curves)
+        foreach (var band in Bands)
         {
-            if (curve.Length == 1)
-            {
-                best = MathF.Min(best, Vector2.DistanceSquared(p, curve[0]));
-                continue;
-            }
-
-            for (var i = 1; i < curve.Length; i++)
-            {
-                best = MathF.Min(best, SegmentDistanceSquared(p, curve[i - 1], curve[i]));
-            }
+            best = MathF.Min(best, band.SignedDistance(p));
         }
 
-        return MathF.Sqrt(best);
+        return best == float.MaxValue ? best : best - EdgeRadius;
     }
 
     /// <summary>Whether a decoration of <paramref name="radius"/> (shadow included) at <paramref name="p"/> stays off every road and spot.</summary>
@@ -54,14 +59,6 @@ internal sealed class RoadLayout
             }
         }
 
-        return RoadDistance(p) > HalfWidth + 0.12f + radius;
-    }
-
-    public static float SegmentDistanceSquared(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var e = b - a;
-        var len2 = e.LengthSquared();
-        var t = len2 <= 1e-9f ? 0f : Math.Clamp(Vector2.Dot(p - a, e) / len2, 0f, 1f);
-        return Vector2.DistanceSquared(p, a + (e * t));
+        return RoadDistance(p) > EdgeWobble + 0.12f + radius;
     }
 }
