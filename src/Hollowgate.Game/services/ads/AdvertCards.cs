@@ -85,6 +85,7 @@ public sealed class AdvertCards : Behaviour
         }
 
         _countdown.Text = "";
+        _countdown.Owner.SetActive(false);
         Open(closeVisible: false);
     }
 
@@ -97,6 +98,7 @@ public sealed class AdvertCards : Behaviour
         _body.Text = "Hold tight while the gatekeepers pack it up.";
         _picture.Sprite = UiArt.Gem();
         _countdown.Text = RewardedSeconds.ToString(CultureInfo.InvariantCulture);
+        _countdown.Owner.SetActive(true);
         Open(closeVisible: false);
     }
 
@@ -161,6 +163,7 @@ public sealed class AdvertCards : Behaviour
     {
         _card = world.Create("Card", root);
         _card.Add(new UiPanel { Style = HollowgateTheme.Backdrop, Stretch = true });
+        world.Create("Dusk", _card).Add(new UiImage { Sprite = TitleBackdropPainter.Paint(), Stretch = true, Tint = new Engine.Graphics.Color(150, 140, 160) });
         var column = world.Create("Column", _card);
         column.Add(new UiStack { Spacing = 18f, Background = HollowgateTheme.Card, Padding = new UiInsets(60f, 40f) });
         world.Create("Name", column).Add(new UiText { Style = HollowgateTheme.Display, Text = "HOLLOWGATE", FitContent = true });
