@@ -20,7 +20,7 @@ public sealed class GalleryScreen : Scene
     public static IReadOnlyList<string> ButtonKinds => [UiTheme.Primary, UiTheme.Secondary, HollowgateTheme.Close, TabStripWidget.TabStyle, TabStripWidget.SelectedTabStyle, services.art.CheckInArt.DayStyle];
 
     /// <summary>Grid cell of the button matrix: fixed, so the matrix sits in the same place on every backend.</summary>
-    public static Vector2 ButtonCell => new(104f, 52f);
+    public static Vector2 ButtonCell => new(104f, 45f);
 
     private readonly List<(string Kind, ButtonState State, UiButton Button)> _samples = [];
 
@@ -62,7 +62,7 @@ public sealed class GalleryScreen : Scene
     private void Buttons(World world, SceneObject card)
     {
         var gridObject = world.Create("Matrix", card);
-        ButtonMatrix = gridObject.Add(new UiGrid { Columns = 5, CellSize = ButtonCell, Spacing = new Vector2(6f, 6f) });
+        ButtonMatrix = gridObject.Add(new UiGrid { Columns = 5, CellSize = ButtonCell, Spacing = new Vector2(6f, 4f) });
         Caption(world, gridObject, "");
         foreach (var state in Enum.GetValues<ButtonState>())
         {
@@ -131,14 +131,14 @@ public sealed class GalleryScreen : Scene
         // The display face is shown at half size: at full size it fills a third of this screen.
         display.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         var grid = world.Create("Styles", card);
-        grid.Add(new UiGrid { Columns = 4, CellSize = new Vector2(128f, 50f), Spacing = new Vector2(10f, 4f), CellAlign = UiAlign.Start });
-        foreach (var style in new[] { UiTheme.Title, UiTheme.Label, UiTheme.Number, HollowgateTheme.Heading, UiTheme.Body, HollowgateTheme.Caption, HollowgateTheme.BodyDark, HollowgateTheme.TabLabel })
+        grid.Add(new UiGrid { Columns = 4, CellSize = new Vector2(128f, 38f), Spacing = new Vector2(10f, 2f), CellAlign = UiAlign.Start });
+        foreach (var style in new[] { UiTheme.Title, UiTheme.Label, UiTheme.Number, HollowgateTheme.Heading, UiTheme.Body, HollowgateTheme.Caption, HollowgateTheme.BodyDark, HollowgateTheme.TabLabel, HollowgateTheme.CardTitle, HollowgateTheme.CardBody, HollowgateTheme.CardTitleDark, HollowgateTheme.SmallDark })
         {
-            if (style == HollowgateTheme.BodyDark)
+            if (style is HollowgateTheme.BodyDark or HollowgateTheme.CardTitleDark or HollowgateTheme.SmallDark)
             {
                 // Dark text is for parchment: shown on it.
                 var parchment = world.Create("On parchment", grid);
-                parchment.Add(new UiPanel { Style = UiTheme.Dialog, Size = new Vector2(128f, 50f), BlocksPointer = false });
+                parchment.Add(new UiPanel { Style = UiTheme.Dialog, Size = new Vector2(128f, 38f), BlocksPointer = false });
                 world.Create(style, parchment).Add(new UiText { Style = style, Text = "dark", Stretch = true });
                 continue;
             }

@@ -3,18 +3,7 @@ using Hollowgate.Game.level;
 
 namespace Hollowgate.Game.screens.SHOP;
 
-public sealed class PowerUpUIManager : TheGeneric<PowerUpTrackUI>
-{
-    public void Init() => MY_LIST.ForEach(t => t.Init());
-
-    public void Show() => MY_LIST.ForEach(t => t.UpdateUIStatus());
-}
-
-public sealed class CoinpackUIManager : TheGeneric<CoinTrackUI>
-{
-    public void Init() => MY_LIST.ForEach(t => t.Init());
-}
-
+/// <summary>The tower tracks and their buying board; while the shop shows, an unlock redraws the ready masks.</summary>
 public sealed partial class TowerUIManager : TheGeneric<TowerTrackUI>
 {
     public BuyingPopup BUYING_POPUP = new();
