@@ -39,6 +39,7 @@ internal static class GameStaticsCheck
         ["services.art.PowerUpIcons.s_icons"] = "sprites painted once from fixed code: the same pixels every run",
         ["services.art.TowerIcons.s_icons"] = "sprites painted once from fixed code: the same pixels every run",
         ["services.art.CheckInArt.s_tick"] = "a sprite painted once from fixed code: the same pixels every run",
+        ["services.art.CheckInArt.s_glow"] = "a sprite painted once from fixed code: the same pixels every run",
         ["services.art.CheckInArt.s_redMark"] = "a sprite painted once from fixed code: the same pixels every run",
         ["services.PlayerRecordReport.Modes"] = "the three modes with their shown names, never written after they are made",
         ["screens.RewardedVideo.Packs"] = "the three gift packs in order, never written after they are made",

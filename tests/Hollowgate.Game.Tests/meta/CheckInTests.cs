@@ -50,6 +50,7 @@ public sealed class CheckInTests
 
         Assert.True(day1.IsTicked);
         Assert.False(day1.m_animator);
+        Assert.True(Calendar.LIST_BUTTON_DAY[1].m_animator);
         Assert.Equal(1, Player.iNumberOfGiftsReceived);
         Assert.Equal((2026, 365), (Player.iCurrentYear, Player.iCurrentDayOfYear));
         Assert.Equal(fire + 2, Player.GetNumberOfSkill(POWER_UP.fire_of_lord));

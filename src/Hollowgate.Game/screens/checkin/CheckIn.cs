@@ -21,6 +21,9 @@ public sealed class CheckIn : KitPopup
     public int iCurrentYear;
     public int iCurrentDayOfYear;
     public UiText txtTextResuft = null!;
+    public UiText? txtHint;
+
+    public const string DueHint = "One gift a day: tap the glowing day to claim it.";
 
     private double _resultShownAt = double.NegativeInfinity;
 
@@ -90,6 +93,28 @@ public sealed class CheckIn : KitPopup
         ShowTextAnimation("+" + gifts.GetGiftValue(gift).ToString(inv));
         iNumberOfGiftsReceived++;
         ShowRedNote();
+
+        // Every day redraws, not only the one clicked: the next gift starts to glow at once.
+        foreach (var day in LIST_BUTTON_DAY)
+        {
+            day.Init();
+        }
+
+        ShowHint(due: false);
+    }
+
+    /// <summary>Says whether the glowing day can be taken now or tomorrow.</summary>
+    private void ShowHint(bool due)
+    {
+        if (txtHint is null)
+        {
+            return;
+        }
+
+        var count = TheCheckInGiftManager.Instance?.LIST_GIFT.Count ?? 35;
+        txtHint.Text = iNumberOfGiftsReceived >= count ? "Every gift is yours. Thank you for coming back!"
+            : due ? DueHint
+            : "Come back tomorrow for day " + (iNumberOfGiftsReceived + 1).ToString(CultureInfo.InvariantCulture) + ".";
     }
 
     public void ButtonWeek(int _index)
@@ -143,7 +168,7 @@ public sealed class CheckIn : KitPopup
 
     protected override void OnShown()
     {
-        CheckToShowCheckInPopup();
+        ShowHint(CheckToShowCheckInPopup());
         ButtonWeek((iNumberOfGiftsReceived / 7) + 1);
         ShowRedNote();
     }

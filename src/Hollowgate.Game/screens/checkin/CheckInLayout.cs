@@ -31,13 +31,17 @@ internal static class CheckInLayout
             var title = world.Create("Title", day).Add(new UiText { Style = HollowgateTheme.CardTitleDark, FitContent = true, Anchor = new Vector2(0.5f, 0.13f) });
             var icon = world.Create("Icon", day).Add(new UiImage { Size = new Vector2(78f, 78f), PreserveAspect = true, Anchor = new Vector2(0.5f, 0.5f) });
             var number = world.Create("Number", day).Add(new UiText { Style = UiTheme.Number, FitContent = true, Anchor = new Vector2(0.5f, 0.85f) });
+            var glow = world.Create("Glow", day);
+            glow.Add(new UiImage { Sprite = Hollowgate.Game.services.art.CheckInArt.Glow, Stretch = true, Margin = -4f });
+            glow.SetActive(false);
             var tick = world.Create("Tick", day);
             tick.Add(new UiImage { Sprite = CheckInArt.Tick, Size = new Vector2(84f, 84f), Anchor = new Vector2(0.5f, 0.52f) });
             tick.SetActive(false);
-            popup.LIST_BUTTON_DAY.Add(day.Add(new CheckIn_ButtonDay { m_CheckIn = popup, buButton = button, txtTitle = title, imaIcon = icon, txtNumber = number, objTick = tick }));
+            popup.LIST_BUTTON_DAY.Add(day.Add(new CheckIn_ButtonDay { m_CheckIn = popup, buButton = button, txtTitle = title, imaIcon = icon, txtNumber = number, objTick = tick, objGlow = glow }));
         }
 
-        var hint = world.Create("Hint", content).Add(new UiText { Style = HollowgateTheme.BodyDark, Text = "One gift a day: tap the glowing day to claim it.", FitContent = true });
+        var hint = world.Create("Hint", content).Add(new UiText { Style = HollowgateTheme.BodyDark, Text = CheckIn.DueHint, FitContent = true });
+        popup.txtHint = hint;
         popup.txtTextResuft = world.Create("Result", hint.Owner).Add(new UiText { Style = HollowgateTheme.Display, FitContent = true, IgnoreLayout = true, Anchor = new Vector2(0.5f, -3f), Alpha = 0f });
     }
 }

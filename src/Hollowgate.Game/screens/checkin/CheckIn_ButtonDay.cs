@@ -15,6 +15,7 @@ public sealed class CheckIn_ButtonDay : Behaviour
     public UiImage imaIcon = null!;
     public UiText txtNumber = null!;
     public SceneObject objTick = null!;
+    public SceneObject? objGlow;
     public int iIndex;
 
     /// <summary>The animator of the next gift: on only for the day that is claimed next.</summary>
@@ -56,6 +57,10 @@ public sealed class CheckIn_ButtonDay : Behaviour
         {
             objTick.SetActive(false);
         }
+
+        // The next gift glows, claimed days sink back: the calendar reads at a glance, even standing still.
+        objGlow?.SetActive(m_animator);
+        buButton.ForcedState = m_animator ? ButtonState.Hover : iIndex < m_CheckIn.iNumberOfGiftsReceived ? ButtonState.Pressed : null;
     }
 
     protected override void OnUpdate()

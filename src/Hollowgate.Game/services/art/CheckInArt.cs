@@ -23,7 +23,22 @@ public static class CheckInArt
         c.Circle(new Vector2(32, 46), 4.5f, Color.White);
     }));
 
+    private static readonly Lazy<Sprite> s_glow = new(() =>
+    {
+        var image = new PixelImage("checkin_glow", 64, 96);
+        var c = new Canvas(image);
+        // A closed path round the edge: the middle stays clear for the day's own face.
+        Vector2[] edge = [new(8, 3), new(56, 3), new(61, 8), new(61, 88), new(56, 93), new(8, 93), new(3, 88), new(3, 8), new(8, 3)];
+        c.Path(edge, 4.5f, new Color(255, 196, 50, 240));
+        c.Path(edge, 1.5f, new Color(255, 240, 170, 255));
+        image.MarkChanged();
+        return new Sprite("checkin_glow", image);
+    });
+
     public static Sprite Tick => s_tick.Value;
+
+    /// <summary>The gold edge round the next gift's day.</summary>
+    public static Sprite Glow => s_glow.Value;
 
     public static Sprite RedMark => s_redMark.Value;
 
