@@ -167,10 +167,18 @@ public sealed class TheDataAnalyticsManager : LongLivedSingleton<TheDataAnalytic
         CURRENT_LEVEL_DIFFICUFT_HARD = Step(CURRENT_LEVEL_DIFFICUFT_HARD, fRatioOfVictory_ModeHard, 0.4f, 0.2f);
         CURRENT_LEVEL_DIFFICUFT_NIGHTMATE = Step(CURRENT_LEVEL_DIFFICUFT_NIGHTMATE, fRatioOfVictory_ModeNightmate, 0.3f, 0.2f);
         var p = Player!;
+        var changed = p.CURRENT_LEVEL_DIFFICUFT_MODE_NORMAL != CURRENT_LEVEL_DIFFICUFT_NORMAL
+            || p.CURRENT_LEVEL_DIFFICUFT_MODE_HARD != CURRENT_LEVEL_DIFFICUFT_HARD
+            || p.CURRENT_LEVEL_DIFFICUFT_MODE_NIGHTMATE != CURRENT_LEVEL_DIFFICUFT_NIGHTMATE;
         p.CURRENT_LEVEL_DIFFICUFT_MODE_NORMAL = CURRENT_LEVEL_DIFFICUFT_NORMAL;
         p.CURRENT_LEVEL_DIFFICUFT_MODE_HARD = CURRENT_LEVEL_DIFFICUFT_HARD;
         p.CURRENT_LEVEL_DIFFICUFT_MODE_NIGHTMATE = CURRENT_LEVEL_DIFFICUFT_NIGHTMATE;
-        TheDataManager.Instance!.SerialzerPlayerData();
+
+        // Written only when a level moved: the start-up's run would otherwise rewrite an unchanged save.
+        if (changed)
+        {
+            TheDataManager.Instance!.SerialzerPlayerData();
+        }
     }
 
     /// <summary>One step up above <paramref name="raiseAbove"/>, one down below <paramref name="lowerBelow"/>.</summary>

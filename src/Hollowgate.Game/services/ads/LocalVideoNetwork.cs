@@ -9,8 +9,9 @@ public sealed class LocalVideoNetwork(AdvertCards cards, Action<float, Action> l
 {
     public const float LoadSeconds = 1f;
 
-    private readonly HashSet<string> _loading = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _loaded = new(StringComparer.Ordinal);
+    // Room for both placements from the start: a load finishing mid-level must not grow a set.
+    private readonly HashSet<string> _loading = new(4, StringComparer.Ordinal);
+    private readonly HashSet<string> _loaded = new(4, StringComparer.Ordinal);
 
     public string RewardedPlacement { get; init; } = "";
 
