@@ -9,6 +9,7 @@ namespace Hollowgate.Window.Tests;
 /// a power-up pack bought in the shop, the encyclopedia's three panels, a gift pack earned with a rewarded video.
 /// What the clicks did is read back with the stats command; the screenshots are kept beside the test run.
 /// </summary>
+[Collection(InProcessHosts.Name)]
 public sealed class MetaWindowTests : IDisposable
 {
     private const int CheckInOpen = 100;

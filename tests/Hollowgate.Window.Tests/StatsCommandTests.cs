@@ -10,6 +10,7 @@ using static Hollowgate.Game.data.TheEnumManager;
 namespace Hollowgate.Window.Tests;
 
 /// <summary>stats, run as a process over a save the game itself wrote.</summary>
+[Collection(InProcessHosts.Name)]
 public sealed class StatsCommandTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("hollowgate-stats-").FullName;
