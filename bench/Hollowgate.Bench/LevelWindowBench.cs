@@ -6,6 +6,7 @@ using Hollowgate.Engine.RaylibBackend;
 using Hollowgate.Game;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
+using Hollowgate.Game.level.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Bench;
@@ -35,7 +36,7 @@ internal static class LevelWindowBench
         host.TargetFrameRate = 0;
         new HollowgateGame().Start(host);
         host.Step();
-        GameplayEntry.Open(host, level, DIFFICUFT.Normal, callWavesByItself: true);
+        GameplayEntry.Open(host, level, DIFFICUFT.Normal, LevelSimulation.BotNone);
         if (TheLevel.Instance is { } opened)
         {
             opened.iOriginalHeart = 1_000_000;

@@ -3,7 +3,7 @@ using Hollowgate.Bench;
 
 // 2,000 moving sprites: the engine's frame on the headless backend, and on the Raylib backend next to a plain
 // Raylib loop; and the start-up painting of the art. Run in Release:
-//   dotnet run -c Release --project bench/Hollowgate.Bench -- [headless|window|level-window|art|simulate|sound [folder]|all]
+//   dotnet run -c Release --project bench/Hollowgate.Bench -- [headless|window|level-window|art|simulate|towers|tower-window|sound [folder]|all]
 const int Warmup = 240;
 const int Frames = 600;
 
@@ -15,9 +15,9 @@ if (mode == "sound")
     return 0;
 }
 
-if (mode is not ("headless" or "window" or "level-window" or "art" or "simulate" or "all"))
+if (mode is not ("headless" or "window" or "level-window" or "art" or "simulate" or "towers" or "tower-window" or "all"))
 {
-    Console.Error.WriteLine("usage: Hollowgate.Bench [headless|window|level-window|art|simulate|sound [folder]|all]");
+    Console.Error.WriteLine("usage: Hollowgate.Bench [headless|window|level-window|art|simulate|towers|tower-window|sound [folder]|all]");
     return 2;
 }
 
@@ -40,7 +40,12 @@ if (mode is "simulate" or "all")
     SimulateBench.Run();
 }
 
-if (mode is "window" or "level-window" or "all")
+if (mode is "towers" or "all")
+{
+    TowerBench.Headless();
+}
+
+if (mode is "window" or "level-window" or "tower-window" or "all")
 {
     var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
     if (hasDisplay)
@@ -55,11 +60,16 @@ if (mode is "window" or "level-window" or "all")
         {
             LevelWindowBench.Run(Frames);
         }
+
+        if (mode is "tower-window" or "all")
+        {
+            TowerBench.Window();
+        }
     }
     else
     {
         // No display: run the window parts again inside a virtual one.
-        foreach (var windowMode in mode == "all" ? ["window", "level-window"] : new[] { mode })
+        foreach (var windowMode in mode == "all" ? ["window", "level-window", "tower-window"] : new[] { mode })
         {
             var code = RunUnderXvfb(windowMode);
             if (code != 0)

@@ -106,6 +106,7 @@ public sealed class RaylibBackend : IBackend
             input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), Raylib.IsCursorOnScreen());
         }
 
+        input.SetSecondary(Raylib.IsMouseButtonDown(MouseButton.Right));
         RaylibKeys.Read(input);
         if (FixedStep)
         {

@@ -6,6 +6,7 @@ using Hollowgate.Game.screens;
 using Hollowgate.Game.screens.checkin;
 using Hollowgate.Game.screens.SHOP;
 using Hollowgate.Game.services;
+using Hollowgate.Game.towers;
 
 namespace Hollowgate.Game;
 
@@ -33,6 +34,7 @@ public static class GameStatics
         MainCode_Gameplay.Release();
         TheEnemyPooling.Release();
         TheObjPoolingManager.Release();
+        TheButtonTower.Release();
         AdsManager.Release();
         TheDataAnalyticsManager.Release();
         TheAnalyticsManager.Release();
@@ -42,6 +44,8 @@ public static class GameStatics
         AdsManager.ResetStatics();
 
         MainCode_Gameplay.ResetStatics();
+        TheButtonTower.ResetStatics();
+        Bezier.ResetStatics();
         TheEventManager.Reset();
         TheGameStatusManager.Reset();
         TheEncryptionManager.KEY_FOR_ENCRYPTION = TheEncryptionManager.DefaultKey;

@@ -91,7 +91,7 @@ internal static class GameWindow
             }
             else if (options.Level is { } level)
             {
-                GameplayEntry.Open(host, level, options.Mode, options.Bot is not null);
+                GameplayEntry.Open(host, level, options.Mode, options.Bot);
             }
         }
         catch (GameDataException e)

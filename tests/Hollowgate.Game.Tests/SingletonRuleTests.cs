@@ -6,6 +6,7 @@ using Hollowgate.Game.screens;
 using Hollowgate.Game.screens.checkin;
 using Hollowgate.Game.screens.encyclopedia;
 using Hollowgate.Game.services;
+using Hollowgate.Game.towers;
 using Hollowgate.Game.Tests.gameplay;
 
 namespace Hollowgate.Game.Tests;
@@ -26,6 +27,7 @@ public class SingletonRuleTests
         [nameof(MainCode_Gameplay)] = (() => MainCode_Gameplay.Instance, () => new MainCode_Gameplay()),
         [nameof(TheEnemyPooling)] = (() => TheEnemyPooling.Instance, () => new TheEnemyPooling()),
         [nameof(TheObjPoolingManager)] = (() => TheObjPoolingManager.Instance, () => new TheObjPoolingManager()),
+        [nameof(TheButtonTower)] = (() => TheButtonTower.Instance, () => new TheButtonTower()),
         [nameof(AdsManager)] = (() => AdsManager.Instance, () => new AdsManager()),
         [nameof(TheDataAnalyticsManager)] = (() => TheDataAnalyticsManager.Instance, () => new TheDataAnalyticsManager()),
         [nameof(TheAnalyticsManager)] = (() => TheAnalyticsManager.Instance, () => new TheAnalyticsManager()),
@@ -62,6 +64,7 @@ public class SingletonRuleTests
         { nameof(MainCode_Gameplay), Rule.LaterCopyStays },
         { nameof(TheEnemyPooling), Rule.LaterCopyStays },
         { nameof(TheObjPoolingManager), Rule.LaterCopyStays },
+        { nameof(TheButtonTower), Rule.SoleInItsScene },
         { nameof(AdsManager), Rule.LongLived },
         { nameof(TheDataAnalyticsManager), Rule.LongLived },
         { nameof(TheAnalyticsManager), Rule.LongLived },

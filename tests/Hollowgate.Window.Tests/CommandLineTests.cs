@@ -37,7 +37,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--click needs X,Y@FRAME", "--click", "x,y@3")]
     [InlineData("--mode needs Normal, Hard or Nightmare", "--level", "1", "--mode", "Easy")]
     [InlineData("--level needs a level number from 1", "--level", "0")]
-    [InlineData("Argument 'builder' not recognized. Must be one of:", "--level", "1", "--bot", "builder")]
+    [InlineData("Argument 'wrecker' not recognized. Must be one of:", "--level", "1", "--bot", "wrecker")]
     [InlineData("--screenshot needs the window", "--screenshot", "shot.png")]
     [InlineData("--click needs the window", "--click", "640,504@30")]
     [InlineData("--mode goes with --level N", "--mode", "hard")]
@@ -122,14 +122,14 @@ public sealed class CommandLineTests : IDisposable
         File.WriteAllText(Path.Combine(checkout, "Hollowgate.sln"), "");
         var bin = Path.Combine(checkout, "src", "Hollowgate", "bin", "Release", "net10.0");
         ContentCopy.Game(bin);
-        var level = Path.Combine(checkout, "content", "Levels", "LEVEL_2.json");
+        var level = Path.Combine(checkout, "content", "Levels", "LEVEL_3.json");
         File.WriteAllText(level, File.ReadAllText(level).Replace("\"hearts\": 20", "\"hearts\": 0", StringComparison.Ordinal));
 
         var run = Run(Path.Combine(bin, "Hollowgate.dll"), "check-content");
 
         Assert.True(run.ExitCode == 1, run.ToString());
         Assert.Contains($"CHECKING... {Path.Combine(checkout, "content")}", run.Output, StringComparison.Ordinal);
-        Assert.Contains("ERROR: LEVEL_2.json: hearts: 0 is out of range", run.Output, StringComparison.Ordinal);
+        Assert.Contains("ERROR: LEVEL_3.json: hearts: 0 is out of range", run.Output, StringComparison.Ordinal);
 
         // The copy beside the program is untouched, and DIR (or --content) picks it instead.
         foreach (var args in new[] { new[] { "check-content", Path.Combine(bin, "content") }, ["check-content", "--content", Path.Combine(bin, "content")] })

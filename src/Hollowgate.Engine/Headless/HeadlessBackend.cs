@@ -18,6 +18,7 @@ public sealed class HeadlessBackend : IBackend
     private Vector2 _pointerPosition;
     private bool _pointerHeld;
     private Key _releaseNext;
+    private bool _secondaryNext;
 
     public HeadlessBackend(int width = 1280, int height = 720, float step = 1f / 60f)
     {
@@ -64,6 +65,9 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Queues one frame of pointer state (for drags).</summary>
     public void QueuePointer(Vector2 windowPoint, bool held) => _pointer.Enqueue((windowPoint, held));
 
+    /// <summary>Presses the secondary (right) button for one frame.</summary>
+    public void RightClick() => _secondaryNext = true;
+
     /// <summary>Whether the pointer is over the window; false stands for a mouse that has left it.</summary>
     public bool PointerPresent { get; set; } = true;
 
@@ -78,6 +82,8 @@ public sealed class HeadlessBackend : IBackend
         }
 
         input.SetPointer(_pointerPosition, _pointerHeld, present: PointerPresent);
+        input.SetSecondary(_secondaryNext);
+        _secondaryNext = false;
         if (_releaseNext != Key.None)
         {
             input.SetKey(_releaseNext, false);

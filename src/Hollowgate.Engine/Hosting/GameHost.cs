@@ -120,10 +120,19 @@ public sealed class GameHost : IDisposable
     /// <summary>Asks the loop to stop after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Runs one frame.</summary>
+    /// <summary>Runs one frame: <see cref="Update"/>, then <see cref="Draw"/>.</summary>
     public void Step()
     {
+        Update();
+        Draw();
+    }
+
+    /// <summary>The first half of a frame: input, clocks, UI pointer, behaviours, scheduler, routines, physics,
+    /// removals, a pending scene load and the audio device. Benchmarks time it apart from <see cref="Draw"/>.</summary>
+    public void Update()
+    {
         var step = Backend.BeginFrame(Input);
+        Input.ApplyInjected();
         Clock.Advance(step);
         Ui.HandlePointer(Input);
         if (Notices.HasPending && _banner is not { Owner.IsDestroyed: false })
@@ -138,6 +147,11 @@ public sealed class GameHost : IDisposable
         World.FlushDestroyed();
         Scenes.ApplyPending();
         Audio.Device.Update();
+    }
+
+    /// <summary>The second half of a frame: UI layout, drawing the world and the UI, presenting.</summary>
+    public void Draw()
+    {
         var renderer = Backend.Renderer;
         Ui.Layout(renderer);
         _render.Render(World, renderer, World.MainCamera, Ui);

@@ -23,6 +23,18 @@ public sealed class InputState
 
     public float WheelDelta { get; private set; }
 
+    /// <summary>The secondary button (the right mouse button) went down in this frame.</summary>
+    public bool SecondaryPressed { get; private set; }
+
+    private bool _secondaryHeld;
+    private bool _heldLastFrame;
+
+    // Taps the game itself asked for (a bot playing through the pointer): each is a press frame and a release frame.
+    private readonly Queue<(Vector2 Position, bool Held)> _injected = new(8);
+
+    /// <summary>Whether injected taps are still waiting to be played.</summary>
+    public bool HasInjectedTaps => _injected.Count > 0;
+
     /// <summary>The pointer is over the window (a mouse that has not left it). Only then does anything show hover.</summary>
     public bool PointerPresent { get; private set; } = true;
 
@@ -37,12 +49,39 @@ public sealed class InputState
     /// <summary>Writes one frame of pointer state; called by backends.</summary>
     public void SetPointer(Vector2 position, bool held, float wheel = 0f, bool present = true)
     {
+        _heldLastFrame = PointerHeld;
         PointerPresent = present || held;
         PointerPressed = held && !PointerHeld;
         PointerReleased = !held && PointerHeld;
         PointerHeld = held;
         PointerPosition = position;
         WheelDelta = wheel;
+    }
+
+    /// <summary>Writes the secondary button's state for this frame; called by backends.</summary>
+    public void SetSecondary(bool held)
+    {
+        SecondaryPressed = held && !_secondaryHeld;
+        _secondaryHeld = held;
+    }
+
+    /// <summary>Queues a tap at a window point: pressed in the next frame, released in the one after, taking the
+    /// place of the device's pointer in those frames. It then goes the way a real click goes (UI first, then world).</summary>
+    public void InjectTap(Vector2 windowPoint)
+    {
+        _injected.Enqueue((windowPoint, true));
+        _injected.Enqueue((windowPoint, false));
+    }
+
+    /// <summary>Plays the next injected pointer frame, if any, over what the backend read; called by the host.</summary>
+    public void ApplyInjected()
+    {
+        if (_injected.TryDequeue(out var frame))
+        {
+            // Judged against the last frame, as if the backend had read this pointer instead of its own.
+            PointerHeld = _heldLastFrame;
+            SetPointer(frame.Position, frame.Held);
+        }
     }
 
     /// <summary>Writes one key's state for this frame; called by backends.</summary>

@@ -24,11 +24,12 @@ public static class EffectTemplates
     {
         ITEMS_POOLING.BloodOfEnemy or ITEMS_POOLING.FreezeEff or ITEMS_POOLING.BloodMark => 40,
         ITEMS_POOLING.EffEnemyText => 30,
+        _ when towers.ProjectileTemplates.IsProjectile(kind) => towers.ProjectileTemplates.ProjectilePoolSize,
         ITEMS_POOLING.Explosion_of_mine or ITEMS_POOLING.Explosion_of_Rocket or ITEMS_POOLING.Explosion_Poision => 12,
         _ => 20,
     };
 
-    public static ObjectTemplate For(ITEMS_POOLING kind) => new(kind.ToString(), () => Build(kind));
+    public static ObjectTemplate For(ITEMS_POOLING kind) => new(kind.ToString(), () => towers.ProjectileTemplates.Build(kind) ?? Build(kind));
 
     public static ObjectTemplate CoinGift() => new("CoinGift", () =>
     {
@@ -48,6 +49,8 @@ public static class EffectTemplates
             ITEMS_POOLING.EffEnemyText => (60, 0.8f),
             ITEMS_POOLING.Explosion_of_mine or ITEMS_POOLING.Explosion_of_Rocket or ITEMS_POOLING.Explosion_Poision => (55, 0.6f),
             ITEMS_POOLING.FreezeEff => (52, 3.0f),
+            ITEMS_POOLING.CrackHole or ITEMS_POOLING.BowDetail => (-6, 1.2f),
+            ITEMS_POOLING.Smock => (56, 0.7f),
             _ => (50, 1.0f),
         };
         if (kind == ITEMS_POOLING.EffEnemyText)

@@ -16,6 +16,10 @@ public static class EnemyTemplates
     /// <summary>Ordinary enemies and bosses share one drawing layer; z = y orders them.</summary>
     public const int SortingOrder = 0;
 
+    /// <summary>Hit-point bars draw over every unit, frames in one layer and fills in the next: all frames then all
+    /// fills, so a crowded field draws its bars in two batches instead of switching pictures for each enemy.</summary>
+    public const int BarOrder = 30;
+
     public static ObjectTemplate For(ENEMY kind) => new(kind.ToString(), () => Build(kind));
 
     /// <summary>One entry per ordinary enemy kind, in value order, as the prefab list needs.</summary>
@@ -61,10 +65,10 @@ public static class EnemyTemplates
             bar.Transform.LocalScale = new Vector3(1.5f, 1.2f, 1f);
         }
 
-        bar.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarBack, SortingOrder = SortingOrder });
+        bar.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarBack, SortingOrder = BarOrder });
         var fill = bar.AddChild(new SceneObject("Fill"));
         fill.Transform.LocalPosition = new Vector3(-BattlefieldLook.HpBarFillWidth / 2f, 0f, 0f);
-        fill.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarFill, SortingOrder = SortingOrder });
+        fill.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarFill, SortingOrder = BarOrder + 1 });
         enemy.tranHPBar = fill.Transform;
         return root;
     }

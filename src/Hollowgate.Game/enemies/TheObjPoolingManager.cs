@@ -88,7 +88,9 @@ public sealed class TheObjPoolingManager : SceneSingleton<TheObjPoolingManager>
         public int iNumberOfArray;
         public SceneObject[]? Array;
 
-        /// <summary>Makes the pool's objects under <paramref name="parent"/>, inactive. Size 0 keeps no array.</summary>
+        /// <summary>Makes the pool's objects under <paramref name="parent"/>: each goes in switched on and is switched off
+        /// at once, so its components are created (and their first switch-off is behind them) before play. Size 0 keeps
+        /// no array.</summary>
         public void Init(SceneObject parent)
         {
             if (iNumberOfArray == 0 || objPrefab is null)
@@ -101,8 +103,8 @@ public sealed class TheObjPoolingManager : SceneSingleton<TheObjPoolingManager>
             for (var i = 0; i < iNumberOfArray; i++)
             {
                 var obj = objPrefab.Build();
-                obj.SetActive(false);
                 world.Add(obj, parent);
+                obj.SetActive(false);
                 Array[i] = obj;
             }
         }

@@ -32,7 +32,7 @@ public static class BattlefieldLook
     public static float HpBarFillWidth => HitPointBarArt.FillWidth;
 
     /// <summary>The picture of a pooled effect; projectiles get theirs from the towers that fire them.</summary>
-    public static Sprite Effect(ITEMS_POOLING kind) => kind switch
+    public static Sprite Effect(ITEMS_POOLING kind) => towers.TowerLook.Effect(kind) ?? kind switch
     {
         ITEMS_POOLING.BloodOfEnemy => EffectArt.BloodSplats[0],
         ITEMS_POOLING.BloodMark => EffectArt.BloodMarks[0],

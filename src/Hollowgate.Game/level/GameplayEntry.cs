@@ -8,7 +8,9 @@ namespace Hollowgate.Game.level;
 /// <summary>Opens a level straight from the start-up (until the level-selection screen exists).</summary>
 public static class GameplayEntry
 {
-    public static void Open(GameHost host, int levelNumber, DIFFICUFT mode, bool callWavesByItself)
+    /// <param name="bot">null for a person playing; "none" to call each wave as soon as it shows; "builder" to let the
+    /// builder bot play through the pointer.</param>
+    public static void Open(GameHost host, int levelNumber, DIFFICUFT mode, string? bot)
     {
         var player = TheDataManager.Instance?.THE_PLAYER_DATA;
         if (player is not null)
@@ -18,7 +20,11 @@ public static class GameplayEntry
         }
 
         host.Scenes.LoadNow(GameplayScene.SceneName);
-        if (callWavesByItself)
+        if (bot == BuilderBot.Name)
+        {
+            host.World.Create(nameof(BuilderBot)).Add(new BuilderBot());
+        }
+        else if (bot is not null)
         {
             host.World.Create(nameof(WaveCallBot)).Add(new WaveCallBot());
         }

@@ -2,6 +2,7 @@ using Hollowgate.Engine;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Game.enemies;
+using Hollowgate.Game.towers;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.level;
@@ -36,10 +37,13 @@ public sealed class GameplayScene : Scene
         var pools = new TheObjPoolingManager
         {
             LIST_ENEMY_PREFAB = EnemyTemplates.PrefabList(),
+            LIST_TOWER_PREFAB = TowerTemplates.PrefabList(),
             LIST_OBJ_POOLING = EffectTemplates.PoolList(),
             sprCallWave_Skull = BattlefieldLook.WaveMarkSkull,
             sprCallWave_Empty = BattlefieldLook.WaveMarkEmpty,
             objCoinGift = EffectTemplates.CoinGift(),
+            objSkill_Reinforcements_2Mans = SoldierTemplates.Group(2),
+            objSkill_Reinforcements_3Mans = SoldierTemplates.Group(3),
             objTowerPos_OfGlassMaps = BuildSpotTemplates.For(KIND_OF_MAPS.GlassMap),
             objTowerPos_OfSnowMaps = BuildSpotTemplates.For(KIND_OF_MAPS.SnowLand),
         };
@@ -51,5 +55,14 @@ public sealed class GameplayScene : Scene
         boardMark.Add(new SpriteRenderer { Sprite = BattlefieldLook.BoardMark, SortingOrder = 110 });
         Controller = controllerObject.Add(new MainCode_Gameplay { m_BoardMark = boardMark });
         world.Add(controllerObject);
+        var infoCanvas = world.Create("TowerInfoCanvas");
+        infoCanvas.Add(new Engine.Ui.UiCanvas { SortOrder = 11, Interactive = false });
+        Controller.m_boardInfoTower = screens.BoardInfoTower.Create(world, infoCanvas);
+
+        var buttonTower = new Engine.Core.SceneObject(nameof(TheButtonTower));
+        var boards = buttonTower.Add(new TheButtonTower());
+        buttonTower.AddChild(BoardViews.Create(boards, TowerTemplates.BuyableKinds));
+        buttonTower.Add(new TowerHover());
+        world.Add(buttonTower);
     }
 }

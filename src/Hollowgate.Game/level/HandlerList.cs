@@ -2,8 +2,9 @@ namespace Hollowgate.Game.level;
 
 /// <summary>
 /// The ordered handlers of one bus event. A post walks the array it started with, so a handler added or removed
-/// during a post counts from the next post; the array is copied only when it changes while a post holds it, so
-/// steady posting, adding and removing allocate nothing once the list has grown.
+/// during a post counts from the next post; the array is copied only when it changes while a post holds it. The
+/// array a post let go of is kept as the spare for the next such copy, so steady posting, adding and removing
+/// allocate nothing once the list has grown, even when a handler leaves during a post (an enemy killed by a blast).
 /// </summary>
 public sealed class HandlerList<T>
     where T : Delegate
@@ -12,6 +13,8 @@ public sealed class HandlerList<T>
     private int _count;
     private int _postDepth;
     private bool _heldByPost;
+    private T[]? _spare;
+    private T[]? _retired;
 
     public int Count => _count;
 
@@ -51,6 +54,8 @@ public sealed class HandlerList<T>
         _items = new T[4];
         _count = 0;
         _heldByPost = false;
+        _spare = null;
+        _retired = null;
     }
 
     /// <summary>The handlers to call now; pair every call with <see cref="EndPost"/>.</summary>
@@ -67,6 +72,13 @@ public sealed class HandlerList<T>
         if (_postDepth == 0)
         {
             _heldByPost = false;
+            if (_retired is not null)
+            {
+                // No post reads it any more: it becomes the spare, emptied so it keeps no handler alive.
+                Array.Clear(_retired);
+                _spare = _retired;
+                _retired = null;
+            }
         }
     }
 
@@ -74,8 +86,15 @@ public sealed class HandlerList<T>
     {
         if (_heldByPost || needed > _items.Length)
         {
-            var copy = new T[Math.Max(_items.Length, needed <= _items.Length ? _items.Length : _items.Length * 2)];
+            var size = Math.Max(_items.Length, needed <= _items.Length ? _items.Length : _items.Length * 2);
+            var copy = _spare is { } spare && spare.Length == size ? spare : new T[size];
+            _spare = null;
             Array.Copy(_items, copy, _count);
+            if (_heldByPost)
+            {
+                _retired = _items;
+            }
+
             _items = copy;
             _heldByPost = false;
         }

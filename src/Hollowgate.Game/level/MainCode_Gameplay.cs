@@ -6,6 +6,7 @@ using Hollowgate.Game.data;
 using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
 using Hollowgate.Game.level.files;
+using Hollowgate.Game.towers;
 
 namespace Hollowgate.Game.level;
 
@@ -34,8 +35,11 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
     public Vector2 vInputMouse;
     public Camera? m_CameraMain;
 
-    /// <summary>The tower or soldier that the last tap selected (the towers code sets its type).</summary>
-    public SceneObject? TOWER_IS_SELECTED;
+    /// <summary>The tower or soldier that the last tap selected.</summary>
+    public Tower? TOWER_IS_SELECTED;
+
+    /// <summary>The board that shows a selected built tower's figures.</summary>
+    public screens.BoardInfoTower? m_boardInfoTower;
 
     /// <summary>The popups this scene asked for (the stand-in for the popup manager).</summary>
     public PopupRequests Popups { get; } = new();
@@ -43,15 +47,7 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
     /// <summary>The level that was loaded (1-based), after any fallback.</summary>
     public int LoadedLevelNumber { get; private set; }
 
-    // Seams for the boards, towers, soldiers and power-ups that other parts of the game add.
-    public static Action? GroundTapped { get; set; }
-
-    public static Action<SceneObject>? BuildSpotTapped { get; set; }
-
-    public static Action<SceneObject>? TowerTapped { get; set; }
-
-    public static Action<SceneObject>? HeroTapped { get; set; }
-
+    // The power-ups and the tutorial popup are not part of the game yet; they take these seams when they come.
     public static Action<Vector2>? FireArmedPowerUp { get; set; }
 
     public static Action<MainCode_Gameplay>? TutorialRequested { get; set; }
@@ -130,7 +126,8 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
     public void InputPlayer()
     {
         var input = Host.Input;
-        if (!input.PointerPressed || Popups.IsShowing || m_CameraMain is null)
+        // A press on a board (or any UI) is the UI's; the battlefield under it must not act as well.
+        if (!input.PointerPressed || Popups.IsShowing || m_CameraMain is null || Host.Ui.PointerOverUi)
         {
             return;
         }
@@ -159,26 +156,32 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
         }
 
         var obj = _theItem.Owner;
+        var boards = TheButtonTower.Instance;
         switch (_theItem.m_items)
         {
             case ITEMS.Background:
-                GroundTapped?.Invoke();
+                // Closing the board also parks the marker.
+                boards?.ShowBoard(TheButtonTower.Board.HideAll);
+                m_boardInfoTower?.Hide();
                 break;
             case ITEMS.PointBuilding:
                 PlaceBoardMark(obj, 1.0f);
-                BuildSpotTapped?.Invoke(obj);
+                boards?.SetTowerPosToBuild(obj);
+                boards?.ShowBoard(TheButtonTower.Board.BuyTower);
                 GameSound.PlaySoundInGame(services.TheSound.SOUND_IN_GAME.touch_tower_pos);
                 break;
-            case ITEMS.Tower:
+            case ITEMS.Tower when obj.Get<Tower>() is { } tower:
                 PlaceBoardMark(obj, 1.5f);
-                TOWER_IS_SELECTED = obj;
-                TowerTapped?.Invoke(obj);
+                TOWER_IS_SELECTED = tower;
+                tower.ShowCircle();
+                boards?.SetSelectedTower(tower);
+                boards?.ShowBoard(TheButtonTower.Board.UpgradeOfSell);
+                m_boardInfoTower?.ShowContent(tower);
                 GameSound.PlaySoundInGame(services.TheSound.SOUND_IN_GAME.touch_tower_pos);
                 break;
             case ITEMS.Hero:
                 eCURRENT_INPUT = INPUT_PLAYER.ClickHero;
-                TOWER_IS_SELECTED = obj;
-                HeroTapped?.Invoke(obj);
+                TOWER_IS_SELECTED = obj.Get<Tower>();
                 break;
             case ITEMS.StartingWaveMark:
                 // The mark handles its own press.
@@ -201,10 +204,6 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
 
     internal static void ResetStatics()
     {
-        GroundTapped = null;
-        BuildSpotTapped = null;
-        TowerTapped = null;
-        HeroTapped = null;
         FireArmedPowerUp = null;
         TutorialRequested = null;
     }

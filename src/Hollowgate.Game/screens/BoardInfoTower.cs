@@ -27,7 +27,7 @@ public sealed class BoardInfoTower : Behaviour
     public static BoardInfoTower Create(World world, SceneObject parent)
     {
         var root = world.Create(nameof(BoardInfoTower), parent);
-        root.Add(new UiStack { Direction = UiDirection.Horizontal, Background = HollowgateTheme.Card, Padding = new UiInsets(18f, 12f), Spacing = 16f, Anchor = new Vector2(0f, 1f), Pivot = new Vector2(0f, 1f), Offset = new Vector2(20f, -20f) });
+        root.Add(new UiStack { Direction = UiDirection.Horizontal, Background = HollowgateTheme.Card, Padding = new UiInsets(18f, 12f), Spacing = 16f, Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0.5f, 1f), Offset = new Vector2(0f, -14f) });
         var board = new BoardInfoTower
         {
             iImageIconTower = world.Create("Icon", root).Add(new UiImage { Size = new Vector2(84f, 84f), PreserveAspect = true }),
@@ -46,12 +46,27 @@ public sealed class BoardInfoTower : Behaviour
         return board;
     }
 
+    private towers.Tower? _shown;
+    private bool _dirty;
+    private level.TheEventManager.GameEvent? _refresh;
+
+    /// <summary>Shows a built tower as it is now (its upgrades and star upgrades included), and again after each
+    /// change while it shows (an upgrade bought on the tower's own board).</summary>
+    public void ShowContent(towers.Tower _tower)
+    {
+        _shown = _tower;
+        if (_tower.TOWER_DATA is { } data)
+        {
+            ShowContent(data, _tower.eTowerLevel, _tower.fCurrentRange, _tower.fCurrentFireRate, _tower.iCurrentDamage);
+        }
+    }
+
     /// <summary>Shows a built tower: its kind's configuration, its level, and its live range, fire interval and
     /// damage of one shot.</summary>
     public void ShowContent(TowerData data, TOWER_LEVEL level, float range, float fireInterval, int damage)
     {
         var inv = CultureInfo.InvariantCulture;
-        iImageIconTower.Sprite = TowerIcons.For(data, data.eTower);
+        iImageIconTower.Sprite = TowerIcons.For(data, data.eTower, level);
         txtTowerName.Text = data.strTowerName;
         txtRange.Text = range.ToString("G7", inv) + " m";
         txtSpeedAttack.Text = fireInterval.ToString("G7", inv) + " s";
@@ -64,7 +79,36 @@ public sealed class BoardInfoTower : Behaviour
 
     public void ShowLevelStar(int _level) => imaStarLevel.Filled = LIST_STAR[Math.Clamp(_level, 0, LIST_STAR.Count - 1)];
 
-    public void Hide() => Owner.SetActive(false);
+    public void Hide()
+    {
+        _shown = null;
+        Owner.SetActive(false);
+    }
+
+    protected override void OnCreate() => _refresh = Refresh;
+
+    protected override void OnEnable() => level.TheEventManager.OnUpdateBoardInfo += _refresh;
+
+    protected override void OnDisable() => level.TheEventManager.OnUpdateBoardInfo -= _refresh;
+
+    // Redrawn in the next update, not inside the post: an upgrade posts before it takes its new level.
+    private void Refresh() => _dirty = true;
+
+    /// <summary>The board goes with the tower's own board: an upgrade, a sale or a tap elsewhere closes both.</summary>
+    protected override void OnUpdate()
+    {
+        if (towers.TheButtonTower.Instance is { } boards && boards.CurrentBoard != towers.TheButtonTower.Board.UpgradeOfSell)
+        {
+            Hide();
+            return;
+        }
+
+        if (_dirty && _shown is { Owner.IsDestroyed: false } tower)
+        {
+            _dirty = false;
+            ShowContent(tower);
+        }
+    }
 
     private static UiText Stat(World world, SceneObject parent, string label)
     {

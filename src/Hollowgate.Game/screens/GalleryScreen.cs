@@ -132,7 +132,7 @@ public sealed class GalleryScreen : Scene
         display.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         var grid = world.Create("Styles", card);
         grid.Add(new UiGrid { Columns = 4, CellSize = new Vector2(128f, 38f), Spacing = new Vector2(10f, 2f), CellAlign = UiAlign.Start });
-        foreach (var style in new[] { UiTheme.Title, UiTheme.Label, UiTheme.Number, HollowgateTheme.Heading, UiTheme.Body, HollowgateTheme.Caption, HollowgateTheme.BodyDark, HollowgateTheme.TabLabel, HollowgateTheme.CardTitle, HollowgateTheme.CardBody, HollowgateTheme.CardTitleDark, HollowgateTheme.SmallDark })
+        foreach (var style in new[] { UiTheme.Title, UiTheme.Label, UiTheme.Number, HollowgateTheme.Heading, UiTheme.Body, HollowgateTheme.Caption, HollowgateTheme.BodyDark, HollowgateTheme.TabLabel, HollowgateTheme.CardTitle, HollowgateTheme.CardBody, HollowgateTheme.CardTitleDark, HollowgateTheme.SmallDark, HollowgateTheme.Price })
         {
             if (style is HollowgateTheme.BodyDark or HollowgateTheme.CardTitleDark or HollowgateTheme.SmallDark)
             {
@@ -143,7 +143,7 @@ public sealed class GalleryScreen : Scene
                 continue;
             }
 
-            world.Create(style, grid).Add(new UiText { Style = style, Text = style == UiTheme.Number ? "1,250" : style, FitContent = true, Align = TextAlign.Left });
+            world.Create(style, grid).Add(new UiText { Style = style, Text = style is UiTheme.Number or HollowgateTheme.Price ? "1,250" : style, FitContent = true, Align = TextAlign.Left });
         }
     }
 

@@ -28,6 +28,9 @@ public static class HollowgateTheme
     public const string CardTitleDark = "card-title-dark";
     public const string SmallDark = "small-dark";
 
+    /// <summary>A price on a button: a small gold number.</summary>
+    public const string Price = "price";
+
     /// <summary>Ink of the outlines, warm and dark, as in the painted sprites.</summary>
     private static Color Ink => new(46, 26, 20);
 
@@ -62,6 +65,7 @@ public static class HollowgateTheme
         theme.SetText(UiTheme.Number, new TextStyle { Size = 34f, Color = Color.White, Outline = Ink, OutlineShare = 0.07f, Shadow = new Color(0, 0, 0, 140) });
         theme.SetText(UiTheme.Label, new TextStyle { Size = 32f, Color = Cream, Outline = Ink, OutlineShare = 0.07f, Shadow = new Color(0, 0, 0, 120) });
         theme.SetText(TabLabel, new TextStyle { Size = 28f, Color = Cream, Shadow = new Color(0, 0, 0, 60) });
+        theme.SetText(Price, new TextStyle { Size = 25f, Color = new Color(255, 222, 110), Outline = Ink, OutlineShare = 0.09f, Shadow = new Color(0, 0, 0, 120) });
         theme.SetText(CardTitle, new TextStyle { Size = 23f, Color = new Color(255, 212, 104), Outline = Ink, OutlineShare = 0.07f, Shadow = new Color(0, 0, 0, 120) });
         theme.SetText(CardTitleDark, new TextStyle { Size = 25f, Color = new Color(92, 52, 28), Shadow = Color.Transparent });
         theme.SetText(SmallDark, new TextStyle { Size = 22f, Color = new Color(78, 48, 30), Shadow = Color.Transparent });

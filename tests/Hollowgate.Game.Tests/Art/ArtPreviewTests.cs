@@ -37,6 +37,39 @@ public class ArtPreviewTests
     }
 
     [Fact]
+    public void Tower_sheet_shows_every_kind_at_its_four_levels_and_the_projectiles_soldier_and_effects()
+    {
+        var kinds = Enum.GetValues<TowerPainter.Kind>();
+        const int CellW = 170;
+        const int CellH = 250;
+        var sheet = new ContactSheet(4 * CellW + 340, (kinds.Length * CellH) + 10, new Color(96, 150, 70));
+        for (var k = 0; k < kinds.Length; k++)
+        {
+            for (var level = 0; level < 4; level++)
+            {
+                sheet.Place(TowerPainter.Body(kinds[k], level), new Vector2((level * CellW) + (CellW / 2), ((k + 1) * CellH) - 45), 90f);
+            }
+        }
+
+        Sprite[] extras =
+        [
+            TowerPartsPainter.WitchNormal, TowerPartsPainter.WitchAttack, TowerPartsPainter.MuzzleFlash, TowerPartsPainter.ThunderFlash,
+            ProjectilePainter.Arrow(), ProjectilePainter.Stone, ProjectilePainter.Flask, ProjectilePainter.Rocket, ProjectilePainter.MagicBolt,
+            ProjectilePainter.ArrowInGround, ProjectilePainter.CrackHole, ProjectilePainter.PoisonSplash, TowerPartsPainter.MagicCircle,
+            SoldierPainter.Frame(SoldierPainter.Pose.Idle), SoldierPainter.Frame(SoldierPainter.Pose.Walk1), SoldierPainter.Frame(SoldierPainter.Pose.Strike1),
+            SoldierPainter.Frame(SoldierPainter.Pose.Strike2), SoldierPainter.Frame(SoldierPainter.Pose.Dead), TowerPartsPainter.LockIcon, TowerPartsPainter.UpgradeIcon,
+            TowerPartsPainter.SellIcon,
+        ];
+        for (var i = 0; i < extras.Length; i++)
+        {
+            sheet.Place(extras[i], new Vector2((4 * CellW) + 80 + ((i % 2) * 170), 90 + ((i / 2) * 160)), 120f);
+        }
+
+        PngEncoder.Save(sheet.Image, OutPath("towers.png"));
+        Assert.True(File.Exists(OutPath("towers.png")));
+    }
+
+    [Fact]
     public void Flyer_sheet_shows_every_frame_of_each_flyer_to_check_the_wing_beat()
     {
         var flyers = EnemyArt.Names.Where(n => EnemyArt.For(n).Flies).ToList();

@@ -33,7 +33,8 @@ public class ShippedLevelsTests
             var level = levels[i];
             Assert.Equal(LevelVocabulary.Maps[i % 3], level.Map);
             Assert.InRange(level.BuildSpots.Count, 8, 14);
-            Assert.InRange(level.StartingCoins, 220, 400);
+            // Enough for four first towers at least: the first wave is held from the coins a level starts with.
+            Assert.InRange(level.StartingCoins, 450, 4000);
             Assert.InRange(level.Enemies.Count, i == 0 ? 2 : 3, 6);
             Assert.InRange(level.Roads.Count, 1, i < 3 ? 1 : 3);
             if (i > 0)

@@ -9,6 +9,7 @@ public static class LevelBots
     public static readonly IReadOnlyList<(string Name, string Does)> All =
     [
         (LevelSimulation.BotNone, "builds nothing; calls each wave as soon as its mark shows"),
+        (BuilderBot.Name, "builds and upgrades towers and calls waves with the player's own clicks"),
     ];
 
     public static IEnumerable<string> Names => All.Select(b => b.Name);

@@ -66,11 +66,20 @@ public sealed class LevelSimulation
             level.iOriginalHeart = hearts;
         }
 
+        if (bot == BuilderBot.Name)
+        {
+            _host.World.Create(nameof(BuilderBot)).Add(new BuilderBot());
+        }
+
         var loaded = MainCode_Gameplay.Instance?.LoadedLevelNumber ?? levelNumber;
         var frames = 0L;
         while (frames < MaxFrames && !IsOver())
         {
-            TapAShownMark();
+            if (bot == BotNone)
+            {
+                TapAShownMark();
+            }
+
             _host.Step();
             frames++;
             AfterFrame?.Invoke(_host);

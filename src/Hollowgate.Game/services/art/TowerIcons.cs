@@ -6,15 +6,19 @@ using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.services.art;
 
-/// <summary>A tower kind's picture for the shop and the encyclopedia: the tower's own icon when its configuration
-/// carries one, else a stone keep in the kind's colours with its emblem, painted once and kept.</summary>
+/// <summary>A tower kind's picture for the shop, the encyclopedia and the tower board: the configuration's icon when
+/// it carries one, else the attacking kinds' own painted tower at that level, else (the barracks) a stone keep in
+/// the kind's colours, painted once and kept.</summary>
 public static class TowerIcons
 {
     public const int Side = 96;
 
     private static readonly Lazy<Sprite[]> s_icons = new(() => [.. Enum.GetValues<TOWER>().Select(PaintIcon)]);
 
-    public static Sprite For(TowerData? data, TOWER kind) => data?.sprIcon ?? s_icons.Value[Math.Clamp((int)kind, 0, s_icons.Value.Length - 1)];
+    public static Sprite For(TowerData? data, TOWER kind, TOWER_LEVEL level = TOWER_LEVEL.level_1) =>
+        data?.sprIcon ?? (kind is TOWER.tower_soldier or TOWER.soldier
+            ? s_icons.Value[Math.Clamp((int)kind, 0, s_icons.Value.Length - 1)]
+            : towers.TowerLook.Body(kind, level));
 
     private static Sprite PaintIcon(TOWER kind)
     {

@@ -1,0 +1,177 @@
+using System.Diagnostics;
+using Hollowgate.Engine;
+using Hollowgate.Engine.Headless;
+using Hollowgate.Engine.Hosting;
+using Hollowgate.Engine.Platform;
+using Hollowgate.Engine.RaylibBackend;
+using Hollowgate.Game.enemies;
+using Hollowgate.Game.level.simulation;
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Bench;
+
+/// <summary>
+/// The towers' figures: the builder bot playing the 30-wave level headless (game seconds per wall second); bytes
+/// allocated per steady frame with every kind firing (headless); and, in a window, frame times of a field of
+/// 14 towers against 150 and more enemies, update and drawing timed apart.
+/// </summary>
+internal static class TowerBench
+{
+    public static void Headless()
+    {
+        var content = new ContentLibrary(ContentLibrary.FindDefaultRoot());
+        var level = BusyLevel.Find(content);
+        BotSpeed(content, level);
+        Allocation(content, level);
+    }
+
+    private static void BotSpeed(ContentLibrary content, int level)
+    {
+        var data = TempFolder();
+        using var backend = new HeadlessBackend();
+        using var host = new GameHost(backend, Options(content, data));
+        var watch = Stopwatch.StartNew();
+        var result = new LevelSimulation(host, backend) { HeartsOverride = 1_000_000 }.Run(level, DIFFICUFT.Normal, BuilderBot.Name);
+        var wall = watch.Elapsed.TotalSeconds;
+        Console.WriteLine($"towers: builder bot on level {level} ({result.Waves} waves, hearts never run out): {result.Result} after {result.Wave} waves, {result.Killed} of {result.Spawned} enemies killed");
+        Console.WriteLine($"towers: {result.GameSeconds:0} game s in {wall:0.00} wall s = {result.GameSeconds / wall:0} game s per wall s (target >= 700)");
+        Delete(data);
+    }
+
+    private static void Allocation(ContentLibrary content, int level)
+    {
+        var data = TempFolder();
+        using var backend = new HeadlessBackend();
+        using var host = new GameHost(backend, Options(content, data));
+        var field = TowerField.Open(host, level, alive: 170, hitPointFactor: 6);
+        // Warm-up: pools and lists grow to the field's size, every projectile and effect is used once.
+        for (var i = 0; i < 60 * 90; i++)
+        {
+            field.TopUp();
+            host.Step();
+        }
+
+        const int frames = 60 * 120;
+        var counts = field.AttackCounts();
+        var poolSize = PooledEnemies();
+        long total = 0;
+        long allocating = 0;
+        long growth = 0;
+        long growthBytes = 0;
+        var audioBefore = backend.AudioRecorder.EffectCount;
+        for (var i = 0; i < frames; i++)
+        {
+            var pooledBefore = PooledEnemies();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            field.TopUp();
+            host.Step();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            total += bytes;
+            if (bytes > 0)
+            {
+                if (Environment.GetEnvironmentVariable("HG_ALLOC_PROBE") is not null && allocating < 40)
+                {
+                    Console.WriteLine($"  frame {i}: {bytes} bytes; sounds so far {backend.AudioRecorder.EffectCount}; scheduler {host.Scheduler.Count}; routines {host.Routines.Count}");
+                }
+
+                allocating++;
+                if (PooledEnemies() > pooledBefore)
+                {
+                    growth++;
+                    growthBytes += bytes;
+                }
+            }
+        }
+
+        Console.WriteLine($"towers: {field.Towers.Count} towers, {field.KindsThatFired(counts)}, {backend.AudioRecorder.EffectCount - audioBefore} sounds, about {field.OnField()} enemies on the field, {PooledEnemies()} pooled (from {poolSize})");
+        Console.WriteLine($"towers: {(double)total / frames:0.0} bytes allocated per steady frame over {frames} frames (target 0); {allocating} frames allocated at all, {growth} of them ({growthBytes} bytes) because an enemy pool grew");
+        Delete(data);
+    }
+
+    public static void Window()
+    {
+        var content = new ContentLibrary(ContentLibrary.FindDefaultRoot());
+        var level = BusyLevel.Find(content);
+        var data = TempFolder();
+        using var backend = new RaylibBackend(1280, 720, "Hollowgate tower bench", vsync: false);
+        using var host = new GameHost(backend, Options(content, data));
+        var field = TowerField.Open(host, level, alive: 200, hitPointFactor: 12);
+        host.TargetFrameRate = 0;
+        // Run-up at a raised speed until the field is full, then a warm-up at normal speed.
+        host.Clock.Speed = 4f;
+        var runUp = 0;
+        for (; runUp < 3000 && field.OnField() < 165; runUp++)
+        {
+            field.TopUp(perFrame: 4);
+            host.Step();
+        }
+
+        Console.WriteLine($"tower-window: run-up of {runUp} frames at 4x left {field.OnField()} enemies on the field");
+
+        host.Clock.Speed = 1f;
+        for (var i = 0; i < 240; i++)
+        {
+            field.TopUp(perFrame: 2);
+            host.Step();
+        }
+
+        const int frames = 900;
+        var update = new FrameTimes(frames);
+        var draw = new FrameTimes(frames);
+        var whole = new FrameTimes(frames);
+        var counts = field.AttackCounts();
+        var fewest = int.MaxValue;
+        long sum = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            field.TopUp(perFrame: 2);
+            var t0 = Stopwatch.GetTimestamp();
+            host.Update();
+            var t1 = Stopwatch.GetTimestamp();
+            host.Draw();
+            var t2 = Stopwatch.GetTimestamp();
+            update.Add(t0, t1);
+            draw.Add(t1, t2);
+            whole.Add(t0, t2);
+            var n = field.OnField();
+            fewest = Math.Min(fewest, n);
+            sum += n;
+        }
+
+        Console.WriteLine($"tower-window: level {level}, {field.Towers.Count} towers, {field.KindsThatFired(counts)}; enemies on the field {sum / (double)frames:0} on average, at least {fewest}; {host.LastDrawnCount} world renderers drawn; {backend.Renderer.Width}x{backend.Renderer.Height}, vsync off");
+        Console.WriteLine($"  whole frame: median {whole.Median:F3} ms, 95th percentile {whole.Percentile(95):F3} ms (target median <= 10)");
+        Console.WriteLine($"  update:      median {update.Median:F3} ms, 95th percentile {update.Percentile(95):F3} ms");
+        Console.WriteLine($"  drawing:     median {draw.Median:F3} ms, 95th percentile {draw.Percentile(95):F3} ms");
+        Console.WriteLine(Environment.GetEnvironmentVariable(Program.VirtualDisplayVariable) is not null
+            ? "  note: under Xvfb the window draws with Mesa's software OpenGL: a software-rendering figure"
+            : "  note: this ran on the current display");
+        Delete(data);
+    }
+
+    private static int PooledEnemies()
+    {
+        var n = 0;
+        foreach (var pool in TheEnemyPooling.Instance?.LIST_ENEMY_POOL ?? [])
+        {
+            n += pool.iTotalZombie;
+        }
+
+        return n;
+    }
+
+    private static HostOptions Options(ContentLibrary content, string data) =>
+        new() { DataFolder = data, ContentRoot = content.Root, Seed = 1, EchoLog = false, WriteLogFile = false, OpenLinks = false };
+
+    private static string TempFolder() => Path.Combine(Path.GetTempPath(), "hollowgate-bench-" + Guid.NewGuid().ToString("N"));
+
+    private static void Delete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

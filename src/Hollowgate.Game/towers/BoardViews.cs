@@ -1,0 +1,259 @@
+using System.Globalization;
+using System.Numerics;
+using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Ui;
+using Hollowgate.Game.level;
+using Hollowgate.Game.screens;
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Game.towers;
+
+/// <summary>
+/// The two boards as UI: the buy board (one button per kind, icon, price, lock) and the upgrade-or-sell board,
+/// both placed next to the spot or tower they belong to, plus the tooltip of a hovered buy button.
+/// </summary>
+public sealed class BoardViews
+{
+    /// <summary>World units between the spot and the near edge of its board: clear of the marker over a spot
+    /// (1.0 up) or a tower (1.5 up).</summary>
+    public const float AboveSpot = 1.65f;
+    public const float AboveTower = 2.15f;
+    public const float BelowSpot = 0.55f;
+
+    private UiPanel? _buy;
+    private UiPanel? _upgrade;
+    private UiText? _upgradePrice;
+    private UiText? _sellPrice;
+    private UiImage? _upgradeIcon;
+    private UiPanel? _tip;
+    private UiText? _tipTitle;
+    private UiText? _tipBody;
+    private TheButtonTower.ClassBuyTowerUI? _tipFor;
+
+    public UiPanel? BuyPanel => _buy;
+
+    public UiPanel? UpgradePanel => _upgrade;
+
+    public UiPanel? Tooltip => _tip;
+
+    /// <summary>Builds the boards under a new canvas and fills the button tower's fields.</summary>
+    public static SceneObject Create(TheButtonTower owner, IReadOnlyList<TOWER> kinds)
+    {
+        var views = new BoardViews();
+        owner.Views = views;
+        var canvas = new SceneObject("BoardCanvas");
+        canvas.Add(new UiCanvas { SortOrder = 10 });
+
+        var area = canvas.AddChild(new SceneObject("AreaNotAllowInput"));
+        area.Add(new UiSpacer { Stretch = true });
+        owner.AREA_NOT_ALLOW_PLAYER_INPUT = area;
+        owner.objBackgroundColliderForUI = canvas.AddChild(new SceneObject("BackgroundCollider"));
+
+        var rows = (kinds.Count + BoardStyle.BuyColumns - 1) / BoardStyle.BuyColumns;
+        var cols = Math.Min(kinds.Count, BoardStyle.BuyColumns);
+        var buy = canvas.AddChild(new SceneObject("BoardBuyTower"));
+        views._buy = buy.Add(Panel(new Vector2(
+            (cols * BoardStyle.ButtonWidth) + ((cols + 1) * BoardStyle.Gap),
+            (rows * BoardStyle.ButtonHeight) + ((rows + 1) * BoardStyle.Gap))));
+        owner.objBoardBuyTower = buy;
+        for (var i = 0; i < kinds.Count; i++)
+        {
+            var row = i / BoardStyle.BuyColumns;
+            var col = i % BoardStyle.BuyColumns;
+            // The last row is centred when it is short.
+            var inRow = Math.Min(BoardStyle.BuyColumns, kinds.Count - (row * BoardStyle.BuyColumns));
+            var shift = (cols - inRow) * (BoardStyle.ButtonWidth + BoardStyle.Gap) / 2f;
+            owner.LIST_BUY_TOWER_UI.Add(BuyButton(buy, kinds[i], new Vector2(
+                BoardStyle.Gap + shift + (col * (BoardStyle.ButtonWidth + BoardStyle.Gap)),
+                BoardStyle.Gap + (row * (BoardStyle.ButtonHeight + BoardStyle.Gap)))));
+        }
+
+        var upgrade = canvas.AddChild(new SceneObject("BoardUpgradeTower"));
+        views._upgrade = upgrade.Add(Panel(new Vector2((2 * BoardStyle.ActionWidth) + (3 * BoardStyle.Gap), BoardStyle.ActionHeight + (2 * BoardStyle.Gap))));
+        owner.objBoardUpradeTower = upgrade;
+        (owner.buUpgradeTower, views._upgradePrice, views._upgradeIcon) = ActionButton(upgrade, "Upgrade", BoardStyle.UpgradeButton, TowerLook.UpgradeIcon, 0);
+        (owner.buSellTower, views._sellPrice, _) = ActionButton(upgrade, "Sell", BoardStyle.SellButton, TowerLook.SellIcon, 1);
+
+        var tip = canvas.AddChild(new SceneObject("BuyTooltip"));
+        views._tip = tip.Add(new UiPanel
+        {
+            Anchor = Vector2.Zero,
+            Pivot = new Vector2(0f, 1f),
+            Size = new Vector2(260f, 142f),
+            Style = BoardStyle.Tooltip,
+            BlocksPointer = false,
+        });
+        views._tipTitle = tip.AddChild(new SceneObject("Title")).Add(new UiText
+        {
+            Anchor = new Vector2(0f, 0f), Pivot = Vector2.Zero, Offset = new Vector2(16f, 10f), Size = new Vector2(228f, 30f),
+            Style = BoardStyle.TipTitle, Align = TextAlign.Left,
+        });
+        views._tipBody = tip.AddChild(new SceneObject("Body")).Add(new UiText
+        {
+            Anchor = new Vector2(0f, 0f), Pivot = Vector2.Zero, Offset = new Vector2(16f, 42f), Size = new Vector2(228f, 90f),
+            Style = BoardStyle.TipBody, Align = TextAlign.Left,
+        });
+        tip.SetActive(false);
+        return canvas;
+    }
+
+    private static UiPanel Panel(Vector2 size) => new()
+    {
+        Anchor = Vector2.Zero,
+        Pivot = new Vector2(0.5f, 1f),
+        Size = size,
+        Style = BoardStyle.Panel,
+    };
+
+    private static TheButtonTower.ClassBuyTowerUI BuyButton(SceneObject board, TOWER kind, Vector2 at)
+    {
+        var obj = board.AddChild(new SceneObject("Buy_" + kind));
+        var button = obj.Add(new UiButton
+        {
+            Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = at,
+            Size = new Vector2(BoardStyle.ButtonWidth, BoardStyle.ButtonHeight),
+            Style = BoardStyle.BuyButton,
+        });
+        var icon = obj.AddChild(new SceneObject("Icon")).Add(new UiImage
+        {
+            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 2f), Size = new Vector2(84f, 80f),
+            Sprite = TowerLook.Icon(kind), PreserveAspect = true,
+        });
+        obj.AddChild(new SceneObject("Coin")).Add(new UiImage
+        {
+            Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(1f, 1f), Offset = new Vector2(-14f, -7f), Size = new Vector2(20f, 20f), Icon = HollowgateTheme.Coin,
+        });
+        var price = obj.AddChild(new SceneObject("Price")).Add(new UiText
+        {
+            Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0f, 1f), Offset = new Vector2(-12f, -4f), Size = new Vector2(56f, 26f),
+            Style = BoardStyle.Price, Align = TextAlign.Left, BlocksPointer = false,
+        });
+        // Added last, so the lock draws over the greyed icon, where the price would be.
+        var lockImage = obj.AddChild(new SceneObject("Lock")).Add(new UiImage
+        {
+            Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0.5f, 1f), Offset = new Vector2(0f, -4f), Size = new Vector2(30f, 34f), Sprite = TowerLook.LockIcon, PreserveAspect = true,
+        });
+        return new TheButtonTower.ClassBuyTowerUI { buButtonBuyTower = button, eTowerKind = kind, PriceLabel = price, LockImage = lockImage, IconImage = icon, CoinImage = price.Owner.Parent!.FindChild("Coin")!.Get<UiImage>() };
+    }
+
+    private static (UiButton Button, UiText Price, UiImage Icon) ActionButton(SceneObject board, string name, string style, Sprite icon, int slot)
+    {
+        var obj = board.AddChild(new SceneObject(name));
+        var button = obj.Add(new UiButton
+        {
+            Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = new Vector2(BoardStyle.Gap + (slot * (BoardStyle.ActionWidth + BoardStyle.Gap)), BoardStyle.Gap),
+            Size = new Vector2(BoardStyle.ActionWidth, BoardStyle.ActionHeight), Style = style,
+        });
+        var image = obj.AddChild(new SceneObject("Icon")).Add(new UiImage
+        {
+            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 6f), Size = new Vector2(52f, 48f), Sprite = icon, PreserveAspect = true,
+        });
+        obj.AddChild(new SceneObject("Coin")).Add(new UiImage
+        {
+            Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(1f, 1f), Offset = new Vector2(-16f, -11f), Size = new Vector2(22f, 22f), Icon = HollowgateTheme.Coin,
+        });
+        var price = obj.AddChild(new SceneObject("Price")).Add(new UiText
+        {
+            Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0f, 1f), Offset = new Vector2(-12f, -8f), Size = new Vector2(64f, 28f),
+            Style = BoardStyle.Price, Align = TextAlign.Left, BlocksPointer = false,
+        });
+        return (button, price, image);
+    }
+
+    /// <summary>The upgrade price (empty and greyed at the top level) and the refund.</summary>
+    public void ShowUpgrade(string upgradePrice, string refund, bool canUpgrade)
+    {
+        if (_upgradePrice is not null)
+        {
+            _upgradePrice.Text = upgradePrice;
+        }
+
+        if (_sellPrice is not null)
+        {
+            _sellPrice.Text = refund;
+        }
+
+        if (_upgradeIcon is not null)
+        {
+            _upgradeIcon.Tint = canUpgrade ? Color.White : new Color(255, 255, 255, 90);
+        }
+
+        if (TheButtonTower.Instance?.buUpgradeTower is { } button)
+        {
+            button.ForcedState = canUpgrade ? null : BoardStyle.Greyed;
+        }
+    }
+
+    public string UpgradeLabel => _upgradePrice?.Text ?? "";
+
+    public string SellLabel => _sellPrice?.Text ?? "";
+
+    /// <summary>Puts the open board above its spot (below when the top of the screen is too near), inside the screen.</summary>
+    public void Place(TheButtonTower owner)
+    {
+        var board = owner.CurrentBoard switch
+        {
+            TheButtonTower.Board.BuyTower => _buy,
+            TheButtonTower.Board.UpgradeOfSell => _upgrade,
+            _ => null,
+        };
+        if (board is null || owner.BoardAnchor is not { } at || MainCode_Gameplay.Instance?.m_CameraMain is not { } camera)
+        {
+            return;
+        }
+
+        var host = owner.Host;
+        var (scale, design) = UiSystem.Fit(host.ScreenWidth, host.ScreenHeight);
+        Vector2 ToDesign(float dy) => camera.WorldToScreen(new Vector2(at.X, at.Y + dy), host.ScreenWidth, host.ScreenHeight) / scale;
+        var above = ToDesign(owner.CurrentBoard == TheButtonTower.Board.UpgradeOfSell ? AboveTower : AboveSpot);
+        var size = board.Size;
+        var below = above.Y - size.Y < 4f;
+        var point = below ? ToDesign(-BelowSpot) : above;
+        board.Pivot = new Vector2(0.5f, below ? 0f : 1f);
+        var half = size.X / 2f;
+        point.X = Math.Clamp(point.X, half + 4f, design.Width - half - 4f);
+        point.Y = Math.Clamp(point.Y, below ? 4f : size.Y + 4f, below ? design.Height - size.Y - 4f : design.Height - 4f);
+        board.Offset = point;
+    }
+
+    /// <summary>Name, price and numbers of the hovered kind beside its button; hidden when nothing is hovered.</summary>
+    public void ShowTooltip(TheButtonTower.ClassBuyTowerUI? hovered)
+    {
+        if (_tip is null)
+        {
+            return;
+        }
+
+        if (hovered?.TOWER_DATA is not { } data || hovered.buButtonBuyTower is not { } button)
+        {
+            _tip.Owner.SetActive(false);
+            _tipFor = null;
+            return;
+        }
+
+        _tip.Owner.SetActive(true);
+        if (_tipFor == hovered)
+        {
+            return;
+        }
+
+        _tipFor = hovered;
+        var c = CultureInfo.InvariantCulture;
+        _tipTitle!.Text = data.strTowerName;
+        var l = TOWER_LEVEL.level_1;
+        _tipBody!.Text = hovered.IsUnlocked
+            ? string.Create(c, $"Price {data.GetPriceToBuild(l)}\nDamage {data.GetDamage(l)} x{data.GetNumberOfBullet(l)}\nEvery {data.GetFireRate(l):0.##} s, range {data.GetRange(l):0.#}")
+            : string.Create(c, $"Locked\nUnlocks on level {data.iLevelToUnlock}");
+        var r = button.DesignRect;
+        var x = Math.Clamp(r.X - 80f, 4f, UiCanvas.DesignWidth - 264f);
+        var top = r.Y - 6f;
+        _tip.Pivot = new Vector2(0f, 1f);
+        if (top - _tip.Size.Y < 4f)
+        {
+            top = r.Bottom + 6f + _tip.Size.Y;
+        }
+
+        _tip.Offset = new Vector2(x, top);
+    }
+}

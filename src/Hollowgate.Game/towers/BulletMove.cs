@@ -1,0 +1,70 @@
+using System.Numerics;
+using Hollowgate.Engine.Core;
+using Hollowgate.Game.enemies;
+
+namespace Hollowgate.Game.towers;
+
+/// <summary>The magic bolt: a straight homing flight at constant speed, hitting on arrival.</summary>
+public sealed class BulletMove : Behaviour
+{
+    public Transform? m_tranform;
+    public SceneObject? m_gameobject;
+    public Tower? m_tower;
+    public Enemy? m_enemy;
+    public float fSpeed = 8f;
+    public bool bShot;
+    public Vector2 vCurrentPos;
+    public Vector2 vEnemyPos;
+
+    protected override void OnCreate()
+    {
+        m_tranform = Transform;
+        m_gameobject = Owner;
+    }
+
+    public void Shot(Vector2 _startpos, Enemy? _enemy, Tower _tower)
+    {
+        Transform.Position = new Vector3(_startpos, 0f);
+        m_tower = _tower;
+        m_enemy = _enemy;
+        vCurrentPos = _startpos;
+        if (_enemy is not null)
+        {
+            vEnemyPos = _enemy.GetCurrentPos();
+        }
+
+        bShot = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!bShot)
+        {
+            return;
+        }
+
+        if (m_enemy is not null && m_enemy.isInGameplay())
+        {
+            vEnemyPos = BulletBezier.BodyPoint(m_enemy);
+        }
+
+        vCurrentPos = MoveTowards(vCurrentPos, vEnemyPos, fSpeed * Clock.DeltaTime);
+        Transform.Position = new Vector3(vCurrentPos, 0f);
+        if (Vector2.DistanceSquared(vCurrentPos, vEnemyPos) < 1e-10f)
+        {
+            if (m_enemy is { Owner.IsDestroyed: false } && m_tower?.TOWER_DATA is { } data)
+            {
+                m_enemy.HEALTH.ReduceHp(data.GetDamage(m_tower.eTowerLevel));
+            }
+
+            Owner.SetActive(false);
+        }
+    }
+
+    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep)
+    {
+        var d = to - from;
+        var length = d.Length();
+        return length <= maxStep || length < 1e-9f ? to : from + (d / length * maxStep);
+    }
+}

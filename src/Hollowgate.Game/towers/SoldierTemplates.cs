@@ -1,0 +1,89 @@
+using System.Numerics;
+using Hollowgate.Engine.Animation;
+using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Physics;
+using Hollowgate.Game.data;
+using Hollowgate.Game.enemies;
+using Hollowgate.Game.level;
+using Hollowgate.Game.services.art;
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Game.towers;
+
+/// <summary>The soldier, the groups of two and three the reinforcement power-up sets down, and the fallen soldier.</summary>
+public static class SoldierTemplates
+{
+    public const string Idle = "soldier_idle";
+    public const string Walk = "soldier_walk";
+    public const string Strike = "soldier_strike";
+
+    public static ObjectTemplate Group(int count) => new($"Reinforcements_{count}Mans", () =>
+    {
+        var root = new SceneObject($"Reinforcements_{count}Mans");
+        for (var i = 0; i < count; i++)
+        {
+            var a = i * MathF.Tau / count;
+            var man = root.AddChild(BuildSoldier());
+            man.Transform.LocalPosition = new Vector3(MathF.Cos(a) * 0.45f, MathF.Sin(a) * 0.3f, 0f);
+        }
+
+        return root;
+    });
+
+    public static ObjectTemplate One() => new("Soldier", BuildSoldier);
+
+    private static SceneObject BuildSoldier()
+    {
+        var root = new SceneObject("Soldier");
+        root.Add(new TheItems { m_items = ITEMS.Hero });
+        root.Add(new CircleCollider { Radius = 0.35f, Offset = new Vector2(0f, 0.4f) });
+        var render = root.AddChild(new SceneObject("Render"));
+        var sprite = render.Add(new SpriteRenderer { Sprite = SoldierPainter.Frame(SoldierPainter.Pose.Idle), SortingOrder = TowerLook.TowerOrder });
+        var animator = render.Add(new Animator { Target = sprite });
+        animator.AddState(new SpriteAnimation(Idle, [SoldierPainter.Frame(SoldierPainter.Pose.Idle)], 1f));
+        animator.AddState(new SpriteAnimation(Walk, [SoldierPainter.Frame(SoldierPainter.Pose.Walk1), SoldierPainter.Frame(SoldierPainter.Pose.Walk2)], 6f));
+        animator.AddState(new SpriteAnimation(Strike, [SoldierPainter.Frame(SoldierPainter.Pose.Strike1), SoldierPainter.Frame(SoldierPainter.Pose.Strike2)], 5f));
+
+        var bar = root.AddChild(new SceneObject("HPBar"));
+        bar.Transform.LocalPosition = new Vector3(0f, 1.0f, 0f);
+        bar.Transform.LocalScale = new Vector3(0.7f, 0.8f, 1f);
+        bar.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarBack, SortingOrder = EnemyTemplates.BarOrder });
+        var fill = bar.AddChild(new SceneObject("Fill"));
+        fill.Transform.LocalPosition = new Vector3(-BattlefieldLook.HpBarFillWidth / 2f, 0f, 0f);
+        fill.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarFill, SortingOrder = EnemyTemplates.BarOrder + 1 });
+
+        root.Add(new Soldier
+        {
+            eTower = TOWER.soldier,
+            TOWER_DATA = TheDataManager.Instance?.TOWER_DATA_MANAGER.Get(TOWER.soldier),
+            m_tranRender = render.Transform,
+            m_tranHp = fill.Transform,
+            m_animator = animator,
+            m_aniIdie = Idle,
+            m_aniMove = Walk,
+            m_aniAttack = Strike,
+        });
+        return root;
+    }
+
+    /// <summary>A fallen soldier lying where he died for a moment.</summary>
+    public static ObjectTemplate Fallen() => new("FallenSoldier", () =>
+    {
+        var root = new SceneObject("FallenSoldier");
+        root.Add(new SpriteRenderer { Sprite = SoldierPainter.Frame(SoldierPainter.Pose.Dead), SortingOrder = TowerLook.RangeOrder + 2 });
+        root.Add(new TimeLife { eActive = TimeLife.ACTIVE.DESTROY, fTimelife = 1.2f });
+        return root;
+    });
+}
+
+/// <summary>Leaves the fallen soldier's picture where a soldier died.</summary>
+internal static class SoldierDeath
+{
+    public static void Leave(Soldier soldier)
+    {
+        var p = soldier.Transform.Position;
+        var fallen = soldier.World.Instantiate(SoldierTemplates.Fallen(), p);
+        fallen.Transform.LocalEulerAngles = soldier.m_tranRender?.LocalEulerAngles ?? Vector3.Zero;
+    }
+}

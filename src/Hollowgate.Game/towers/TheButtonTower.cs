@@ -1,0 +1,249 @@
+using System.Numerics;
+using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Ui;
+using Hollowgate.Game.enemies;
+using Hollowgate.Game.level;
+using Hollowgate.Game.services;
+using static Hollowgate.Game.data.TheEnumManager;
+using static Hollowgate.Game.services.TheSound;
+
+namespace Hollowgate.Game.towers;
+
+/// <summary>
+/// Building, upgrading and selling: the buy board of a free build spot and the upgrade-or-sell board of a tower.
+/// The gameplay controller says which board to show from the player's taps; the boards' buttons act here.
+/// </summary>
+public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
+{
+    public enum Board
+    {
+        BuyTower,
+        UpgradeOfSell,
+        HideAll,
+    }
+
+    public enum Properties
+    {
+        Upgrade,
+        Sell,
+    }
+
+    public static SceneObject? BACKGROUND_COLLIDER;
+    public static SceneObject? BOARD_BUY_TOWER;
+    public static SceneObject? ARROW;
+    public static Tower? SELECTED_TOWER;
+    public static SceneObject? OBJ_BUILD_POS;
+
+    public List<ClassBuyTowerUI> LIST_BUY_TOWER_UI = [];
+    public SceneObject? AREA_NOT_ALLOW_PLAYER_INPUT;
+    public UiButton? buUpgradeTower;
+    public UiButton? buSellTower;
+    public SceneObject? objBoardBuyTower;
+    public SceneObject? objBoardUpradeTower;
+    public SceneObject? objBackgroundColliderForUI;
+
+    /// <summary>The board's labels and tints, kept apart from the logic.</summary>
+    public BoardViews? Views;
+
+    private TheEventManager.GameEvent? _onBoardInfo;
+
+    /// <summary>The board now shown.</summary>
+    public Board CurrentBoard { get; private set; } = Board.HideAll;
+
+    /// <summary>True in a frame in which Escape or a right click closed a board, so nothing else acts on it.</summary>
+    public bool ClosedByBackThisFrame { get; private set; }
+
+    protected override void OnCreated() => _onBoardInfo = UpdateBuyTowerUiInfo;
+
+    protected override void OnEnable() => TheEventManager.OnUpdateBoardInfo += _onBoardInfo;
+
+    protected override void OnDisable() => TheEventManager.OnUpdateBoardInfo -= _onBoardInfo;
+
+    protected override void OnReleased() => ResetStatics();
+
+    protected override void OnStart()
+    {
+        BOARD_BUY_TOWER = objBoardBuyTower;
+        ARROW = MainCode_Gameplay.Instance?.m_BoardMark;
+        BACKGROUND_COLLIDER = objBackgroundColliderForUI;
+        InitBuyTowerUi();
+        if (buUpgradeTower is not null)
+        {
+            buUpgradeTower.Clicked += _ => UpgradeTower(Properties.Upgrade);
+        }
+
+        if (buSellTower is not null)
+        {
+            buSellTower.Clicked += _ => UpgradeTower(Properties.Sell);
+        }
+
+        ShowBoard(Board.HideAll);
+        AREA_NOT_ALLOW_PLAYER_INPUT?.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        ClosedByBackThisFrame = false;
+        var input = Host.Input;
+        if (CurrentBoard != Board.HideAll && (input.BackPressed || input.SecondaryPressed))
+        {
+            ShowBoard(Board.HideAll);
+            ClosedByBackThisFrame = true;
+        }
+
+        Views?.Place(this);
+    }
+
+    public void InitBuyTowerUi()
+    {
+        foreach (var b in LIST_BUY_TOWER_UI)
+        {
+            b.Init(this);
+        }
+    }
+
+    public void UpdateBuyTowerUiInfo()
+    {
+        foreach (var b in LIST_BUY_TOWER_UI)
+        {
+            b.ShowInfo();
+        }
+    }
+
+    public bool IsShowing() => objBoardBuyTower?.ActiveSelf ?? false;
+
+    public void SetTowerPosToBuild(SceneObject _obj) => OBJ_BUILD_POS = _obj;
+
+    public void SetSelectedTower(Tower _tower) => SELECTED_TOWER = _tower;
+
+    public void ShowBoard(Board _board)
+    {
+        CurrentBoard = _board;
+        AREA_NOT_ALLOW_PLAYER_INPUT?.SetActive(_board != Board.HideAll);
+        objBoardBuyTower?.SetActive(_board == Board.BuyTower);
+        objBoardUpradeTower?.SetActive(_board == Board.UpgradeOfSell);
+        objBackgroundColliderForUI?.SetActive(_board == Board.HideAll);
+        switch (_board)
+        {
+            case Board.BuyTower:
+                UpdateBuyTowerUiInfo();
+                break;
+            case Board.UpgradeOfSell:
+                ShowUpgradeLabels();
+                break;
+            case Board.HideAll:
+                ParkMarker();
+                break;
+        }
+
+        Views?.Place(this);
+    }
+
+    public void UpgradeTower(Properties _properties)
+    {
+        var tower = SELECTED_TOWER;
+        if (tower is null || tower.Owner.IsDestroyed)
+        {
+            return;
+        }
+
+        if (_properties == Properties.Upgrade)
+        {
+            if (tower.eTowerLevel < TOWER_LEVEL.level_4)
+            {
+                PoolEffects.Show(ITEMS_POOLING.Smock, tower.Transform.Position);
+                tower.UpgradeTower();
+            }
+
+            ShowUpgradeLabels();
+            return;
+        }
+
+        var template = TheObjPoolingManager.Instance?.GetTowerPosObj(TheLevel.Instance?.eKindOfMap ?? KIND_OF_MAPS.GlassMap);
+        if (template is not null)
+        {
+            World.Instantiate(template, tower.Transform.Position);
+        }
+
+        tower.SellTower();
+        ShowBoard(Board.HideAll);
+    }
+
+    /// <summary>The upgrade price and the refund of the selected tower's level; a greyed, empty upgrade at the top.</summary>
+    private void ShowUpgradeLabels()
+    {
+        if (SELECTED_TOWER is not { TOWER_DATA: { } data } tower)
+        {
+            return;
+        }
+
+        var level = tower.eTowerLevel;
+        var top = level == TOWER_LEVEL.level_4;
+        Views?.ShowUpgrade(top ? "" : data.GetPriceToUpgrade(level).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            Tower.RefundOf(data, level).ToString(System.Globalization.CultureInfo.InvariantCulture), !top);
+    }
+
+    private static void ParkMarker()
+    {
+        var mark = MainCode_Gameplay.Instance?.m_BoardMark ?? ARROW;
+        if (mark is not null)
+        {
+            mark.Transform.Position = Enemy.ParkingPlace;
+        }
+    }
+
+    /// <summary>The world point the open board belongs to, if any.</summary>
+    public Vector3? BoardAnchor => CurrentBoard switch
+    {
+        Board.BuyTower when OBJ_BUILD_POS is { IsDestroyed: false } spot => spot.Transform.Position,
+        Board.UpgradeOfSell when SELECTED_TOWER is { } t && !t.Owner.IsDestroyed => t.Transform.Position,
+        _ => null,
+    };
+
+    internal void Build(ClassBuyTowerUI ui)
+    {
+        var level = TheLevel.Instance;
+        var pools = TheObjPoolingManager.Instance;
+        var spot = OBJ_BUILD_POS;
+        if (level is null || pools is null || spot is null || spot.IsDestroyed || ui.TOWER_DATA is null)
+        {
+            return;
+        }
+
+        var price = ui.TOWER_DATA.GetPriceToBuild(TOWER_LEVEL.level_1);
+        if (level.iOriginalCoin < price)
+        {
+            CoinNote.Show(Host.Log);
+            return;
+        }
+
+        level.iOriginalCoin -= price;
+        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+        var template = pools.GetTowerPrefab(ui.eTowerKind);
+        var at = spot.Transform.Position;
+        if (template is not null)
+        {
+            World.Instantiate(template, at);
+        }
+
+        PoolEffects.Show(ITEMS_POOLING.Smock, at);
+        spot.Destroy();
+        ShowBoard(Board.HideAll);
+        BACKGROUND_COLLIDER?.SetActive(true);
+        if (ARROW is not null)
+        {
+            ARROW.Transform.Position = Enemy.ParkingPlace;
+        }
+
+        GameSound.PlaySoundInGame(SOUND_IN_GAME.tower_build);
+    }
+
+    internal static void ResetStatics()
+    {
+        BACKGROUND_COLLIDER = null;
+        BOARD_BUY_TOWER = null;
+        ARROW = null;
+        SELECTED_TOWER = null;
+        OBJ_BUILD_POS = null;
+    }
+}
