@@ -79,14 +79,11 @@ public sealed class EncyclopediaScene : Scene
                 continue;
             }
 
-            var icon = TowerIcons.For(tower, tower.eTower);
             foreach (var level in Enum.GetValues<TOWER_LEVEL>())
             {
+                var icon = TowerIcons.For(tower, tower.eTower, level);
                 var b = PictureButton(world, grid, tower.eTower + "_" + level, icon);
                 b.Owner.Add(new TowerInfo { buThisButton = b, eTower = tower.eTower, eTowerLevel = level, sprIcon = icon });
-                // Higher levels read bigger: the same keep, grown a little per level.
-                var picture = b.Owner.GetInChildren<UiImage>()!;
-                picture.Size = new Vector2(40f + (8f * (int)level), 40f + (8f * (int)level));
                 world.Create("Level", b.Owner).Add(new UiText { Style = HollowgateTheme.Caption, Text = MainCode_Encyclopedia.LevelMark(level), FitContent = true, Anchor = new Vector2(0.82f, 0.8f) });
             }
         }
