@@ -97,17 +97,17 @@ internal static class ShopLayout
         var panel = Row(world, parent, "Panel_Coins", 10f);
         foreach (var pack in Enum.GetValues<COIN_PACK>())
         {
-            var card = ShopParts.Card(world, panel, "Track_" + pack, 300f);
-            card.Get<UiStack>()!.Size = new Vector2(160f, 300f);
+            var card = ShopParts.Card(world, panel, "Track_" + pack, 250f);
+            card.Get<UiStack>()!.Size = new Vector2(160f, 250f);
             var coins = world.Create("Coins", card);
-            coins.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = -30f, Size = new Vector2(120f, 80f) });
+            coins.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = -32f });
             var heap = 1 + Math.Min((int)pack, 3);
             for (var i = 0; i < heap; i++)
             {
-                world.Create("Coin" + i, coins).Add(new UiImage { Icon = HollowgateTheme.Coin, Size = new Vector2(60f, 60f) });
+                world.Create("Coin" + i, coins).Add(new UiImage { Icon = HollowgateTheme.Coin, Size = new Vector2(54f, 54f) });
             }
 
-            ShopParts.Text(world, card, "Text_Name", HollowgateTheme.CardTitle, 136f, wrap: true).Size = new Vector2(136f, 60f);
+            ShopParts.Block(world, card, "Text_Name", HollowgateTheme.CardTitle, 136f, 58f);
             ShopParts.Text(world, card, "Text_Coin", UiTheme.Number);
             ShopParts.BuyButton(world, card).Size = new Vector2(130f, 58f);
             shop.COINPACK_UI_MANAGER.MY_LIST.Add(new CoinTrackUI { eCoinPack = pack, tranTrack = card });
