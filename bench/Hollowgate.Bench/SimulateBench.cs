@@ -18,6 +18,13 @@ internal static class SimulateBench
 {
     public static void Run()
     {
+        RunOnce(powerUps: false);
+        RunOnce(powerUps: true);
+    }
+
+    /// <param name="powerUps">Let the run fire power-ups as a player would (a stock of each big enough for the level).</param>
+    private static void RunOnce(bool powerUps)
+    {
         var content = new ContentLibrary(ContentLibrary.FindDefaultRoot());
         var level = BusyLevel.Find(content);
 
@@ -34,15 +41,25 @@ internal static class SimulateBench
         long highWaterBytes = 0;
         long otherFrames = 0;
         long otherBytes = 0;
+        long useFrames = 0;
+        long useBytes = 0;
+        var usesSeen = 0;
         var pooled = 0;
         var mostInPlay = 0;
         var sentOut = 0;
         var inWave = false;
-        var simulation = new LevelSimulation(host, backend)
+        LevelSimulation? simulation = null;
+        simulation = new LevelSimulation(host, backend)
         {
-            HeartsOverride = 1_000_000,
+            // Enough to see every wave (the level takes a few thousand), and within the HUD's table of number
+            // texts, so redrawing the heart counter after an arrival allocates no string.
+            HeartsOverride = 99_999,
+            PowerUpStock = powerUps ? 10_000 : null,
             AfterFrame = h =>
             {
+                var uses = UsesSoFar(simulation);
+                var used = uses != usesSeen;
+                usesSeen = uses;
                 // Steady play: a wave is running and the frame before was one too (wave starts and ends allocate their plan work).
                 var running = TheLevel.Instance is { iTotalNumberEnemyOfWave: > 0 } l && l.iCurrentWave >= 0;
                 var now = GC.GetAllocatedBytesForCurrentThread();
@@ -55,7 +72,12 @@ internal static class SimulateBench
                     if (bytes > 0)
                     {
                         allocatingFrames++;
-                        if (pooledNow > pooled)
+                        if (used)
+                        {
+                            useFrames++;
+                            useBytes += bytes;
+                        }
+                        else if (pooledNow > pooled)
                         {
                             poolGrowthFrames++;
                             poolGrowthBytes += bytes;
@@ -83,11 +105,13 @@ internal static class SimulateBench
         var watch = Stopwatch.StartNew();
         var result = simulation.Run(level, DIFFICUFT.Normal);
         var wall = watch.Elapsed.TotalSeconds;
+        Console.WriteLine(powerUps ? $"simulate with power-ups in use: {string.Join(", ", Enum.GetValues<POWER_UP>().Where(p => p != POWER_UP.Null).Select(p => $"{p} {simulation.PowerUps!.Used[(int)p]}"))}" : "simulate without power-ups:");
         Console.WriteLine($"simulate: level {level} ({result.Waves} waves) {result.Result} after {result.Wave} waves, {result.Spawned} enemies, {result.Frames} frames");
         Console.WriteLine($"simulate: {result.GameSeconds:0} game s in {wall:0.00} wall s = {result.GameSeconds / wall:0} game s per wall s (target >= 500)");
         Console.WriteLine($"simulate: {(double)steadyBytes / Math.Max(1, steadyFrames):0.0} bytes allocated per frame over {steadyFrames} steady frames (target 0); {allocatingFrames} frames allocated at all:");
         Console.WriteLine($"  {poolGrowthFrames} frames ({poolGrowthBytes} bytes): an enemy pool grew by one (every enemy of the kind was out, so a new one is built)");
         Console.WriteLine($"  {highWaterFrames} frames ({highWaterBytes} bytes): more enemies in play than ever, or a pooled enemy out for the first time, so lists that hold them (in play, handlers, the world's update and draw lists) reach a new size");
+        Console.WriteLine($"  {useFrames} frames ({useBytes} bytes): a power-up was fired, and its stock saved with the player record");
         Console.WriteLine($"  {otherFrames} frames ({otherBytes} bytes): anything else (target 0)");
         Console.WriteLine($"  {steadyFrames - allocatingFrames} of {steadyFrames} steady frames allocated nothing");
         try
@@ -98,6 +122,8 @@ internal static class SimulateBench
         {
         }
     }
+
+    private static int UsesSoFar(LevelSimulation? simulation) => simulation?.PowerUps?.Used.Sum() ?? 0;
 
     /// <summary>Enemies built by the pools so far, enemies in play now, and pooled enemies ever sent out (a pooled
     /// enemy joins the world's lists only when it is first activated; its own references are set then).</summary>

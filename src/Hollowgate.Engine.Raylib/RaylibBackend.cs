@@ -92,6 +92,13 @@ public sealed class RaylibBackend : IBackend
     /// releases it in the next, whatever the real mouse does.</summary>
     public void ScriptClick(Vector2 windowPoint, long frame) => _script.Add(windowPoint, frame);
 
+    /// <summary>From frame <paramref name="frame"/> on, the pointer rests at a window point (not pressed) instead of
+    /// following the real mouse, so hover effects can be captured.</summary>
+    public void ScriptHover(Vector2 windowPoint, long frame) => _script.AddHover(windowPoint, frame);
+
+    /// <summary>Presses <paramref name="key"/> in frame <paramref name="frame"/> and releases it in the next.</summary>
+    public void ScriptKey(Key key, long frame) => _script.AddKey(key, frame);
+
     public float BeginFrame(InputState input)
     {
         _frame++;
@@ -108,6 +115,7 @@ public sealed class RaylibBackend : IBackend
 
         input.SetSecondary(Raylib.IsMouseButtonDown(MouseButton.Right));
         RaylibKeys.Read(input);
+        _script.ApplyKeys(_frame, input);
         if (FixedStep)
         {
             return FixedStepSeconds;

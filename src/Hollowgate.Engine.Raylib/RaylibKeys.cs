@@ -23,6 +23,7 @@ internal static class RaylibKeys
         (Key.Right, KeyboardKey.Right),
         (Key.Up, KeyboardKey.Up),
         (Key.Down, KeyboardKey.Down),
+        (Key.F, KeyboardKey.F),
     ];
 
     public static void Read(InputState input)

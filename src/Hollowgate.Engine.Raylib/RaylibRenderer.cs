@@ -96,8 +96,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var segments = Math.Max(2, (int)MathF.Ceiling(fill * 48));
         var center = dest.Center;
         var half = new Vector2(dest.Width / 2f, dest.Height / 2f);
-        Rlgl.SetTexture(tex.Id);
+        // The texture after Begin: a change of draw mode opens a new batch entry on the default (white) texture.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(tex.Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         var previous = Edge(0f);
         for (var i = 1; i <= segments; i++)

@@ -34,6 +34,8 @@ public static class GameStatics
         MainCode_Gameplay.Release();
         TheEnemyPooling.Release();
         TheObjPoolingManager.Release();
+        powerups.TheSkillManager.Release();
+        UIGameplay.Release();
         TheButtonTower.Release();
         AdsManager.Release();
         TheDataAnalyticsManager.Release();

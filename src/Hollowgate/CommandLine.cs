@@ -34,4 +34,10 @@ internal sealed record CommandLine
 
     /// <summary>Clicks to inject: a window point and the frame (from 1) in which the button goes down.</summary>
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
+
+    /// <summary>Points where the pointer comes to rest, each from its frame on.</summary>
+    public IReadOnlyList<ScriptedClick> Hovers { get; init; } = [];
+
+    /// <summary>Keys to press, each in its frame.</summary>
+    public IReadOnlyList<ScriptedKey> Keys { get; init; } = [];
 }

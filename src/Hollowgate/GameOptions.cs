@@ -56,6 +56,24 @@ internal sealed class GameOptions
         CustomParser = ParseClicks,
     };
 
+    public Option<List<ScriptedClick>> Hovers { get; } = new("--hover")
+    {
+        Description = "Rest the pointer at window point X,Y from frame FRAME on, instead of following the mouse (window only)",
+        HelpName = "X,Y@FRAME",
+        Arity = ArgumentArity.OneOrMore,
+        AllowMultipleArgumentsPerToken = false,
+        CustomParser = r => ParseClicks(r, "--hover"),
+    };
+
+    public Option<List<ScriptedKey>> Keys { get; } = new("--key")
+    {
+        Description = "Press key NAME (Digit1 to Digit5, F, Escape, ...) in frame FRAME and release it in the next (window only)",
+        HelpName = "NAME@FRAME",
+        Arity = ArgumentArity.OneOrMore,
+        AllowMultipleArgumentsPerToken = false,
+        CustomParser = ParseKeys,
+    };
+
     public Option<bool> SaveEveryFrame { get; } = new("--save-every-frame")
     {
         Description = "(tests only, with --headless) save the record in every frame, counting the saves in its score, and print each count; for the test that kills the game",
@@ -104,7 +122,7 @@ internal sealed class GameOptions
     }
 
     /// <summary>The options that run the game itself, in a window or headless (the game and gallery take them).</summary>
-    public IEnumerable<Option> Run => [Headless, Frames, Screenshot, DataDir, Seed, FixedStep, Clicks, SaveEveryFrame];
+    public IEnumerable<Option> Run => [Headless, Frames, Screenshot, DataDir, Seed, FixedStep, Clicks, Hovers, Keys, SaveEveryFrame];
 
     /// <summary>Refuses window-only options on the headless backend at once, instead of ignoring them or failing
     /// after the whole run.</summary>
@@ -118,6 +136,11 @@ internal sealed class GameOptions
         if (r.GetValue(Headless) && r.GetResult(Clicks) is { } clicks && clicks.Tokens.All(t => ScriptedClick.Parse(t.Value) is not null))
         {
             r.AddError("--click needs the window; it cannot be used with --headless");
+        }
+
+        if (r.GetValue(Headless) && (r.GetResult(Hovers) is not null || r.GetResult(Keys) is not null))
+        {
+            r.AddError("--hover and --key need the window; they cannot be used with --headless");
         }
 
         if (r.GetValue(SaveEveryFrame) && !r.GetValue(Headless))
@@ -150,6 +173,8 @@ internal sealed class GameOptions
         Seed = Has(p, Seed) ? p.GetValue(Seed) : null,
         FixedStep = Has(p, FixedStep) && p.GetValue(FixedStep),
         Clicks = Has(p, Clicks) ? p.GetValue(Clicks) ?? [] : [],
+        Hovers = Has(p, Hovers) ? p.GetValue(Hovers) ?? [] : [],
+        Keys = Has(p, Keys) ? p.GetValue(Keys) ?? [] : [],
         SaveEveryFrame = Has(p, SaveEveryFrame) && p.GetValue(SaveEveryFrame),
         Level = Has(p, Level) ? p.GetValue(Level) : null,
         Mode = Has(p, Mode) ? p.GetValue(Mode) : TheEnumManager.DIFFICUFT.Normal,
@@ -188,14 +213,16 @@ internal sealed class GameOptions
         return text;
     }
 
-    private static List<ScriptedClick> ParseClicks(ArgumentResult r)
+    private static List<ScriptedClick> ParseClicks(ArgumentResult r) => ParseClicks(r, "--click");
+
+    private static List<ScriptedClick> ParseClicks(ArgumentResult r, string name)
     {
         var clicks = new List<ScriptedClick>();
         foreach (var token in r.Tokens)
         {
             if (ScriptedClick.Parse(token.Value) is not { } click)
             {
-                r.AddError($"--click needs X,Y@FRAME, e.g. 640,504@30, not '{token.Value}'");
+                r.AddError($"{name} needs X,Y@FRAME, e.g. 640,504@30, not '{token.Value}'");
                 return clicks;
             }
 
@@ -203,6 +230,23 @@ internal sealed class GameOptions
         }
 
         return clicks;
+    }
+
+    private static List<ScriptedKey> ParseKeys(ArgumentResult r)
+    {
+        var keys = new List<ScriptedKey>();
+        foreach (var token in r.Tokens)
+        {
+            if (ScriptedKey.Parse(token.Value) is not { } key)
+            {
+                r.AddError($"--key needs NAME@FRAME with a key name such as Digit1, F or Escape, e.g. Digit3@90, not '{token.Value}'");
+                return keys;
+            }
+
+            keys.Add(key);
+        }
+
+        return keys;
     }
 
     /// <summary>Any letter case, and the usual spelling "Nightmare" for the stored name Nightmate.</summary>

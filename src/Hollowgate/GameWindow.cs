@@ -120,6 +120,16 @@ internal static class GameWindow
             window.ScriptClick(click.Point, click.Frame);
         }
 
+        foreach (var hover in options.Hovers)
+        {
+            window.ScriptHover(hover.Point, hover.Frame);
+        }
+
+        foreach (var key in options.Keys)
+        {
+            window.ScriptKey(key.Key, key.Frame);
+        }
+
         return window;
     }
 }

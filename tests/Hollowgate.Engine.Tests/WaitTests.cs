@@ -162,6 +162,33 @@ public sealed class WaitTests : IDisposable
         Assert.False(routine.IsRunning);
     }
 
+    /// <summary>A poison tick that kills its enemy deactivates the enemy's object from inside its own step.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_routine_that_deactivates_its_own_object_in_a_step_ends_cleanly(bool inTheLastStep)
+    {
+        var probe = NewProbe();
+        var steps = 0;
+        IEnumerator DeactivatesItself()
+        {
+            yield return Wait.Seconds(0.1f);
+            steps++;
+            probe.Owner.SetActive(false);
+            if (!inTheLastStep)
+            {
+                yield return Wait.Seconds(0.1f);
+                steps++;
+            }
+        }
+
+        var routine = probe.StartRoutine(DeactivatesItself());
+        _t.Host.RunFrames(20);
+
+        Assert.Equal(1, steps);
+        Assert.False(routine.IsRunning);
+    }
+
     [Fact]
     public void Stopped_routine_does_not_resume()
     {

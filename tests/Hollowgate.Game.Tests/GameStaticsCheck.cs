@@ -48,6 +48,8 @@ internal static class GameStaticsCheck
         ["services.art.EnemyCatalog.All"] = "the fixed recipes of the enemy looks, immutable records",
         ["services.art.EnemyCatalog.Fallback"] = "the fixed recipe of the unknown enemy, an immutable record",
         ["services.art.DeathTextStyle.<Words>k__BackingField"] = "the fixed words of the death text, read only",
+        ["level.NumberTexts.Texts"] = "the decimal texts of 0 to 99,999, never written after they are made",
+        ["services.art.PowerUpArt.s_sheet"] = "sprites painted once from fixed code: the same pixels every run",
         ["level.CountdownDigits.Digits"] = "the digit texts 0 to 9, never written after they are made",
         ["level.MainCode_Gameplay.ItemNames"] = "the item kind names, never written after they are made",
         ["level.files.LevelJsonWalker.Fields"] = "the field names of a level file, never written after they are made",

@@ -5,6 +5,7 @@ using Hollowgate.Game.level;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.screens.checkin;
 using Hollowgate.Game.screens.encyclopedia;
+using Hollowgate.Game.powerups;
 using Hollowgate.Game.services;
 using Hollowgate.Game.towers;
 using Hollowgate.Game.Tests.gameplay;
@@ -28,6 +29,8 @@ public class SingletonRuleTests
         [nameof(TheEnemyPooling)] = (() => TheEnemyPooling.Instance, () => new TheEnemyPooling()),
         [nameof(TheObjPoolingManager)] = (() => TheObjPoolingManager.Instance, () => new TheObjPoolingManager()),
         [nameof(TheButtonTower)] = (() => TheButtonTower.Instance, () => new TheButtonTower()),
+        [nameof(TheSkillManager)] = (() => TheSkillManager.Instance, () => new TheSkillManager()),
+        [nameof(UIGameplay)] = (() => UIGameplay.Instance, () => new UIGameplay()),
         [nameof(AdsManager)] = (() => AdsManager.Instance, () => new AdsManager()),
         [nameof(TheDataAnalyticsManager)] = (() => TheDataAnalyticsManager.Instance, () => new TheDataAnalyticsManager()),
         [nameof(TheAnalyticsManager)] = (() => TheAnalyticsManager.Instance, () => new TheAnalyticsManager()),
@@ -65,6 +68,8 @@ public class SingletonRuleTests
         { nameof(TheEnemyPooling), Rule.LaterCopyStays },
         { nameof(TheObjPoolingManager), Rule.LaterCopyStays },
         { nameof(TheButtonTower), Rule.SoleInItsScene },
+        { nameof(TheSkillManager), Rule.LaterCopyStays },
+        { nameof(UIGameplay), Rule.LaterCopyStays },
         { nameof(AdsManager), Rule.LongLived },
         { nameof(TheDataAnalyticsManager), Rule.LongLived },
         { nameof(TheAnalyticsManager), Rule.LongLived },

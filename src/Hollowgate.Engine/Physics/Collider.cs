@@ -13,6 +13,10 @@ public abstract class Collider : Component
 
     public bool IsTrigger { get; set; }
 
+    /// <summary>False for shapes that only meet other shapes (an enemy's body touching a mine): point queries, and so
+    /// taps, pass through them to what lies below.</summary>
+    public bool HitByPointQueries { get; set; } = true;
+
     internal int Id { get; set; }
 
     /// <summary>The world centre of the shape.</summary>

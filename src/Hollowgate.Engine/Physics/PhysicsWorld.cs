@@ -44,7 +44,7 @@ public sealed class PhysicsWorld
         var bestZ = float.MaxValue;
         foreach (var c in _colliders)
         {
-            if (c is null || !c.Live || !c.ContainsPoint(point))
+            if (c is null || !c.Live || !c.HitByPointQueries || !c.ContainsPoint(point))
             {
                 continue;
             }
@@ -66,7 +66,7 @@ public sealed class PhysicsWorld
         results.Clear();
         foreach (var c in _colliders)
         {
-            if (c is not null && c.Live && c.ContainsPoint(point))
+            if (c is not null && c.Live && c.HitByPointQueries && c.ContainsPoint(point))
             {
                 results.Add(c);
             }

@@ -20,4 +20,5 @@ public enum Key
     Right,
     Up,
     Down,
+    F,
 }

@@ -104,7 +104,14 @@ public sealed class RoutineRunner
         while (r.IsRunning && r.Frames.Count > 0)
         {
             var top = r.Frames.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+            if (!r.IsRunning)
+            {
+                // The step stopped its own routine (it deactivated its object, say): nothing is left to pop.
+                return;
+            }
+
+            if (!more)
             {
                 r.Frames.Pop();
                 if (r.Frames.Count == 0)

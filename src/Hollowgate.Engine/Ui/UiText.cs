@@ -21,6 +21,9 @@ public sealed class UiText : UiElement
     private const float LineSpacing = 1.15f;
     private string _text = "";
     private string[] _lines = [""];
+
+    // A counter that changes every few frames is one line: it reuses this array instead of splitting.
+    private readonly string[] _oneLine = [""];
     private float _wrappedAt = -1;
     private bool _wrap;
 
@@ -111,7 +114,13 @@ public sealed class UiText : UiElement
             return;
         }
 
-        _lines = Wrap ? TextLayout.WrapLines(renderer, _text, px, width) : _text.Split('\n');
+        _lines = Wrap ? TextLayout.WrapLines(renderer, _text, px, width) : _text.Contains('\n') ? _text.Split('\n') : OneLine();
         _wrappedAt = key;
+    }
+
+    private string[] OneLine()
+    {
+        _oneLine[0] = _text;
+        return _oneLine;
     }
 }

@@ -41,6 +41,11 @@ public static class EffectTemplates
 
     private static SceneObject Build(ITEMS_POOLING kind)
     {
+        if (powerups.PowerUpTemplates.PooledEffect(kind) is { } own)
+        {
+            return own;
+        }
+
         var root = new SceneObject(kind.ToString());
         var (order, life) = kind switch
         {

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Hollowgate.Engine.Audio;
 using Hollowgate.Engine.Core;
@@ -50,6 +49,10 @@ public sealed class Enemy : Behaviour
     public GameSecondsWait _wait;
 
     private readonly TheEventManager.EventOfWeapon _onRocketHit;
+    private readonly List<double> _poisonNext = new(4);
+    private readonly List<int> _poisonLeft = new(4);
+    private readonly powerups.TheSkillManager.UsedSkill _onUsedPower;
+    private powerups.TheSkillManager? _skills;
 
     public Enemy()
     {
@@ -57,6 +60,7 @@ public sealed class Enemy : Behaviour
         _wait = new GameSecondsWait(1.0f);
         // Bound here, when the pool builds the enemy, not when it is first sent out in the middle of a wave.
         _onRocketHit = HitRocket;
+        _onUsedPower = HandlePowerUp;
     }
 
     protected override void OnCreate()
@@ -66,6 +70,9 @@ public sealed class Enemy : Behaviour
         m_EnemyMove = Get<EnemyMove>();
         m_enemyAnimation = Get<EnemyAnimation>();
         DATA = TheDataManager.Instance?.ENEMY_DATA_MANAGER.Get(eEnemyID);
+        // The timed call of the freeze is bound now, on the enemy's first outing, not by the first freeze in a busy wave.
+        CallLater(nameof(ExitFreezingMode), float.MaxValue);
+        CancelCall(nameof(ExitFreezingMode));
         if (DATA is null)
         {
             Host.Log.Error($"ENEMY: {eEnemyID} has no configuration record");
@@ -74,11 +81,27 @@ public sealed class Enemy : Behaviour
 
     protected override void OnEnable()
     {
-        // The power-up manager subscribes HandlePowerUp here once it exists.
+        _skills = powerups.TheSkillManager.Instance;
+        if (_skills is not null)
+        {
+            _skills.OnUsedPower += _onUsedPower;
+        }
+
         TheEventManager.OnRocketHit += _onRocketHit;
     }
 
-    protected override void OnDisable() => TheEventManager.OnRocketHit -= _onRocketHit;
+    protected override void OnDisable()
+    {
+        _poisonNext.Clear();
+        _poisonLeft.Clear();
+        if (_skills is not null)
+        {
+            _skills.OnUsedPower -= _onUsedPower;
+            _skills = null;
+        }
+
+        TheEventManager.OnRocketHit -= _onRocketHit;
+    }
 
     protected override void OnStart() => SetStatus(STATUS.Init);
 
@@ -182,7 +205,7 @@ public sealed class Enemy : Behaviour
             SetStatus(STATUS.Attacking);
             if (soldier is not null && !soldier.IsGone)
             {
-                soldier.ReduceHP(DATA?.iConfig_Damage ?? 0);
+                soldier.ReduceHP(StarUpgradeEffects.DamageToSoldier(DATA?.iConfig_Damage ?? 0));
             }
         }
 
@@ -198,14 +221,20 @@ public sealed class Enemy : Behaviour
         switch (_powerUp)
         {
             case POWER_UP.fire_of_lord or POWER_UP.mine_on_road:
-                if (d < UpgradeValue(UPGRADE.Skill_MoreRangeForFireFromSky))
+                var radius = StarUpgradeEffects.NodeValue(UPGRADE.Skill_MoreRangeForFireFromSky);
+                if (_powerUp == POWER_UP.mine_on_road)
+                {
+                    radius = StarUpgradeEffects.MineRadius(radius);
+                }
+
+                if (d < radius)
                 {
                     HEALTH.ReduceHp(BlastDamage);
                 }
 
                 break;
             case POWER_UP.freeze when d <= FreezeRadius:
-                Freeze(UpgradeValue(UPGRADE.Skill_MoreTimeForFreeze));
+                Freeze(StarUpgradeEffects.NodeValue(UPGRADE.Skill_MoreTimeForFreeze));
                 break;
         }
     }
@@ -237,19 +266,6 @@ public sealed class Enemy : Behaviour
         effect.SetActive(true);
     }
 
-    /// <summary>The base value of a power-up upgrade node, raised or lowered by its percentage once bought.</summary>
-    private static float UpgradeValue(UPGRADE upgrade)
-    {
-        var record = TheDataManager.Instance?.UPGRADE_DATA_MANAGER.Get(upgrade);
-        if (record is null)
-        {
-            return 0f;
-        }
-
-        var value = (float)record.fValueDefaul;
-        return record.ACTIVED ? record.GetResuftValueConfig_Percent(value) : value;
-    }
-
     public void ExitFreezingMode()
     {
         bIsFreeze = false;
@@ -261,13 +277,39 @@ public sealed class Enemy : Behaviour
         SetStatus(STATUS.Moving);
     }
 
-    public void HitPondOfPoison() => StartRoutine(PoisonRoutine());
+    /// <summary>Poison ticks of one series (one entry into a pond).</summary>
+    public const int PoisonTicks = 10;
 
-    private IEnumerator PoisonRoutine()
+    /// <summary>Starts a series of ten poison ticks, one every second of game time; each entry into a pond starts
+    /// another, and they run side by side. The series are stepped in the frame pass rather than as routines, so an
+    /// enemy walking into a pond allocates nothing; they end with the enemy's life, as a routine would.</summary>
+    public void HitPondOfPoison()
     {
-        for (var i = 0; i < 10; i++)
+        _poisonNext.Add(Clock.Time + _wait.Duration);
+        _poisonLeft.Add(PoisonTicks);
+    }
+
+    /// <summary>Poison series running on this enemy.</summary>
+    public int PoisonSeries => _poisonNext.Count;
+
+    protected override void OnUpdate()
+    {
+        for (var i = _poisonNext.Count - 1; i >= 0 && i < _poisonNext.Count; i--)
         {
-            yield return _wait;
+            if (Clock.Time < _poisonNext[i])
+            {
+                continue;
+            }
+
+            _poisonNext[i] += _wait.Duration;
+            _poisonLeft[i]--;
+            if (_poisonLeft[i] == 0)
+            {
+                _poisonNext.RemoveAt(i);
+                _poisonLeft.RemoveAt(i);
+            }
+
+            // The tick may kill the enemy, which ends every series (its object leaves play).
             HEALTH.ReduceHp((int)(HEALTH.iOriginalHp * 0.05f) + 10);
         }
     }

@@ -17,6 +17,9 @@ public sealed class EnemyMove : Behaviour
     public Vector3 vCurrentPos;
     public Vector3 vTargetPos;
 
+    /// <summary>The bought star upgrades' factor on the walking speed, taken at each life's start.</summary>
+    public float fSpeedFactor = 1f;
+
     protected override void OnCreate()
     {
         m_enemy = Get<Enemy>();
@@ -39,6 +42,7 @@ public sealed class EnemyMove : Behaviour
     {
         iIndexTheRoad = 0;
         fMoveSpeed = m_enemy?.DATA?.fConfig_MoveSpeed ?? 0f;
+        fSpeedFactor = data.StarUpgradeEffects.WalkingSpeedFactor(m_enemy?.DATA);
         // Each life starts at a jittered copy of the first waypoint, so a group does not set off in single file.
         var start = m_theRoad is { LIST_POS.Count: > 0 } road ? road.GetPos(0) : new Vector2(Transform.Position.X, Transform.Position.Y);
         vTargetPos = new Vector3(start.X, start.Y, 0f);
@@ -64,7 +68,7 @@ public sealed class EnemyMove : Behaviour
         var to = new Vector2(vTargetPos.X, vTargetPos.Y);
         var delta = to - from;
         var distance = delta.Length();
-        var step = fMoveSpeed * dt;
+        var step = fMoveSpeed * fSpeedFactor * dt;
         var next = distance <= step ? to : from + (delta / distance * step);
         vCurrentPos = new Vector3(next.X, next.Y, 0f);
         if (Vector2.DistanceSquared(next, to) < 1e-10f)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hollowgate.Engine.Animation;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Physics;
 using Hollowgate.Game.level;
 using static Hollowgate.Game.data.TheEnumManager;
 
@@ -15,6 +16,9 @@ public static class EnemyTemplates
 {
     /// <summary>Ordinary enemies and bosses share one drawing layer; z = y orders them.</summary>
     public const int SortingOrder = 0;
+
+    /// <summary>The radius of an enemy's feet for trigger contacts (mines, ponds), in world units.</summary>
+    public const float ContactRadius = 0.25f;
 
     /// <summary>Hit-point bars draw over every unit, frames in one layer and fills in the next: all frames then all
     /// fills, so a crowded field draws its bars in two batches instead of switching pictures for each enemy.</summary>
@@ -53,6 +57,9 @@ public static class EnemyTemplates
         animator.AddState(look.Move);
         animator.AddState(look.Attack);
         root.Add(new EnemyAnimation { m_animator = animator, m_aniMove = look.Move.Name, m_aniAttack = look.Attack.Name });
+
+        // The body that mines and ponds meet; taps pass through it to the ground or the tower below.
+        root.Add(new CircleCollider { Radius = ContactRadius, Offset = new Vector2(0f, ContactRadius), HitByPointQueries = false });
 
         var body = root.AddChild(new SceneObject("BodyPoint"));
         body.Transform.LocalPosition = new Vector3(look.BodyOffset, 0f);

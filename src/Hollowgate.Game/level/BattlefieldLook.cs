@@ -37,6 +37,9 @@ public static class BattlefieldLook
         ITEMS_POOLING.BloodOfEnemy => EffectArt.BloodSplats[0],
         ITEMS_POOLING.BloodMark => EffectArt.BloodMarks[0],
         ITEMS_POOLING.Explosion_of_mine or ITEMS_POOLING.Explosion_of_Rocket or ITEMS_POOLING.Explosion_Poision => EffectArt.Explosion[1],
+        ITEMS_POOLING.FreezeEff => PowerUpArt.Ice,
+        ITEMS_POOLING.FireFromSky => PowerUpArt.Fireball,
+        ITEMS_POOLING.CircleLight_Freeze or ITEMS_POOLING.CircleLight_Hero => PowerUpArt.LightRing,
         _ => EffectArt.SmokePuff,
     };
 
@@ -45,6 +48,12 @@ public static class BattlefieldLook
     public static void StyleDeathText(WorldText text) => DeathTextStyle.Default.ApplyTo(text);
 
     public static Sprite CoinGift => EffectArt.CoinGift;
+
+    public static Sprite Mine => PowerUpArt.Mine;
+
+    public static Sprite PoisonPond => PowerUpArt.Pond;
+
+    public static Sprite LightRing => PowerUpArt.LightRing;
 
     public static EnemyLook Enemy(ENEMY kind) => EnemyArt.For(kind.ToString());
 

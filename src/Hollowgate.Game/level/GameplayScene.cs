@@ -8,8 +8,8 @@ using static Hollowgate.Game.data.TheEnumManager;
 namespace Hollowgate.Game.level;
 
 /// <summary>
-/// The scene "Gameplay": the camera, the pools, the enemy pools and the controller, which loads the level the
-/// player record names.
+/// The scene "Gameplay": the camera, the pools, the enemy pools, the controller (which loads the level the player
+/// record names), and the HUD with the power-up board.
 /// </summary>
 public sealed class GameplayScene : Scene
 {
@@ -46,6 +46,8 @@ public sealed class GameplayScene : Scene
             objSkill_Reinforcements_3Mans = SoldierTemplates.Group(3),
             objTowerPos_OfGlassMaps = BuildSpotTemplates.For(KIND_OF_MAPS.GlassMap),
             objTowerPos_OfSnowMaps = BuildSpotTemplates.For(KIND_OF_MAPS.SnowLand),
+            objSkill_MineOfRoad = powerups.PowerUpTemplates.Mine(),
+            objSkill_PondOfPoison = powerups.PowerUpTemplates.Pond(),
         };
         Pools = world.Create(nameof(TheObjPoolingManager)).Add(pools);
         EnemyPools = world.Create(nameof(TheEnemyPooling)).Add(new TheEnemyPooling());
@@ -64,5 +66,7 @@ public sealed class GameplayScene : Scene
         buttonTower.AddChild(BoardViews.Create(boards, TowerTemplates.BuyableKinds));
         buttonTower.Add(new TowerHover());
         world.Add(buttonTower);
+
+        GameplayHud.Build(world);
     }
 }

@@ -20,6 +20,9 @@ public static class LevelObjects
     public const float BuildSpotRadius = 0.6f;
     public const float MarkRadius = 0.6f;
 
+    /// <summary>The name of the group of free build spots.</summary>
+    public const string BuildSpotGroup = "TowerPos";
+
     /// <summary>Road ends nearer than this share one gate.</summary>
     public const float GateShareRadius = 0.5f;
 
@@ -88,7 +91,7 @@ public static class LevelObjects
 
     private static SceneObject BuildSpots(LevelDefinition level, KIND_OF_MAPS map)
     {
-        var group = new SceneObject("TowerPos");
+        var group = new SceneObject(BuildSpotGroup);
         group.Add(new ObjPos());
         var template = BuildSpotTemplates.For(map);
         for (var i = 0; i < level.BuildSpots.Count; i++)

@@ -47,9 +47,7 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
     /// <summary>The level that was loaded (1-based), after any fallback.</summary>
     public int LoadedLevelNumber { get; private set; }
 
-    // The power-ups and the tutorial popup are not part of the game yet; they take these seams when they come.
-    public static Action<Vector2>? FireArmedPowerUp { get; set; }
-
+    // The tutorial popup is not part of the game yet; it takes this seam when it comes.
     public static Action<MainCode_Gameplay>? TutorialRequested { get; set; }
 
     protected override void OnCreated()
@@ -151,7 +149,7 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
     {
         if (eCURRENT_INPUT == INPUT_PLAYER.ReadyToUseSkill)
         {
-            FireArmedPowerUp?.Invoke(vInputMouse);
+            ArmedPowerUpInput.Fire(vInputMouse);
             return;
         }
 
@@ -204,7 +202,6 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
 
     internal static void ResetStatics()
     {
-        FireArmedPowerUp = null;
         TutorialRequested = null;
     }
 }

@@ -186,6 +186,11 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
             StartRoutine(IeStartUnitWave(unit));
         }
 
+        if (wave.IsLastWave())
+        {
+            UIGameplay.Instance?.ShowLastWaveText();
+        }
+
         if (OBJ_BOSS is not null && wave.IsLastWave())
         {
             iTotalNumberEnemyOfWave += 1;

@@ -3,6 +3,7 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.data;
 
 namespace Hollowgate.Game.screens;
 
@@ -17,10 +18,10 @@ public sealed class GalleryScreen : Scene
     public const string SceneName = "Gallery";
 
     /// <summary>The button kinds shown, in their rows.</summary>
-    public static IReadOnlyList<string> ButtonKinds => [UiTheme.Primary, UiTheme.Secondary, HollowgateTheme.Close, TabStripWidget.TabStyle, TabStripWidget.SelectedTabStyle, services.art.CheckInArt.DayStyle];
+    public static IReadOnlyList<string> ButtonKinds => [UiTheme.Primary, UiTheme.Secondary, HollowgateTheme.Close, TabStripWidget.TabStyle, TabStripWidget.SelectedTabStyle, HudLooks.Badge, services.art.CheckInArt.DayStyle];
 
     /// <summary>Grid cell of the button matrix: fixed, so the matrix sits in the same place on every backend.</summary>
-    public static Vector2 ButtonCell => new(104f, 45f);
+    public static Vector2 ButtonCell => new(104f, 44f);
 
     private readonly List<(string Kind, ButtonState State, UiButton Button)> _samples = [];
 
@@ -45,9 +46,9 @@ public sealed class GalleryScreen : Scene
         world.Create("Backdrop", canvas).Add(new UiPanel { Style = HollowgateTheme.Backdrop, Stretch = true, BlocksPointer = false });
 
         Buttons(world, Card(world, canvas, "Buttons", new Vector2(16f, 16f)));
-        Widgets(world, Card(world, canvas, "Widgets", new Vector2(16f, 441f)));
+        Widgets(world, Card(world, canvas, "Widgets", new Vector2(16f, 456f)));
         Looks(world, Card(world, canvas, "Panels and icons", new Vector2(676f, 16f)));
-        Texts(world, Card(world, canvas, "Texts", new Vector2(676f, 200f)));
+        Texts(world, Card(world, canvas, "Texts", new Vector2(676f, 236f)));
         Containers(world, canvas);
     }
 
@@ -62,7 +63,7 @@ public sealed class GalleryScreen : Scene
     private void Buttons(World world, SceneObject card)
     {
         var gridObject = world.Create("Matrix", card);
-        ButtonMatrix = gridObject.Add(new UiGrid { Columns = 5, CellSize = ButtonCell, Spacing = new Vector2(6f, 4f) });
+        ButtonMatrix = gridObject.Add(new UiGrid { Columns = 5, CellSize = ButtonCell, Spacing = new Vector2(6f, 2f) });
         Caption(world, gridObject, "");
         foreach (var state in Enum.GetValues<ButtonState>())
         {
@@ -75,13 +76,15 @@ public sealed class GalleryScreen : Scene
             foreach (var state in Enum.GetValues<ButtonState>())
             {
                 var close = kind == HollowgateTheme.Close;
+                var badge = kind == HudLooks.Badge;
+                var round = close || badge;
                 var button = world.Create($"{kind}-{state}", gridObject).Add(new UiButton
                 {
                     Style = kind,
-                    Label = close ? "" : kind.StartsWith("tab", StringComparison.Ordinal) ? "Tab" : "Play",
-                    Icon = close ? PopupFrameWidget.CloseIcon : null,
-                    IconShare = 0.5f,
-                    Size = close ? new Vector2(ButtonCell.Y - 4f, ButtonCell.Y - 4f) : new Vector2(ButtonCell.X - 6f, ButtonCell.Y - 6f),
+                    Label = round ? "" : kind.StartsWith("tab", StringComparison.Ordinal) ? "Tab" : "Play",
+                    Icon = close ? PopupFrameWidget.CloseIcon : badge ? HudLooks.PowerUpIcon(TheEnumManager.POWER_UP.freeze) : null,
+                    IconShare = badge ? 0.6f : 0.5f,
+                    Size = round ? new Vector2(ButtonCell.Y - 4f, ButtonCell.Y - 4f) : new Vector2(ButtonCell.X - 6f, ButtonCell.Y - 6f),
                     ForcedState = state,
                     Interactable = state != ButtonState.Disabled,
                 });
@@ -105,15 +108,26 @@ public sealed class GalleryScreen : Scene
 
         Tabs = TabStripWidget.Create(world, card, "Tabs", ["Towers", "Power-ups", "Gems"]);
         Tabs.Selected = 1;
+
+        // The smaller texts of the boards, the shop's cards and the calendar: light ones on a card, dark ones on
+        // parchment; each sample's object is named after its look.
+        var cardTexts = Row(world, card, "Card texts", 8f);
+        foreach (var (style, text) in new[] { (HollowgateTheme.Price, "1,250"), (HollowgateTheme.CardTitle, "Title"), (HollowgateTheme.CardBody, "body"), (HollowgateTheme.CardTitleDark, "Dark"), (HollowgateTheme.SmallDark, "small") })
+        {
+            var dark = style is HollowgateTheme.CardTitleDark or HollowgateTheme.SmallDark;
+            var sample = world.Create(style, cardTexts);
+            sample.Add(new UiPanel { Style = dark ? UiTheme.Dialog : HollowgateTheme.Card, Size = new Vector2(96f, 36f), BlocksPointer = false });
+            world.Create("Text", sample).Add(new UiText { Style = style, Text = text, Stretch = true });
+        }
     }
 
     private static void Looks(World world, SceneObject card)
     {
         var panels = Row(world, card, "Panels", 12f);
-        foreach (var kind in new[] { UiTheme.Dialog, HollowgateTheme.Card, PopupFrameWidget.ScrimStyle })
+        foreach (var kind in new[] { UiTheme.Dialog, HollowgateTheme.Card, PopupFrameWidget.ScrimStyle, HudLooks.Plank })
         {
             var panel = world.Create(kind, panels);
-            panel.Add(new UiPanel { Style = kind, Size = new Vector2(150f, 56f), BlocksPointer = false });
+            panel.Add(new UiPanel { Style = kind, Size = new Vector2(126f, 56f), BlocksPointer = false });
             world.Create("Name", panel).Add(new UiText { Style = kind == UiTheme.Dialog ? HollowgateTheme.BodyDark : UiTheme.Body, Text = kind, Stretch = true });
         }
 
@@ -121,6 +135,13 @@ public sealed class GalleryScreen : Scene
         foreach (var icon in new[] { HollowgateTheme.Coin, HollowgateTheme.Heart, HollowgateTheme.Gem, StarRowWidget.StarIcon, StarRowWidget.EmptyStarIcon, PopupFrameWidget.CloseIcon })
         {
             world.Create(icon, icons).Add(new UiImage { Icon = icon, Size = new Vector2(42f), PreserveAspect = true });
+        }
+
+        // The gameplay HUD's icons, smaller: there are many.
+        var hud = Row(world, card, "HudIcons", 6f);
+        foreach (var icon in HudLooks.Icons)
+        {
+            world.Create(icon, hud).Add(new UiImage { Icon = icon, Size = new Vector2(icon == HudLooks.RibbonIcon ? 64f : 30f, 30f), PreserveAspect = true });
         }
     }
 
@@ -132,7 +153,7 @@ public sealed class GalleryScreen : Scene
         display.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         var grid = world.Create("Styles", card);
         grid.Add(new UiGrid { Columns = 4, CellSize = new Vector2(128f, 38f), Spacing = new Vector2(10f, 2f), CellAlign = UiAlign.Start });
-        foreach (var style in new[] { UiTheme.Title, UiTheme.Label, UiTheme.Number, HollowgateTheme.Heading, UiTheme.Body, HollowgateTheme.Caption, HollowgateTheme.BodyDark, HollowgateTheme.TabLabel, HollowgateTheme.CardTitle, HollowgateTheme.CardBody, HollowgateTheme.CardTitleDark, HollowgateTheme.SmallDark, HollowgateTheme.Price })
+        foreach (var style in new[] { UiTheme.Title, UiTheme.Label, UiTheme.Number, HollowgateTheme.Heading, UiTheme.Body, HollowgateTheme.Caption, HollowgateTheme.BodyDark, HollowgateTheme.TabLabel })
         {
             if (style is HollowgateTheme.BodyDark or HollowgateTheme.CardTitleDark or HollowgateTheme.SmallDark)
             {

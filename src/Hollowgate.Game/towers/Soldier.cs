@@ -80,14 +80,11 @@ public sealed class Soldier : Tower, IEnemyOpponent
         TimeLife();
     }
 
-    /// <summary>The life timer. The two longer-life upgrade records are looked up; this game leaves the time as set.</summary>
+    /// <summary>The life timer: the set life, longer by each of the two longer-life upgrades that is bought.</summary>
     public void TimeLife()
     {
-        var upgrades = TheDataManager.Instance?.UPGRADE_DATA_MANAGER;
-        _ = upgrades?.Get(UPGRADE.Reinforcement_MoreTimelife30Percent);
-        _ = upgrades?.Get(UPGRADE.Reinforcement_MoreTimelife50Percent);
         CancelCall(nameof(Die));
-        CallLater(nameof(Die), fTimelife);
+        CallLater(nameof(Die), StarUpgradeEffects.ReinforcementLife(fTimelife));
     }
 
     public override void FindCurrentEnemy()

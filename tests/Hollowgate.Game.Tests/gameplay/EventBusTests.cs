@@ -59,6 +59,51 @@ public sealed class EventBusTests : IDisposable
         Assert.Equal(["other", "late"], _calls);
     }
 
+    /// <summary>A blast that kills every listener: each removes itself during the post. All of them still hear this post,
+    /// none the next, and once the list has made its spare copy a post like it allocates nothing.</summary>
+    [Fact]
+    public void Listeners_that_remove_themselves_during_a_post_all_hear_it_and_the_next_such_post_allocates_nothing()
+    {
+        var list = new HandlerList<TheEventManager.GameEvent>();
+        var heard = 0;
+        var handlers = new TheEventManager.GameEvent[6];
+        for (var i = 0; i < handlers.Length; i++)
+        {
+            var index = i;
+            handlers[index] = () =>
+            {
+                heard++;
+                list.Remove(handlers[index]);
+            };
+        }
+
+        void Round()
+        {
+            foreach (var h in handlers)
+            {
+                list.Add(h);
+            }
+
+            foreach (var h in list.BeginPost())
+            {
+                h();
+            }
+
+            list.EndPost();
+        }
+
+        Round();
+        Assert.Equal(handlers.Length, heard);
+        Assert.Equal(0, list.Count);
+        Round();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Round();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(3 * handlers.Length, heard);
+        Assert.Equal(0, allocated);
+    }
+
     /// <summary>Each event by name: how to subscribe a handler that writes the name, and how to post it.</summary>
     private static readonly Dictionary<string, (Action<Action> Subscribe, Action Post)> s_events = new()
     {

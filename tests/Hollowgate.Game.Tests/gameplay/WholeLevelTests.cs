@@ -44,8 +44,8 @@ public sealed class WholeLevelTests
         Assert.InRange(objects.Count, 2, 10);
         Assert.Equal(1, starts);
         Assert.Equal(2, touches);
-        // Start (2), two early calls, two wave starts, forty arrivals.
-        Assert.Equal(2 + 2 + 2 + 40, boards);
+        // Start (2), the HUD's first drawing, two early calls, two wave starts, forty arrivals.
+        Assert.Equal(2 + 1 + 2 + 2 + 40, boards);
         Assert.Equal("Victory", game.Popups.LastKind);
         // What was heard, from the audio device's own record: the horn at each wave's start, a coin per early call.
         var heard = game.Backend.AudioRecorder.Effects;

@@ -97,9 +97,21 @@ public sealed class BuilderBot : Behaviour
         ITEMS_POOLING.Bullet_Posion, ITEMS_POOLING.Bullet_RocketLaucher,
     ];
 
+    /// <summary>The bot's use of the power-ups the player owns, made between its own taps.</summary>
+    public PowerUpTactics PowerUps => _powerUps ??= new PowerUpTactics(Host);
+
+    private PowerUpTactics? _powerUps;
+
     protected override void OnUpdate()
     {
         Report();
+        // An armed power-up waits for its tap on the field: no build or wave tap may come between.
+        PowerUps.BeforeFrame();
+        if (PowerUps.Busy)
+        {
+            return;
+        }
+
         if (_settle > 0 || Host.Input.HasInjectedTaps)
         {
             _settle--;

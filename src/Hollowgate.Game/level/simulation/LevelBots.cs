@@ -10,9 +10,13 @@ public static class LevelBots
     [
         (LevelSimulation.BotNone, "builds nothing; calls each wave as soon as its mark shows"),
         (BuilderBot.Name, "builds and upgrades towers and calls waves with the player's own clicks"),
+        (LevelSimulation.BotPowerUps, "builds nothing; calls each wave as soon as its mark shows and fires the power-ups the player owns"),
     ];
 
     public static IEnumerable<string> Names => All.Select(b => b.Name);
 
     public static bool Exists(string name) => All.Any(b => b.Name == name);
+
+    /// <summary>Whether the bot fires power-ups.</summary>
+    public static bool UsesPowerUps(string name) => name == LevelSimulation.BotPowerUps;
 }

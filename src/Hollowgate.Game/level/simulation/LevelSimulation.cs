@@ -14,6 +14,8 @@ public sealed class LevelSimulation
 {
     public const string BotNone = "none";
 
+    public const string BotPowerUps = "powerups";
+
     /// <summary>Enough frames for the longest level many times over; a run that hits it has hung.</summary>
     public const int DefaultMaxFrames = 60 * 60 * 60 * 4;
 
@@ -41,6 +43,14 @@ public sealed class LevelSimulation
 
     public int MaxFrames { get; init; } = DefaultMaxFrames;
 
+    /// <summary>Lets the run use power-ups as a player would (<see cref="PowerUpTactics"/>), with this stock of each.</summary>
+    public int? PowerUpStock { get; init; }
+
+    /// <summary>The power-up user of the run (the bot's, or one for <see cref="PowerUpStock"/>).</summary>
+    public PowerUpTactics? PowerUps { get; private set; }
+
+    private PowerUpTactics? _ownPowerUps;
+
     /// <summary>Called after every frame while the level runs (the benchmark measures here).</summary>
     public Action<GameHost>? AfterFrame { get; init; }
 
@@ -66,20 +76,40 @@ public sealed class LevelSimulation
             level.iOriginalHeart = hearts;
         }
 
+        BuilderBot? builder = null;
         if (bot == BuilderBot.Name)
         {
-            _host.World.Create(nameof(BuilderBot)).Add(new BuilderBot());
+            builder = _host.World.Create(nameof(BuilderBot)).Add(new BuilderBot());
         }
 
         var loaded = MainCode_Gameplay.Instance?.LoadedLevelNumber ?? levelNumber;
         var frames = 0L;
+        if (PowerUpStock is { } stock)
+        {
+            for (var p = 0; p < (int)POWER_UP.Null; p++)
+            {
+                data.THE_PLAYER_DATA.SetNumberOfSkill((POWER_UP)p, stock);
+            }
+        }
+
+        if (builder is not null)
+        {
+            // The builder fires power-ups itself, between its own taps.
+            PowerUps = builder.PowerUps;
+        }
+        else if (PowerUpStock is not null || LevelBots.UsesPowerUps(bot))
+        {
+            _ownPowerUps = PowerUps = new PowerUpTactics(_host);
+        }
+
         while (frames < MaxFrames && !IsOver())
         {
-            if (bot == BotNone)
+            if ((bot == BotNone || bot == BotPowerUps) && PowerUps is not { Busy: true })
             {
                 TapAShownMark();
             }
 
+            _ownPowerUps?.BeforeFrame();
             _host.Step();
             frames++;
             AfterFrame?.Invoke(_host);

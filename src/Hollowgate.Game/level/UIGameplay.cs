@@ -1,0 +1,309 @@
+using System.Numerics;
+using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Platform;
+using Hollowgate.Engine.Ui;
+using Hollowgate.Game.powerups;
+using Hollowgate.Game.screens;
+using Hollowgate.Game.services;
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Game.level;
+
+/// <summary>
+/// The gameplay HUD: hearts, coins and the wave counter, the 1x/2x speed button, settings, the add-coins button,
+/// the button that opens and closes the power-up board, and the last-wave banner. It stops the game clock while a
+/// popup is open and gives back the speed it had when the last one closes.
+/// </summary>
+public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
+{
+    /// <summary>Where the closed power-up board waits, far off screen.</summary>
+    public static readonly Vector3 BoardClosedPos = new(1000f, 1000f, 1000f);
+
+    public static readonly Color NormalSpeedTint = new(128, 128, 128, 255);
+
+    public UiButton? buFaster;
+    public UiButton? buSetting;
+    public UiButton? buAddCoin;
+    public UiButton? buShowBoardSkill;
+    public UiText? txtHeart;
+    public UiText? txtCoin;
+    public UiText? txtWave;
+    public UiElement? objBoardSkill;
+    public Vector3 vBoardSkillPos;
+    public float fCurrentTimeScale;
+    public SceneObject? objLastWave;
+
+    /// <summary>The label on the speed button ("1x" or "2x").</summary>
+    public UiText? txtSpeed;
+
+    private TheEventManager.GameEvent? _onBoardInfo;
+    private TheEventManager.GameEvent? _onOpenPopup;
+    private TheEventManager.GameEvent? _onClosePopup;
+    private Action<UiButton>? _onClick;
+    private int _shownWave = int.MinValue;
+    private int _shownWaveCount = int.MinValue;
+
+    protected override void OnCreated()
+    {
+        _onBoardInfo = UpdateBoardLevelInfo;
+        _onOpenPopup = OpenUiPopup;
+        _onClosePopup = CloseUIPopup;
+        _onClick = SetButton;
+    }
+
+    protected override void OnEnable()
+    {
+        TheEventManager.OnUpdateBoardInfo += _onBoardInfo;
+        TheEventManager.OnOpenUIPopup += _onOpenPopup;
+        TheEventManager.OnCloseUIPopup += _onClosePopup;
+    }
+
+    protected override void OnDisable()
+    {
+        TheEventManager.OnUpdateBoardInfo -= _onBoardInfo;
+        TheEventManager.OnOpenUIPopup -= _onOpenPopup;
+        TheEventManager.OnCloseUIPopup -= _onClosePopup;
+    }
+
+    protected override void OnStart()
+    {
+        HudPlacement.PlaceClearOfMarks(this);
+        HudPlacement.PlaceTopBarClear(this);
+        GetBoardSkillPos();
+        SetSpeedLook(fast: false);
+        objLastWave?.SetActive(false);
+        ShowBoardSkill();
+        foreach (var button in (ReadOnlySpan<UiButton?>)[buFaster, buSetting, buAddCoin, buShowBoardSkill])
+        {
+            if (button is not null)
+            {
+                button.Clicked += _onClick;
+            }
+        }
+
+        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+    }
+
+    protected override void OnUpdate()
+    {
+        var input = Host.Input;
+        // An armed power-up is put away first: Escape and the right button disarm it before anything else.
+        if ((input.BackPressed || input.SecondaryPressed) && IsArmed)
+        {
+            SetButton(buShowBoardSkill!);
+            return;
+        }
+
+        if (input.BackPressed && buSetting is not null)
+        {
+            SetButton(buSetting);
+            return;
+        }
+
+        if (input.IsKeyPressed(Key.F) && buFaster is not null)
+        {
+            SetButton(buFaster);
+        }
+
+        // Keys 1 to 5 follow the power-ups' order.
+        for (var i = 0; i < (int)POWER_UP.Null; i++)
+        {
+            if (input.IsKeyPressed(Key.Digit1 + i))
+            {
+                ArmByKey((POWER_UP)i);
+            }
+        }
+    }
+
+    /// <summary>A key arms its power-up as a click on its badge would; the board opens first when it is closed,
+    /// since the badge is only clicked on the open board.</summary>
+    public void ArmByKey(POWER_UP powerUp)
+    {
+        if (TheSkillManager.Instance?.Button(powerUp) is not { buCall: { } badge } entry || !entry.isReady)
+        {
+            return;
+        }
+
+        if (!IsBoardOpen)
+        {
+            ShowBoardSkill();
+        }
+
+        badge.Click();
+    }
+
+    /// <summary>A power-up is armed and waits for its tap (after firing, the used member stays in the manager, so
+    /// the input mode is what tells).</summary>
+    public bool IsArmed => buShowBoardSkill is not null
+        && MainCode_Gameplay.Instance is { eCURRENT_INPUT: MainCode_Gameplay.INPUT_PLAYER.ReadyToUseSkill };
+
+    public void SetButton(UiButton _bu)
+    {
+        if (_bu == buFaster)
+        {
+            var clock = Host.Clock;
+            if (clock.Speed == 1f)
+            {
+                SetSpeedLook(fast: true);
+                clock.Speed = 2f;
+            }
+            else if (clock.Speed == 2f)
+            {
+                SetSpeedLook(fast: false);
+                clock.Speed = 1f;
+            }
+        }
+        else if (_bu == buSetting)
+        {
+            HudPopups.Show("Setting");
+        }
+        else if (_bu == buAddCoin)
+        {
+            HudPopups.ShowShop(screens.SHOP.Shop.PANEL.Coins);
+        }
+        else if (_bu == buShowBoardSkill)
+        {
+            if (TheSkillManager.Instance is { eCURRENT_SKILL: not POWER_UP.Null } skills)
+            {
+                var picture = Picture(_bu);
+                if (picture is not null && picture.Owner.ChildCount > 0 && picture.Owner.GetChild(0).Get<UiImage>() is { } halo)
+                {
+                    halo.Tint = Color.White with { A = 0 };
+                }
+
+                skills.eCURRENT_SKILL = POWER_UP.Null;
+                if (MainCode_Gameplay.Instance is { } controller)
+                {
+                    controller.eCURRENT_INPUT = MainCode_Gameplay.INPUT_PLAYER.Normal;
+                }
+
+                if (picture is not null)
+                {
+                    picture.Sprite = skills.sprMainIcon;
+                }
+            }
+
+            ShowBoardSkill();
+        }
+    }
+
+    /// <summary>Opens the power-up board when it is closed, closes it when it is open.</summary>
+    public void ShowBoardSkill()
+    {
+        if (objBoardSkill is null)
+        {
+            return;
+        }
+
+        if (BoardPos == vBoardSkillPos)
+        {
+            GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_back);
+            BoardPos = BoardClosedPos;
+        }
+        else
+        {
+            GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
+            BoardPos = vBoardSkillPos;
+        }
+    }
+
+    /// <summary>Whether the power-up board is open.</summary>
+    public bool IsBoardOpen => objBoardSkill is not null && BoardPos == vBoardSkillPos;
+
+    public void GetBoardSkillPos()
+    {
+        if (objBoardSkill is not null)
+        {
+            vBoardSkillPos = BoardPos;
+        }
+    }
+
+    public void OpenUiPopup()
+    {
+        if (TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing)
+        {
+            return;
+        }
+
+        if (Host.Clock.Speed != 0f)
+        {
+            fCurrentTimeScale = Host.Clock.Speed;
+        }
+
+        Host.Clock.Speed = 0f;
+    }
+
+    public void CloseUIPopup()
+    {
+        if (TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing || HudPopups.IsShowing)
+        {
+            return;
+        }
+
+        Host.Clock.Speed = fCurrentTimeScale;
+    }
+
+    public void ShowLastWaveText() => objLastWave?.SetActive(true);
+
+    public void UpdateBoardLevelInfo()
+    {
+        var level = TheLevel.Instance;
+        if (level is null)
+        {
+            return;
+        }
+
+        if (txtCoin is not null)
+        {
+            txtCoin.Text = NumberTexts.Of(level.iOriginalCoin);
+        }
+
+        if (txtWave is not null && (_shownWave != level.iCurrentWave || _shownWaveCount != level.iMAX_WAVE_CONFIG))
+        {
+            // Made only when the wave changes, so the redraw after every kill allocates nothing.
+            _shownWave = level.iCurrentWave;
+            _shownWaveCount = level.iMAX_WAVE_CONFIG;
+            txtWave.Text = WaveText(level.iCurrentWave, level.iMAX_WAVE_CONFIG);
+        }
+
+        if (txtHeart is not null)
+        {
+            txtHeart.Text = HeartText(level.iCurrentHeart);
+        }
+    }
+
+    /// <summary>"WAVE:    " and the counter; before the first wave (index −1) it reads 0/ and the wave count.</summary>
+    public static string WaveText(int iCurrentWave, int iMaxWave) => "WAVE:    " + NumberTexts.Of(iCurrentWave + 1) + "/" + NumberTexts.Of(iMaxWave);
+
+    /// <summary>Hearts as drawn: a negative count reads "0".</summary>
+    public static string HeartText(int hearts) => NumberTexts.Of(hearts < 0 ? 0 : hearts);
+
+    private Vector3 BoardPos
+    {
+        get => new(objBoardSkill!.Offset, objBoardSkill.Transform.LocalPosition.Z);
+        set
+        {
+            objBoardSkill!.Offset = new Vector2(value.X, value.Y);
+            var p = objBoardSkill.Transform.LocalPosition;
+            objBoardSkill.Transform.LocalPosition = p with { Z = value.Z };
+        }
+    }
+
+    private void SetSpeedLook(bool fast)
+    {
+        if (buFaster is not null && Picture(buFaster) is { } picture)
+        {
+            picture.Tint = fast ? Color.White : NormalSpeedTint;
+        }
+
+        if (txtSpeed is not null)
+        {
+            txtSpeed.Text = fast ? "2x" : "1x";
+        }
+    }
+
+    /// <summary>A button's picture: the image on its first child.</summary>
+    internal static UiImage? Picture(UiButton button) =>
+        button.Owner.ChildCount > 0 ? button.Owner.GetChild(0).Get<UiImage>() : null;
+}

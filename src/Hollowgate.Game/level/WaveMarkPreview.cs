@@ -1,0 +1,75 @@
+using System.Numerics;
+using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Ui;
+
+namespace Hollowgate.Game.level;
+
+/// <summary>Under the mouse, a shown wave mark tells what the next wave sends down its road (the plan exists half a
+/// second after the level starts).</summary>
+public sealed class WaveMarkPreview : Behaviour
+{
+    public const float PanelWidth = 330f;
+
+    private HoverPanel? _panel;
+    private TheStartingWaveMark? _shownMark;
+    private int _shownWave = int.MinValue;
+
+    /// <summary>The mark whose plan is up, or null.</summary>
+    public TheStartingWaveMark? Showing => _panel is { Visible: true } ? _shownMark : null;
+
+    public string Text => _panel is null ? "" : _panel.Title + "\n" + _panel.Body;
+
+    protected override void OnCreate() => _panel = new HoverPanel(World, Owner, "Panel", PanelWidth);
+
+    protected override void OnUpdate()
+    {
+        var level = TheLevel.Instance;
+        var mark = level is null || Host.Ui.PointerOverUi ? null : MarkUnderPointer(level);
+        if (level is null || mark is null || level.GetWave(level.iCurrentWave + 1) is null || _panel is null)
+        {
+            _panel?.Hide();
+            _shownMark = null;
+            return;
+        }
+
+        if (mark == _shownMark && level.iCurrentWave == _shownWave && _panel.Visible)
+        {
+            return;
+        }
+
+        _shownMark = mark;
+        _shownWave = level.iCurrentWave;
+        var camera = MainCode_Gameplay.Instance?.m_CameraMain;
+        var scale = Host.Ui.Scale;
+        var screen = camera?.WorldToScreen(mark.Transform.Position2D, Host.ScreenWidth, Host.ScreenHeight) ?? Vector2.Zero;
+        // Beside the mark, on the side with room, its middle level with the mark.
+        var at = (screen / scale) + new Vector2(40f, 70f);
+        var design = UiSystem.Fit(Host.ScreenWidth, Host.ScreenHeight).Design;
+        if (at.X + _panel.Width > design.Right)
+        {
+            at.X -= _panel.Width + 80f;
+        }
+
+        _panel.Show(WavePlanText.Title(level), WavePlanText.Body(level, mark), at, design);
+    }
+
+    private TheStartingWaveMark? MarkUnderPointer(TheLevel level)
+    {
+        var camera = MainCode_Gameplay.Instance?.m_CameraMain;
+        if (camera is null)
+        {
+            return null;
+        }
+
+        var world = camera.ScreenToWorld(Host.Input.PointerPosition, Host.ScreenWidth, Host.ScreenHeight);
+        foreach (var mark in level.LIST_STARTING_MARK)
+        {
+            if (mark.Owner.ActiveInHierarchy && Vector2.Distance(world, mark.Transform.Position2D) <= LevelObjects.MarkRadius)
+            {
+                return mark;
+            }
+        }
+
+        return null;
+    }
+}

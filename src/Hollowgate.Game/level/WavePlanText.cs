@@ -1,0 +1,65 @@
+using System.Text;
+using Hollowgate.Game.data;
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Game.level;
+
+/// <summary>What the next wave sends down one wave mark's road: each enemy kind with its count and whether it flies,
+/// and the boss when it comes this way.</summary>
+public static class WavePlanText
+{
+    public static string Title(TheLevel level) =>
+        "NEXT: WAVE " + NumberTexts.Of(level.iCurrentWave + 2) + " OF " + NumberTexts.Of(level.iMAX_WAVE_CONFIG);
+
+    /// <summary>One line per enemy kind coming at <paramref name="mark"/> in the next wave; empty when none.</summary>
+    public static string Body(TheLevel level, TheStartingWaveMark mark)
+    {
+        var wave = level.GetWave(level.iCurrentWave + 1);
+        if (wave is null)
+        {
+            return "";
+        }
+
+        var counts = new Dictionary<ENEMY, int>();
+        var order = new List<ENEMY>();
+        foreach (var unit in wave.LIST_UNIT_WAVE)
+        {
+            if (unit.m_WaveMark != mark)
+            {
+                continue;
+            }
+
+            if (!counts.TryGetValue(unit.eEnemy, out var n))
+            {
+                order.Add(unit.eEnemy);
+            }
+
+            counts[unit.eEnemy] = n + unit.GetTotalZombie();
+        }
+
+        var text = new StringBuilder();
+        foreach (var kind in order)
+        {
+            var record = TheDataManager.Instance?.ENEMY_DATA_MANAGER.Get(kind);
+            var name = record is { strName.Length: > 0 } ? record.strName : kind.ToString();
+            text.Append(NumberTexts.Of(counts[kind])).Append(" x ").Append(name)
+                .Append(record is { bIsAirForece: true } ? "  (flying)" : "  (on foot)").Append('\n');
+        }
+
+        var bossRoadMark = wave.LIST_UNIT_WAVE.Count > 0 ? wave.LIST_UNIT_WAVE[0].m_WaveMark : null;
+        if (wave.IsLastWave() && level.OBJ_BOSS is not null && bossRoadMark == mark)
+        {
+            text.Append("BOSS: ").Append(BossName(level)).Append(" comes this way!");
+        }
+
+        return text.Length == 0 ? "Nothing comes this way." : text.ToString().TrimEnd('\n');
+    }
+
+    private static string BossName(TheLevel level)
+    {
+        var name = level.OBJ_BOSS?.Name ?? "";
+        return Enum.TryParse<ENEMY>(name, out var kind) && TheDataManager.Instance?.ENEMY_DATA_MANAGER.Get(kind) is { strName.Length: > 0 } record
+            ? record.strName
+            : name;
+    }
+}
