@@ -42,6 +42,26 @@ internal static class ArtBench
             grounds.Add($"{look} {t.Elapsed.TotalMilliseconds:F0} ms");
         }
 
-        Console.WriteLine($"art: enemies (50) {enemies:F0} ms, small sprites {small:F0} ms, grounds: {string.Join(", ", grounds)}; total {all.Elapsed.TotalMilliseconds:F0} ms");
+        t.Restart();
+        var popups = PopupLayer();
+        Console.WriteLine($"art: enemies (50) {enemies:F0} ms, small sprites {small:F0} ms, grounds: {string.Join(", ", grounds)}, popup layer {popups:F0} ms; total {all.Elapsed.TotalMilliseconds:F0} ms");
+    }
+
+    /// <summary>The popup layer paints its boards, ribbons, stars and buttons when the run starts.</summary>
+    private static double PopupLayer()
+    {
+        using var backend = new Hollowgate.Engine.Headless.HeadlessBackend();
+        using var host = new Hollowgate.Engine.GameHost(backend, new Hollowgate.Engine.Hosting.HostOptions
+        {
+            DataFolder = Path.Combine(Path.GetTempPath(), "hollowgate-bench-" + Guid.NewGuid().ToString("N")),
+            ContentRoot = Hollowgate.Engine.Platform.ContentLibrary.FindDefaultRoot(),
+            Seed = 1,
+            EchoLog = false,
+            WriteLogFile = false,
+            OpenLinks = false,
+        });
+        var t = Stopwatch.StartNew();
+        Hollowgate.Game.screens.GameServices.Start(host);
+        return t.Elapsed.TotalMilliseconds;
     }
 }

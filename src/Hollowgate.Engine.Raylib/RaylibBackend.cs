@@ -17,6 +17,7 @@ public sealed class RaylibBackend : IBackend
     private readonly ScriptedPointer _script = new();
     private int _targetFps = 60;
     private long _frame;
+    private bool _hadFocus;
 
     /// <param name="vsync">False lets frames run as fast as the machine allows (with <see cref="TargetFrameRate"/> 0), for benchmarks.</param>
     public RaylibBackend(int width, int height, string title, bool hidden = false, bool vsync = true)
@@ -70,6 +71,18 @@ public sealed class RaylibBackend : IBackend
     private const string NoWindow = "no window can open here; where there is no display, run the game under xvfb-run -a, or with --headless";
 
     public bool CloseRequested => Raylib.WindowShouldClose();
+
+    // A window that never had the focus (a bare X server with no window manager) is not "in the background":
+    // only losing a focus it had, or being minimised, counts.
+    public bool InBackground
+    {
+        get
+        {
+            var focused = Raylib.IsWindowFocused();
+            _hadFocus |= focused;
+            return Raylib.IsWindowMinimized() || (_hadFocus && !focused);
+        }
+    }
 
     public int TargetFrameRate
     {

@@ -4,7 +4,6 @@ using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.screens.checkin;
-using Hollowgate.Game.screens.SHOP;
 using Hollowgate.Game.services;
 using Hollowgate.Game.towers;
 
@@ -42,8 +41,14 @@ public static class GameStatics
         TheAnalyticsManager.Release();
         TheCheckInGiftManager.Release();
         MetaPopups.Release();
-        Shop.ResetStatics();
+        screens.SHOP.Shop.ResetStatics();
         AdsManager.ResetStatics();
+        LevelTally.Release();
+        ThePopupManager.Release();
+        ThePlatformManager.Release();
+        TheStoreServicesManager.Release();
+        CameraBlack.Release();
+        ThePopupManager.ResetStatics();
 
         MainCode_Gameplay.ResetStatics();
         TheButtonTower.ResetStatics();

@@ -24,6 +24,7 @@ public sealed class HollowgateGame : IGameStartup
         config.ApplyTo(holder);
         host.World.Create(nameof(TheDataManager)).Add(holder);
         AudioServices.Start(host);
+        GameServices.Start(host);
         MetaServices.Start(host);
 
         host.Ui.Theme = HollowgateTheme.Create();
@@ -31,6 +32,8 @@ public sealed class HollowgateGame : IGameStartup
         host.Scenes.Register<GalleryScreen>(GalleryScreen.SceneName);
         host.Scenes.Register<screens.encyclopedia.EncyclopediaScene>(screens.encyclopedia.EncyclopediaScene.SceneName);
         GameplayScene.Register(host);
+        host.Scenes.Register<EndGameScene>(EndGameScene.SceneName);
+        host.Scenes.Register<LevelSelectionScene>(LevelSelectionScene.SceneName);
         host.Scenes.LoadNow(TitleScreen.SceneName);
     }
 }

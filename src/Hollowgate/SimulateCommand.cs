@@ -26,6 +26,7 @@ internal static class SimulateCommand
         command.Options.Add(o.Mode);
         command.Options.Add(o.Seed);
         command.Options.Add(o.Bot);
+        command.Options.Add(o.DataDir);
         command.SetAction(p => Run(o.Read(p) with { Level = p.GetValue(level) }));
         return command;
     }
@@ -44,8 +45,9 @@ internal static class SimulateCommand
             return refused;
         }
 
-        // A throwaway data folder: a simulated level must never touch the player's save.
-        var dataFolder = Path.Combine(Path.GetTempPath(), "hollowgate-simulate-" + Guid.NewGuid().ToString("N"));
+        // A throwaway data folder unless one is named: a simulated level never touches the player's save by itself.
+        var throwaway = options.DataDir is null;
+        var dataFolder = options.DataDir ?? Path.Combine(Path.GetTempPath(), "hollowgate-simulate-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);
         try
         {
@@ -74,7 +76,10 @@ internal static class SimulateCommand
         {
             try
             {
-                Directory.Delete(dataFolder, recursive: true);
+                if (throwaway)
+                {
+                    Directory.Delete(dataFolder, recursive: true);
+                }
             }
             catch (IOException)
             {

@@ -268,4 +268,33 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal(url, opener.LastRequested);
         Assert.Equal(!allowed, _log.Recent.Any(l => l.Contains("refused", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData("mailto:bugs@hollowgate.example?subject=[Hollowgate -v1.2] Bug Report&body=Hi! \n Continue your email...")]
+    [InlineData("https://hollowgate.example/a;touch {0}/semicolon|touch {0}/pipe&&touch {0}/and")]
+    [InlineData("mailto:x@y.example?subject=$(touch {0}/dollar)`touch {0}/tick`&body='\"<>*?")]
+    public void A_link_reaches_the_opener_as_one_unchanged_argument_and_no_shell_runs_it(string template)
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists("/bin/sh"))
+        {
+            return;
+        }
+
+        // A stand-in opener that writes down the arguments it was given, one a line, and does nothing else.
+        var record = Path.Combine(_folder, "record.txt");
+        var opener = Path.Combine(_folder, "opener");
+        File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$1\" > '{record}.part' && mv '{record}.part' '{record}'\n");
+        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var link = template.Replace("{0}", _folder, StringComparison.Ordinal);
+
+        Assert.True(new UrlOpener(_log) { Program = opener }.Open(link));
+
+        for (var i = 0; i < 200 && !File.Exists(record); i++)
+        {
+            Thread.Sleep(25);
+        }
+
+        Assert.Equal("1\n" + link + "\n", File.ReadAllText(record));
+        Assert.Equal(["opener", "record.txt"], Directory.GetFiles(_folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
 }

@@ -10,10 +10,10 @@ internal sealed class GameHarness : IDisposable
 {
     public const string SaveDone = "SERIALZER: SAVE DONE!!!!";
 
-    private GameHarness(string dataFolder, bool start)
+    private GameHarness(string dataFolder, bool start, string version = "0.1.0", int width = 1280, int height = 720)
     {
         DataFolder = dataFolder;
-        Backend = new HeadlessBackend();
+        Backend = new HeadlessBackend(width, height);
         Host = new GameHost(Backend, new HostOptions
         {
             DataFolder = dataFolder,
@@ -21,11 +21,22 @@ internal sealed class GameHarness : IDisposable
             Seed = 7,
             EchoLog = false,
             OpenLinks = false,
+            Version = version,
         });
         if (start)
         {
             new HollowgateGame().Start(Host);
+            PlayAsRelease();
             Host.RunFrames(1);
+        }
+    }
+
+    /// <summary>Tests play the build players get, whatever configuration they were built in: wins are stored.</summary>
+    public static void PlayAsRelease()
+    {
+        if (services.ThePlatformManager.Instance is { } platform)
+        {
+            platform.CHOOSING_MODE = services.ThePlatformManager.MODE.Release;
         }
     }
 
@@ -55,6 +66,10 @@ internal sealed class GameHarness : IDisposable
 
         return new GameHarness(dataFolder, start: true);
     }
+
+    /// <summary>A started game whose build reports <paramref name="version"/>, on a screen of that size.</summary>
+    public static GameHarness StartAs(string version, int width = 1280, int height = 720) =>
+        new(NewFolder(), start: true, version, width, height);
 
     /// <summary>A host that has not run the game's start-up.</summary>
     public static GameHarness Bare(string? dataFolder = null) => new(dataFolder ?? NewFolder(), start: false);

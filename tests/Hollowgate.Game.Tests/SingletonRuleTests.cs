@@ -29,6 +29,17 @@ public class SingletonRuleTests
         [nameof(TheEnemyPooling)] = (() => TheEnemyPooling.Instance, () => new TheEnemyPooling()),
         [nameof(TheObjPoolingManager)] = (() => TheObjPoolingManager.Instance, () => new TheObjPoolingManager()),
         [nameof(TheButtonTower)] = (() => TheButtonTower.Instance, () => new TheButtonTower()),
+        [nameof(LevelTally)] = (() => LevelTally.Instance, () => new LevelTally()),
+        [nameof(ThePopupManager)] = (() => ThePopupManager.Instance, () => new ThePopupManager()),
+        [nameof(ThePlatformManager)] = (() => ThePlatformManager.Instance, () => new ThePlatformManager()),
+        [nameof(TheStoreServicesManager)] = (() => TheStoreServicesManager.Instance, () => new TheStoreServicesManager()),
+        [nameof(AdsManager)] = (() => AdsManager.Instance, () => new AdsManager()),
+        // The letterbox bands come only with a screen that is not 16:9: ask for them, as such a screen would.
+        [nameof(CameraBlack)] = (() =>
+        {
+            ThePopupManager.Instance?.CreateBackgroundCamera();
+            return CameraBlack.Instance;
+        }, () => new CameraBlack()),
         [nameof(TheSkillManager)] = (() => TheSkillManager.Instance, () => new TheSkillManager()),
         [nameof(UIGameplay)] = (() => UIGameplay.Instance, () => new UIGameplay()),
         [nameof(AdsManager)] = (() => AdsManager.Instance, () => new AdsManager()),
@@ -68,6 +79,12 @@ public class SingletonRuleTests
         { nameof(TheEnemyPooling), Rule.LaterCopyStays },
         { nameof(TheObjPoolingManager), Rule.LaterCopyStays },
         { nameof(TheButtonTower), Rule.SoleInItsScene },
+        { nameof(LevelTally), Rule.SoleInItsScene },
+        { nameof(ThePopupManager), Rule.LongLived },
+        { nameof(ThePlatformManager), Rule.LongLived },
+        { nameof(TheStoreServicesManager), Rule.LongLived },
+        { nameof(AdsManager), Rule.LongLived },
+        { nameof(CameraBlack), Rule.LongLived },
         { nameof(TheSkillManager), Rule.LaterCopyStays },
         { nameof(UIGameplay), Rule.LaterCopyStays },
         { nameof(AdsManager), Rule.LongLived },

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hollowgate.Game.data;
 using static Hollowgate.Game.data.TheEnumManager;
 
@@ -68,33 +67,12 @@ public class StartupTests
     public void The_save_decrypts_with_the_openssl_command_line()
     {
         using var game = GameHarness.Start();
-        var keyHex = Convert.ToHexString(TheEncryptionManager.KeyBytes(TheEncryptionManager.DefaultKey));
-        var info = new ProcessStartInfo("sh", ["-c", $"base64 -d '{game.SavePath}' | openssl enc -d -aes-128-ecb -K {keyHex} -nosalt"])
+        var output = OpensslSave.Decrypt(game.SavePath);
+        if (output is null)
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-
-        Process? process;
-        try
-        {
-            process = Process.Start(info);
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return; // no shell here: nothing to compare against
+            return; // no shell, base64 or openssl here: nothing to compare against
         }
 
-        Assert.NotNull(process);
-        var output = process.StandardOutput.ReadToEnd();
-        var errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        if (errors.Contains("not found", StringComparison.Ordinal))
-        {
-            return; // openssl or base64 is not installed
-        }
-
-        Assert.Equal(0, process.ExitCode);
         Assert.Equal(game.DecryptSave(), output);
         Assert.Contains("<iPlayerGem>80</iPlayerGem>", output);
     }

@@ -92,7 +92,7 @@ public sealed class CommandLineTests : IDisposable
         ContentCopy.Folder(ContentCopy.CheckoutContent, content);
         File.WriteAllText(Path.Combine(content, "Levels", "LEVEL_3.json"), """{ "name": "Broken", "hearts": 20 """);
 
-        // A trailing --data-dir gets its folder here: simulate takes none, since it never touches a save.
+        // A trailing --data-dir gets its folder here (simulate keeps a save only when it is given one).
         var run = GameRun.Start([.. args, .. args[^1] == "--data-dir" ? [Path.Combine(_dir, "data")] : Array.Empty<string>(), "--content", content], window: false);
 
         Assert.True(run.ExitCode == 3, run.ToString());

@@ -9,7 +9,7 @@ using Hollowgate.Game;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.screens.checkin;
 using Hollowgate.Game.screens.encyclopedia;
-using Hollowgate.Game.screens.SHOP;
+using Shop = Hollowgate.Game.screens.SHOP.Shop;
 
 namespace Hollowgate.Window.Tests;
 

@@ -162,11 +162,12 @@ public sealed class SceneObject
         return child;
     }
 
-    /// <summary>Moves this object to the end of its parent's children, so it draws above its siblings.</summary>
+    /// <summary>Moves this object to the end of its parent's children, so that it draws over its siblings.</summary>
     public void SetAsLastSibling()
     {
-        if (Parent is { } parent && parent._children.Remove(this))
+        if (Parent is { } parent && parent._children.Count > 1 && parent._children[^1] != this)
         {
+            parent._children.Remove(this);
             parent._children.Add(this);
         }
     }

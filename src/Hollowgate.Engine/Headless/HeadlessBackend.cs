@@ -45,6 +45,9 @@ public sealed class HeadlessBackend : IBackend
 
     public bool KeepAwake { get; set; }
 
+    /// <summary>Set by tests to play the window losing the focus.</summary>
+    public bool InBackground { get; set; }
+
     /// <summary>The calendar date the game sees; tests set it (the time of day stays noon).</summary>
     public DateOnly Today
     {

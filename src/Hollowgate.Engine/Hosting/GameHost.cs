@@ -94,6 +94,9 @@ public sealed class GameHost : IDisposable
     /// <summary>The local date and time of day, for stamps in journals the player reads.</summary>
     public DateTime LocalNow => Backend.LocalNow;
 
+    /// <summary>The game is in the background: its window lost the focus or was minimised.</summary>
+    public bool InBackground => Backend.InBackground;
+
     public int TargetFrameRate
     {
         get => Backend.TargetFrameRate;

@@ -36,4 +36,7 @@ public interface IBackend : IDisposable
 
     /// <summary>The device's local date and time of day (journal stamps; never used for timing).</summary>
     DateTime LocalNow { get; }
+
+    /// <summary>The game is in the background: its window lost the focus or was minimised.</summary>
+    bool InBackground => false;
 }

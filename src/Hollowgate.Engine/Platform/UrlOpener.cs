@@ -14,6 +14,9 @@ public sealed class UrlOpener(GameLog log)
     /// <summary>When false (headless runs and tests), links are recorded and not opened.</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>The program that takes the link: the desktop's opener unless set (tests point it at a recorder).</summary>
+    public string Program { get; init; } = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+
     public static bool IsAllowed(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri)
         && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeMailto);
@@ -33,10 +36,9 @@ public sealed class UrlOpener(GameLog log)
             return true;
         }
 
-        var program = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         try
         {
-            var info = new ProcessStartInfo(program) { UseShellExecute = false };
+            var info = new ProcessStartInfo(Program) { UseShellExecute = false };
             info.ArgumentList.Add(url);
             using var process = Process.Start(info);
             return process is not null;

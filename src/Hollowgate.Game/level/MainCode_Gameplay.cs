@@ -26,6 +26,8 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
 
     public const float SafetyRange = 8.0f;
 
+    public const float TutorialDelay = 1.2f;
+
     public INPUT_PLAYER eCURRENT_INPUT = INPUT_PLAYER.Normal;
     public SceneObject? m_objPreBuildingPos;
     public SceneObject? m_BoardMark;
@@ -41,9 +43,6 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
     /// <summary>The board that shows a selected built tower's figures.</summary>
     public screens.BoardInfoTower? m_boardInfoTower;
 
-    /// <summary>The popups this scene asked for (the stand-in for the popup manager).</summary>
-    public PopupRequests Popups { get; } = new();
-
     /// <summary>The level that was loaded (1-based), after any fallback.</summary>
     public int LoadedLevelNumber { get; private set; }
 
@@ -53,8 +52,12 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
     protected override void OnCreated()
     {
         Host.TargetFrameRate = 60;
-        Popups.Log = Host.Log;
         m_CameraMain = World.Find("Main Camera")?.Get<Camera>();
+        if (m_CameraMain is not null)
+        {
+            screens.ThePopupManager.Instance?.SetCameraForPopupCanvas(m_CameraMain);
+        }
+
         TheGameStatusManager.SetGameStatus(TheGameStatusManager.GAME_STATUS.Loading);
         LoadLevel(TheDataManager.Instance?.THE_PLAYER_DATA.iCurrentLevel ?? 0);
         if (m_BoardMark is not null)
@@ -71,8 +74,7 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
         GameSound.PlayGameplayMusic();
         if (level == 0 && (player?.GAME_DIFFICUFT ?? DIFFICUFT.Normal) == DIFFICUFT.Normal)
         {
-            GameSound.PlaySoundInGame(services.TheSound.SOUND_IN_GAME.ui_click_next);
-            Popups.Show("Tutorial", 1.2f);
+            screens.ThePopupManager.Instance?.Show(screens.ThePopupManager.POP_UP.Tutorial, TutorialDelay);
             TutorialRequested?.Invoke(this);
         }
     }
@@ -125,7 +127,7 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
     {
         var input = Host.Input;
         // A press on a board (or any UI) is the UI's; the battlefield under it must not act as well.
-        if (!input.PointerPressed || Popups.IsShowing || m_CameraMain is null || Host.Ui.PointerOverUi)
+        if (!input.PointerPressed || (screens.ThePopupManager.Instance?.IsShowing ?? false) || m_CameraMain is null || Host.Ui.PointerOverUi)
         {
             return;
         }

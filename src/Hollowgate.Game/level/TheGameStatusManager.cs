@@ -1,3 +1,5 @@
+using Hollowgate.Game.screens;
+
 namespace Hollowgate.Game.level;
 
 /// <summary>The one global game status; leaving <c>Playing</c> for the first time asks for the end-of-level popup.</summary>
@@ -21,11 +23,11 @@ public static class TheGameStatusManager
     {
         if (eGameStatus == GAME_STATUS.Gameover && CURRENT_STATUS == GAME_STATUS.Playing)
         {
-            MainCode_Gameplay.Instance?.Popups.Show(nameof(GAME_STATUS.Gameover), EndPopupDelay);
+            ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Gameover, EndPopupDelay);
         }
         else if (eGameStatus == GAME_STATUS.Victory && CURRENT_STATUS == GAME_STATUS.Playing)
         {
-            MainCode_Gameplay.Instance?.Popups.Show(nameof(GAME_STATUS.Victory), EndPopupDelay);
+            ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Victory, EndPopupDelay);
         }
 
         CURRENT_STATUS = eGameStatus;

@@ -116,7 +116,7 @@ public sealed class TheStartingWaveMark : Behaviour, IPressListener
     /// <summary>The player pressed the mark: call the wave now, with the early-call bonus.</summary>
     public void OnPressed()
     {
-        if ((MainCode_Gameplay.Instance?.Popups.IsShowing ?? false) || !Owner.ActiveInHierarchy)
+        if ((screens.ThePopupManager.Instance?.IsShowing ?? false) || !Owner.ActiveInHierarchy)
         {
             return;
         }

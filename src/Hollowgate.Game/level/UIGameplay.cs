@@ -221,7 +221,8 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
 
     public void OpenUiPopup()
     {
-        if (TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing)
+        // A popup already closed again by an earlier handler of the same post leaves nothing to pause for.
+        if (TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing || !HudPopups.IsShowing)
         {
             return;
         }
@@ -236,7 +237,8 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
 
     public void CloseUIPopup()
     {
-        if (TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing || HudPopups.IsShowing)
+        // Only a clock this display stopped is started again: a popup opened before play began did not stop it.
+        if (fCurrentTimeScale <= 0f || TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing || HudPopups.IsShowing)
         {
             return;
         }

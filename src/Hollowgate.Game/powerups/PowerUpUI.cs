@@ -122,6 +122,7 @@ public sealed partial class TheSkillManager
 
             var manager = Manager;
             iCurrentValue -= 1;
+            level.LevelTally.Instance?.PowerUpUsed();
             thisCircleTime?.StartCount();
             if (manager is not null && objEffect is not null)
             {

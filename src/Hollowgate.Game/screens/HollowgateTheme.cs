@@ -27,6 +27,8 @@ public static class HollowgateTheme
     public const string CardBody = "card-body";
     public const string CardTitleDark = "card-title-dark";
     public const string SmallDark = "small-dark";
+    public const string SummaryLabel = "summary-label";
+    public const string SummaryValue = "summary-value";
 
     /// <summary>A price on a button: a small gold number.</summary>
     public const string Price = "price";
@@ -70,6 +72,9 @@ public static class HollowgateTheme
         theme.SetText(CardTitleDark, new TextStyle { Size = 25f, Color = new Color(92, 52, 28), Shadow = Color.Transparent });
         theme.SetText(SmallDark, new TextStyle { Size = 22f, Color = new Color(78, 48, 30), Shadow = Color.Transparent });
         theme.SetText(CardBody, new TextStyle { Size = 18f, Color = new Color(236, 226, 208), Shadow = new Color(0, 0, 0, 150) });
+        // The figures of a level's summary, light on the dark card.
+        theme.SetText(SummaryLabel, new TextStyle { Size = 22f, Color = new Color(226, 214, 196, 230), Shadow = new Color(0, 0, 0, 150) });
+        theme.SetText(SummaryValue, new TextStyle { Size = 24f, Color = new Color(255, 226, 140), Outline = Ink, OutlineShare = 0.05f, Shadow = new Color(0, 0, 0, 120) });
         theme.SetText(Caption, new TextStyle { Size = 20f, Color = new Color(226, 214, 196, 220), Shadow = new Color(0, 0, 0, 150) });
 
         theme.SetIcon(Coin, UiArt.Coin());

@@ -2,7 +2,6 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.level;
 using Hollowgate.Game.screens.checkin;
-using Hollowgate.Game.screens.SHOP;
 using Hollowgate.Game.services;
 
 namespace Hollowgate.Game.screens;
@@ -36,7 +35,7 @@ public sealed class MetaPopups : LongLivedSingleton<MetaPopups>
         var root = world.Create(nameof(MetaPopups));
         root.Add(new UiCanvas { SortOrder = SortOrder });
         var popups = root.Add(new MetaPopups());
-        popups.LIST_POPUP.Add(KitPopup.Create(world, root, new Shop(), "SHOP", minWidth: 1100f));
+        popups.LIST_POPUP.Add(KitPopup.Create(world, root, new SHOP.Shop(), "SHOP", minWidth: 1100f));
         popups.LIST_POPUP.Add(KitPopup.Create(world, root, new CheckIn(), "DAILY GIFTS", minWidth: 1000f));
         popups.LIST_POPUP.Add(KitPopup.Create(world, root, new RewardedVideo(), "FREE GIFT PACKS", minWidth: 900f));
         popups.LIST_POPUP.Add(KitPopup.Create(world, root, new NotePanel(), "NOTE", minWidth: 640f));

@@ -4,7 +4,6 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
 using Hollowgate.Game.level;
-using Hollowgate.Game.screens.SHOP;
 
 namespace Hollowgate.Game.screens;
 
@@ -74,7 +73,7 @@ public sealed class NotePanel : KitPopup
         {
             case NoteKind.NotEnoughtGem:
                 popups?.Show(MetaPopups.POP_UP.Shop);
-                Shop.Instane?.ShowPanel(Shop.PANEL.Gems);
+                SHOP.Shop.Instane?.ShowPanel(SHOP.Shop.PANEL.Gems);
                 break;
             case NoteKind.RewardedVideo:
                 popups?.Hide(MetaPopups.POP_UP.Note);

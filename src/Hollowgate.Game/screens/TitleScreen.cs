@@ -3,14 +3,13 @@ using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level;
 using Hollowgate.Game.services.art;
 
 namespace Hollowgate.Game.screens;
 
 /// <summary>
 /// The first screen: the gate at dusk, the game's name, the player's gems and stars, and the way in. Play opens
-/// the level the player record names (the level-selection screen will stand between them); Quit leaves.
+/// the level selection behind the loading curtain; Quit leaves.
 /// </summary>
 public sealed class TitleScreen : Scene
 {
@@ -84,7 +83,7 @@ public sealed class TitleScreen : Scene
 
     protected override void Enter()
     {
-        PlayButton.Clicked += _ => Host.Scenes.Load(GameplayScene.SceneName);
+        PlayButton.Clicked += _ => ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(data.TheEnumManager.SCENE.LevelSelection);
         QuitButton.Clicked += _ => Host.Quit();
         ShopButton.Clicked += _ =>
         {

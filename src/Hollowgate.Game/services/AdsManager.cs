@@ -65,6 +65,9 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
 
     public LocalVideoNetwork? VideoNetwork { get; private set; }
 
+    /// <summary>How many times a full-screen advert was asked for (shown or not).</summary>
+    public int FullAdsRequests { get; private set; }
+
     public bool IS_ADS_TIME_READY => fCountTimeAds < 0.5f;
 
     public static string strVideoNetworkRewaredPlacementId => "Rewarded_Android";
@@ -150,6 +153,7 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
 
     public void ShowFullAds()
     {
+        FullAdsRequests++;
         if (!IS_ADS_TIME_READY)
         {
             return;

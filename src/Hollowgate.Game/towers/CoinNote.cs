@@ -1,16 +1,15 @@
 using Hollowgate.Engine.Platform;
-using Hollowgate.Game.level;
+using Hollowgate.Game.screens;
 
 namespace Hollowgate.Game.towers;
 
-/// <summary>The "not enough coins" note, asked of the scene's popup requests until the popup manager shows it.</summary>
+/// <summary>The "not enough coins" note of a build or an upgrade the purse cannot pay.</summary>
 public static class CoinNote
 {
-    public const string Text = "Woop! Not enghout coin! \n Do you wan't more?";
-
     public static void Show(GameLog log)
     {
-        log.Info("NOTE: " + Text.Replace("\n", "/", StringComparison.Ordinal));
-        MainCode_Gameplay.Instance?.Popups.Show("Note", 0f);
+        log.Info("NOTE: not enough coins");
+        ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Note);
+        Note.Instance?.ShowPopupNote(Note.NOTE.NotEnoughtCoin);
     }
 }

@@ -236,6 +236,7 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
         }
 
         GameSound.PlaySoundInGame(SOUND_IN_GAME.tower_build);
+        LevelTally.Instance?.TowerBuilt();
     }
 
     internal static void ResetStatics()

@@ -117,6 +117,7 @@ public class Tower : Behaviour
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         eTowerLevel++;
         GameSound.PlaySoundInGame(services.TheSound.SOUND_IN_GAME.tower_upgrade);
+        LevelTally.Instance?.TowerUpgraded();
         Init();
         ShowCircle();
         SetTowerRender(eTowerLevel);
@@ -132,6 +133,7 @@ public class Tower : Behaviour
             TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         }
 
+        LevelTally.Instance?.TowerSold();
         Owner.Destroy();
     }
 

@@ -1,5 +1,7 @@
 using Hollowgate.Game.level;
+using Hollowgate.Game.screens;
 using static Hollowgate.Game.level.TheGameStatusManager;
+using static Hollowgate.Game.screens.ThePopupManager;
 
 namespace Hollowgate.Game.Tests.gameplay;
 
@@ -144,28 +146,37 @@ public sealed class EventBusTests : IDisposable
 
     [Theory]
     [InlineData(GAME_STATUS.Loading, GAME_STATUS.Gameover, null)]
-    [InlineData(GAME_STATUS.Playing, GAME_STATUS.Gameover, "Gameover")]
-    [InlineData(GAME_STATUS.Playing, GAME_STATUS.Victory, "Victory")]
+    [InlineData(GAME_STATUS.Playing, GAME_STATUS.Gameover, POP_UP.Gameover)]
+    [InlineData(GAME_STATUS.Playing, GAME_STATUS.Victory, POP_UP.Victory)]
     [InlineData(GAME_STATUS.Gameover, GAME_STATUS.Victory, null)]
     [InlineData(GAME_STATUS.Victory, GAME_STATUS.Gameover, null)]
-    public void Only_leaving_Playing_asks_for_the_end_popup_two_seconds_later(GAME_STATUS from, GAME_STATUS to, string? popup)
+    public void Only_leaving_Playing_opens_the_end_popup_two_seconds_later(GAME_STATUS from, GAME_STATUS to, POP_UP? popup)
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = GameHarness.Start();
+        var popups = ThePopupManager.Instance!;
         CURRENT_STATUS = from;
         SetGameStatus(to);
         Assert.Equal(to, CURRENT_STATUS);
-        Assert.Equal(popup, game.Popups.LastKind);
-        Assert.Equal(popup is null ? 0f : 2.0f, game.Popups.LastDelay);
+        game.Host.RunSeconds(1.9f);
+        Assert.False(popups.IsShowing);
+        game.Host.RunSeconds(0.2f);
+        Assert.Equal(popup is not null, popups.IsShowing);
+        if (popup is { } kind)
+        {
+            Assert.True(popups.Get(kind)!.IS_SHOWING);
+        }
     }
 
     [Fact]
     public void Victory_then_Gameover_opens_one_popup()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = GameHarness.Start();
         CURRENT_STATUS = GAME_STATUS.Playing;
         SetGameStatus(GAME_STATUS.Victory);
         SetGameStatus(GAME_STATUS.Gameover);
-        Assert.Equal(1, game.Popups.RequestCount);
-        Assert.Equal("Victory", game.Popups.LastKind);
+        game.Host.RunSeconds(3f);
+        var popups = ThePopupManager.Instance!;
+        Assert.True(popups.Get(POP_UP.Victory)!.IS_SHOWING);
+        Assert.False(popups.Get(POP_UP.Gameover)!.IS_SHOWING);
     }
 }

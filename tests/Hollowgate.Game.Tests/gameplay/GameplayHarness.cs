@@ -49,8 +49,21 @@ internal sealed class GameplayHarness : IDisposable
         if (open)
         {
             new HollowgateGame().Start(Host);
+            GameHarness.PlayAsRelease();
             Host.Step();
             Host.Scenes.LoadNow(GameplayScene.SceneName);
+        }
+
+        // Level 1 in Normal opens its tutorial over the battle: dismiss it at once, as a player who knows the game.
+        TheEventManager.OnOpenUIPopup += DismissTutorial;
+    }
+
+    private static void DismissTutorial()
+    {
+        var popups = Game.screens.ThePopupManager.Instance;
+        if (popups?.Get(Game.screens.ThePopupManager.POP_UP.Tutorial) is { IS_SHOWING: true })
+        {
+            popups.Hide(Game.screens.ThePopupManager.POP_UP.Tutorial);
         }
     }
 
@@ -58,10 +71,9 @@ internal sealed class GameplayHarness : IDisposable
 
     public GameHost Host { get; }
 
-    public TheLevel Level => TheLevel.Instance ?? throw new InvalidOperationException("no level");
+    public HeadlessAudio Audio() => Backend.AudioRecorder;
 
-    /// <summary>The popups the gameplay scene asked for.</summary>
-    public PopupRequests Popups => MainCode_Gameplay.Instance?.Popups ?? throw new InvalidOperationException("no gameplay controller");
+    public TheLevel Level => TheLevel.Instance ?? throw new InvalidOperationException("no level");
 
     public EnemiesData Record(TheEnumManager.ENEMY kind) => TheDataManager.Instance!.ENEMY_DATA_MANAGER.Get(kind)!;
 
@@ -83,6 +95,17 @@ internal sealed class GameplayHarness : IDisposable
         }
 
         return null;
+    }
+
+    /// <summary>The end-of-level popup opens two seconds (real time) after the status left playing, and no other.</summary>
+    public void AssertEndPopupOpens(Game.screens.ThePopupManager.POP_UP kind)
+    {
+        var popups = Game.screens.ThePopupManager.Instance!;
+        Assert.True(Host.RunUntil(() => popups.Get(kind)!.IS_SHOWING, 60 * 3), $"{kind} did not open");
+        foreach (var popup in popups.LIST_POPUP)
+        {
+            Assert.Equal(popup.ePOPUP == kind, popup.IS_SHOWING);
+        }
     }
 
     /// <summary>Taps a world point through the backend, as a player would.</summary>

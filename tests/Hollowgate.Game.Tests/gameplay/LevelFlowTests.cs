@@ -145,7 +145,7 @@ public sealed class LevelFlowTests
         Assert.Equal(0, game.Level.iCurrentHeart);
         Assert.Equal(0, game.Level.iCurrentWave);
         Assert.Equal(19, game.Level.iTotalNumberEnemyOfWave);
-        Assert.Equal("Gameover", game.Popups.LastKind);
+        game.AssertEndPopupOpens(Game.screens.ThePopupManager.POP_UP.Gameover);
     }
 
     // The one wave's 20 enemies each take one heart as they arrive.
@@ -165,7 +165,7 @@ public sealed class LevelFlowTests
         Assert.All(arrived, e => Assert.Equal((false, Enemy.ParkingPlace), (e.Owner.ActiveSelf, e.Transform.Position)));
         Assert.Equal(0, game.Level.iTotalNumberEnemyOfWave);
         Assert.Equal(left, game.Level.iCurrentHeart);
-        Assert.Equal(end.ToString(), game.Popups.LastKind);
+        game.AssertEndPopupOpens(end == GAME_STATUS.Victory ? Game.screens.ThePopupManager.POP_UP.Victory : Game.screens.ThePopupManager.POP_UP.Gameover);
     }
 
     [Fact]

@@ -1,8 +1,8 @@
 using Hollowgate.Game.data;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.screens.checkin;
-using Hollowgate.Game.screens.SHOP;
 using Hollowgate.Game.services;
+using Shop = Hollowgate.Game.screens.SHOP.Shop;
 
 namespace Hollowgate.Game.Tests.meta;
 

@@ -56,17 +56,14 @@ public sealed class HudTests
         field.Game.Host.RunFrames(2);
         Assert.Equal(2f, clock.Speed);
 
-        var open = 0;
-        field.Game.Popups.IsShowingQuery = () => open > 0;
-        open++;
-        TheEventManager.PostGameEvent_OnOpenUIPopup();
+        var popups = Game.screens.ThePopupManager.Instance!;
+        popups.Show(Game.screens.ThePopupManager.POP_UP.Note);
         Assert.Equal(0f, clock.Speed);
         hud.buFaster.Click();
         Assert.Equal(0f, clock.Speed);
         Assert.Equal(Color.White, picture.Tint);
 
-        open--;
-        TheEventManager.PostGameEvent_OnCloseUIPopup();
+        popups.Hide(Game.screens.ThePopupManager.POP_UP.Note);
         Assert.Equal(2f, clock.Speed);
     }
 
@@ -75,20 +72,15 @@ public sealed class HudTests
     {
         using var field = new PowerUpField();
         var clock = field.Game.Host.Clock;
-        var open = 0;
-        field.Game.Popups.IsShowingQuery = () => open > 0;
+        var popups = Game.screens.ThePopupManager.Instance!;
         field.Hud.buFaster!.Click();
 
-        open++;
-        TheEventManager.PostGameEvent_OnOpenUIPopup();
-        open++;
-        TheEventManager.PostGameEvent_OnOpenUIPopup();
-        open--;
-        TheEventManager.PostGameEvent_OnCloseUIPopup();
+        popups.Show(Game.screens.ThePopupManager.POP_UP.Note);
+        popups.Show(Game.screens.ThePopupManager.POP_UP.Shop);
+        popups.Hide(Game.screens.ThePopupManager.POP_UP.Note);
         Assert.Equal(0f, clock.Speed);
 
-        open--;
-        TheEventManager.PostGameEvent_OnCloseUIPopup();
+        popups.Hide(Game.screens.ThePopupManager.POP_UP.Shop);
         Assert.Equal(2f, clock.Speed);
         Assert.Equal(2f, field.Hud.fCurrentTimeScale);
     }
@@ -126,11 +118,16 @@ public sealed class HudTests
         using var field = new PowerUpField();
         var clicks = Clicks(field);
 
+        var popups = Game.screens.ThePopupManager.Instance!;
         field.Hud.buSetting!.Click();
-        Assert.Equal("Setting", field.Game.Popups.LastKind);
-        // No settings popup exists yet: the request clicks and opens nothing, so the clock runs on.
-        Assert.Equal(clicks + 1, Clicks(field));
-        Assert.Equal(1f, field.Game.Host.Clock.Speed);
+        Assert.True(popups.Get(Game.screens.ThePopupManager.POP_UP.Setting)!.IS_SHOWING);
+        popups.Hide(Game.screens.ThePopupManager.POP_UP.Setting);
+        field.Hud.buAddCoin!.Click();
+        Assert.True(Hollowgate.Game.screens.SHOP.Shop.Instane!.isShowing);
+        // Each opens with one click (the shop's turn to its coins panel clicks once more), and the open popup stops
+        // the clock.
+        Assert.Equal(clicks + 3, Clicks(field));
+        Assert.Equal(0f, field.Game.Host.Clock.Speed);
     }
 
     [Fact]
@@ -140,7 +137,6 @@ public sealed class HudTests
 
         field.Hud.buAddCoin!.Click();
 
-        Assert.Equal("Shop", field.Game.Popups.LastKind);
         var shop = Hollowgate.Game.screens.SHOP.Shop.Instane!;
         Assert.True(shop.isShowing);
         Assert.Equal(Hollowgate.Game.screens.SHOP.Shop.PANEL.Coins, shop.CurrentPanel);

@@ -133,7 +133,7 @@ public sealed class PowerUpBoardTests
         field.Game.Host.RunFrames(2);
         Assert.Equal(POWER_UP.fire_of_lord, field.Skills.eCURRENT_SKILL);
         Assert.Equal(MainCode_Gameplay.INPUT_PLAYER.ReadyToUseSkill, MainCode_Gameplay.Instance!.eCURRENT_INPUT);
-        var requests = field.Game.Popups.RequestCount;
+        var popups = Game.screens.ThePopupManager.Instance!;
 
         if (how == "escape")
         {
@@ -148,11 +148,11 @@ public sealed class PowerUpBoardTests
 
         Assert.Equal(MainCode_Gameplay.INPUT_PLAYER.Normal, MainCode_Gameplay.Instance.eCURRENT_INPUT);
         Assert.Equal(POWER_UP.Null, field.Skills.eCURRENT_SKILL);
-        Assert.Equal(requests, field.Game.Popups.RequestCount);
+        Assert.False(popups.IsShowing);
         // Nothing armed now: Escape is the settings button again.
         field.Game.Backend.PressKey(Engine.Platform.Key.Escape);
         field.Game.Host.RunFrames(2);
-        Assert.Equal("Setting", field.Game.Popups.LastKind);
+        Assert.True(popups.Get(Game.screens.ThePopupManager.POP_UP.Setting)!.IS_SHOWING);
     }
 
     [Fact]

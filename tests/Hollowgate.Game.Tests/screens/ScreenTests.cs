@@ -10,7 +10,7 @@ namespace Hollowgate.Game.Tests.screens;
 public sealed class ScreenTests
 {
     [Fact]
-    public void The_title_shows_the_record_and_its_play_button_opens_the_level_the_record_names()
+    public void The_title_shows_the_record_and_play_leads_through_the_map_into_the_first_level()
     {
         using var game = GameHarness.Start();
         var title = Assert.IsType<TitleScreen>(game.Host.Scenes.Active);
@@ -22,9 +22,16 @@ public sealed class ScreenTests
         // A real press at the button's centre (70 % down the screen), as a player's click.
         Assert.Equal(new Vector2(640f, 504f), title.PlayButton.ScreenRect.Center);
         game.Backend.Tap(title.PlayButton.ScreenRect.Center);
-        game.Host.RunFrames(3);
+        game.Host.RunSeconds(1f);
+        var map = Assert.IsType<LevelSelectionScene>(game.Host.Scenes.Active);
 
+        // Two levels won: the third is open, the fourth locked.
+        Assert.True(map.LevelButtons[2].Interactable);
+        Assert.False(map.LevelButtons[3].Interactable);
+        game.Backend.Tap(map.LevelButtons[2].ScreenRect.Center);
+        game.Host.RunSeconds(1f);
         Assert.Equal(GameplayScene.SceneName, game.Host.Scenes.Current);
+        Assert.Equal(3, MainCode_Gameplay.Instance!.LoadedLevelNumber);
         Assert.NotNull(TheLevel.Instance);
     }
 

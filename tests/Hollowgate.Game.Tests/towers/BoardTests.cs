@@ -47,7 +47,8 @@ public sealed class BoardTests
         }
         else
         {
-            Assert.Equal("Note", MainCode_Gameplay.Instance!.Popups.LastKind);
+            Assert.True(Game.screens.ThePopupManager.Instance!.Get(Game.screens.ThePopupManager.POP_UP.Note)!.IS_SHOWING);
+            Assert.Equal(Game.screens.Note.NOTE.NotEnoughtCoin, Game.screens.Note.eNote);
         }
     }
 

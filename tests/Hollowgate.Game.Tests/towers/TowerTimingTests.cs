@@ -113,12 +113,13 @@ public sealed class TowerTimingTests
         var towers = TowerTemplates.BuyableKinds.Select((k, i) => rig.Build<Tower>(k, new Vector2(-1f + (i * 0.3f), -0.5f))).ToList();
         rig.Game.Host.Step();
         TheGameStatusManager.SetGameStatus(status);
-        var sounds = GameSoundCount(rig);
+        var record = rig.Game.Backend.AudioRecorder;
+        record.ClearRecord();
         rig.Run(3.0);
         Assert.Equal(enemy.HEALTH.iOriginalHp, enemy.HEALTH.iCurrentHp);
         Assert.True(towers.All(t => t.AttackCount > 0));
-        Assert.Equal(sounds, GameSoundCount(rig));
+        // What sounded is the popups' (the tutorial, the end-of-level popup and the victory's chime), never a tower.
+        var notUi = record.Effects.Where(e => !e.StartsWith("ui_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(status == TheGameStatusManager.GAME_STATUS.Victory ? ["attack_magic"] : [], notUi);
     }
-
-    private static long GameSoundCount(TowerRig rig) => rig.Game.Backend.AudioRecorder.EffectCount;
 }

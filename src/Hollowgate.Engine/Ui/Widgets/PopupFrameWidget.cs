@@ -6,7 +6,8 @@ namespace Hollowgate.Engine.Ui;
 /// <summary>
 /// A popup's frame: a scrim over the screen that takes every press, a dialog panel sized to what it holds, its
 /// title, the <see cref="Content"/> stack a popup fills, and a close button on the top-right corner that hides
-/// the popup. Showing and hiding fade on real time (<see cref="Transition"/>). The frame starts hidden.
+/// the popup (unless the caller routes its clicks itself). Showing and hiding fade on real time
+/// (<see cref="Transition"/>). The frame starts hidden.
 /// </summary>
 public sealed class PopupFrameWidget
 {
@@ -46,7 +47,7 @@ public sealed class PopupFrameWidget
 
     public void Hide() => Transition.Hide();
 
-    public static PopupFrameWidget Create(World world, SceneObject parent, string name, string title, string panelStyle = UiTheme.Dialog, float minWidth = 520f)
+    public static PopupFrameWidget Create(World world, SceneObject parent, string name, string title, string panelStyle = UiTheme.Dialog, float minWidth = 520f, bool closeHides = true)
     {
         var root = world.Create(name, parent);
         var scrim = root.Add(new UiPanel { Style = ScrimStyle, Stretch = true });
@@ -73,7 +74,11 @@ public sealed class PopupFrameWidget
 
         var transition = root.Add(new UiTransition { Target = scrim, Lifted = frame });
         var popup = new PopupFrameWidget(root, scrim, frame, titleText, contentObject, close, transition);
-        close.Clicked += _ => popup.Hide();
+        if (closeHides)
+        {
+            close.Clicked += _ => popup.Hide();
+        }
+
         root.SetActive(false);
         return popup;
     }

@@ -118,6 +118,11 @@ public sealed class BuilderBot : Behaviour
             return;
         }
 
+        if (DismissPopup())
+        {
+            return;
+        }
+
         var level = TheLevel.Instance;
         var boards = TheButtonTower.Instance;
         var camera = MainCode_Gameplay.Instance?.m_CameraMain;
@@ -460,6 +465,29 @@ public sealed class BuilderBot : Behaviour
     [
         new(0f, -4.6f), new(-8.4f, -4.6f), new(8.4f, -4.6f), new(8.4f, 4.6f), new(0f, 4.6f), new(-8.4f, 4.6f), new(-4f, -4.6f), new(4f, 4.6f),
     ];
+
+    /// <summary>A dialog over the battle (the tutorial, a note) is closed with its close button, as a player would;
+    /// the end-of-level popups have none and stay.</summary>
+    private bool DismissPopup()
+    {
+        var popups = screens.ThePopupManager.Instance;
+        if (popups is null || !popups.IsShowing)
+        {
+            return false;
+        }
+
+        foreach (var popup in popups.LIST_POPUP)
+        {
+            var close = popup.buClose;
+            if (popup.IS_SHOWING && close is { IsActiveAndEnabled: true } && popup.FRAME is { Transition.IsMoving: false })
+            {
+                Tap(close.ScreenRect.Center);
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void Tap(Vector2 screen)
     {

@@ -2,13 +2,15 @@ using Hollowgate.Engine;
 using Hollowgate.Engine.Headless;
 using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
+using Hollowgate.Game.screens;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.level.simulation;
 
 /// <summary>
 /// Plays one level by itself on a headless host, through the real gameplay scene: the real pools, the real bus,
-/// and the real input path (the bot taps a wave mark through the backend at its place on screen).
+/// and the real input path (the bot taps a wave mark through the backend at its place on screen). A run ends when the
+/// end-of-level popup has opened, so what it stores is in the save when the run returns.
 /// </summary>
 public sealed class LevelSimulation
 {
@@ -102,8 +104,9 @@ public sealed class LevelSimulation
             _ownPowerUps = PowerUps = new PowerUpTactics(_host);
         }
 
-        while (frames < MaxFrames && !IsOver())
+        while (frames < MaxFrames && !EndPopupOpen())
         {
+            CloseTutorial();
             if ((bot == BotNone || bot == BotPowerUps) && PowerUps is not { Busy: true })
             {
                 TapAShownMark();
@@ -120,12 +123,33 @@ public sealed class LevelSimulation
         var result = status is TheGameStatusManager.GAME_STATUS.Victory or TheGameStatusManager.GAME_STATUS.Gameover
             ? status.ToString()
             : "Unfinished";
+        var victory = ThePopupManager.Instance?.Get(ThePopupManager.POP_UP.Victory) as Victory;
+        var won = victory?.IS_SHOWING ?? false;
         return new SimulationResult(loaded, mode.ToString(), _host.Random.Seed, result, level.iCurrentHeart, level.iCurrentWave + 1,
-            level.iMAX_WAVE_CONFIG, _spawned, _killed, _arrived, level.iOriginalCoin, Math.Round(_host.Clock.Time, 3), frames);
+            level.iMAX_WAVE_CONFIG, _spawned, _killed, _arrived, level.iOriginalCoin, Math.Round(_host.Clock.Time, 3), frames)
+        {
+            Stars = won ? victory!.iStar : 0,
+            Gems = won ? victory!.iGemVitory : 0,
+            Summary = LevelTally.Instance?.Summary() ?? default,
+            BestStars = data.THE_PLAYER_DATA.GetStar(loaded - 1, mode),
+        };
     }
 
-    private static bool IsOver() =>
-        TheGameStatusManager.CURRENT_STATUS is TheGameStatusManager.GAME_STATUS.Victory or TheGameStatusManager.GAME_STATUS.Gameover;
+    private static bool EndPopupOpen()
+    {
+        var popups = ThePopupManager.Instance;
+        return popups is not null
+            && (popups.Get(ThePopupManager.POP_UP.Victory)!.IS_SHOWING || popups.Get(ThePopupManager.POP_UP.Gameover)!.IS_SHOWING);
+    }
+
+    /// <summary>The first level opens its tutorial over the battle; the bot closes it as a player would.</summary>
+    private static void CloseTutorial()
+    {
+        if (ThePopupManager.Instance?.Get(ThePopupManager.POP_UP.Tutorial) is { IS_SHOWING: true } tutorial)
+        {
+            tutorial.buClose?.Click();
+        }
+    }
 
     /// <summary>The bot "none": as soon as a mark is shown, tap it where it is on screen.</summary>
     private void TapAShownMark()

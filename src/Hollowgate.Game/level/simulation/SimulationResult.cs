@@ -22,13 +22,29 @@ public sealed record SimulationResult(
 {
     public double WallSeconds { get; init; }
 
+    /// <summary>Stars the victory popup gave (0 for a defeat) and the gems it paid.</summary>
+    public int Stars { get; init; }
+
+    public int Gems { get; init; }
+
+    /// <summary>The figures of the post-level summary.</summary>
+    public LevelSummary Summary { get; init; }
+
+    /// <summary>The best stars stored for this level and mode after the run; −1 when never won.</summary>
+    public int BestStars { get; init; }
+
     public string ToJson()
     {
         var c = CultureInfo.InvariantCulture;
         var b = new StringBuilder();
         b.Append(c, $"{{\"level\":{Level},\"mode\":\"{Mode}\",\"seed\":{Seed},\"result\":\"{Result}\",");
         b.Append(c, $"\"hearts\":{Hearts},\"wave\":{Wave},\"waves\":{Waves},\"spawned\":{Spawned},\"killed\":{Killed},");
-        b.Append(c, $"\"arrived\":{Arrived},\"coins\":{Coins},\"gameSeconds\":{GameSeconds:0.###},\"wallSeconds\":{WallSeconds:0.###}}}");
+        b.Append(c, $"\"arrived\":{Arrived},\"coins\":{Coins},\"stars\":{Stars},\"gems\":{Gems},");
+        var s = Summary;
+        b.Append(c, $"\"coinsEarned\":{s.CoinsEarned},\"coinsSpent\":{s.CoinsSpent},\"towersBuilt\":{s.TowersBuilt},");
+        b.Append(c, $"\"towersUpgraded\":{s.TowersUpgraded},\"towersSold\":{s.TowersSold},\"powerUpsUsed\":{s.PowerUpsUsed},");
+        b.Append(c, $"\"secondsPlayed\":{s.SecondsPlayed:0.###},\"bestStars\":{BestStars},");
+        b.Append(c, $"\"gameSeconds\":{GameSeconds:0.###},\"wallSeconds\":{WallSeconds:0.###}}}");
         return b.ToString();
     }
 }

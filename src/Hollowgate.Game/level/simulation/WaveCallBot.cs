@@ -2,11 +2,17 @@ using Hollowgate.Engine.Core;
 
 namespace Hollowgate.Game.level.simulation;
 
-/// <summary>Presses each wave mark as soon as it shows, so a person can watch the waves come.</summary>
+/// <summary>Presses each wave mark as soon as it shows, so a person can watch the waves come; closes the first
+/// level's tutorial as a player would.</summary>
 public sealed class WaveCallBot : Behaviour
 {
     protected override void OnUpdate()
     {
+        if (screens.ThePopupManager.Instance?.Get(screens.ThePopupManager.POP_UP.Tutorial) is { IS_SHOWING: true } tutorial)
+        {
+            tutorial.buClose?.Click();
+        }
+
         var level = TheLevel.Instance;
         if (level is null)
         {

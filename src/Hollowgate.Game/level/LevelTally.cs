@@ -1,0 +1,83 @@
+using Hollowgate.Game.services;
+
+namespace Hollowgate.Game.level;
+
+/// <summary>
+/// Counts what happens in a level for the summary the end-of-level popups show: kills and arrivals from the bus,
+/// coins from the purse's rises and falls, and the tower and power-up actions their code reports here. The time
+/// is the real time played while the level runs and the clock is not stopped by a popup.
+/// </summary>
+public sealed class LevelTally : SoleSceneSingleton<LevelTally>
+{
+    public int iKilled;
+    public int iLetThrough;
+    public int iCoinsEarned;
+    public int iCoinsSpent;
+    public int iTowersBuilt;
+    public int iTowersUpgraded;
+    public int iTowersSold;
+    public int iPowerUpsUsed;
+    public float fSecondsPlayed;
+
+    private TheEventManager.EnemyEvent? _onKilled;
+    private TheEventManager.EnemyEvent? _onArrived;
+    private int _lastPurse = -1;
+
+    public LevelSummary Summary() => new(iKilled, iLetThrough, iCoinsEarned, iCoinsSpent, iTowersBuilt, iTowersUpgraded, iTowersSold, iPowerUpsUsed, fSecondsPlayed);
+
+    public void TowerBuilt() => iTowersBuilt++;
+
+    public void TowerUpgraded() => iTowersUpgraded++;
+
+    public void TowerSold() => iTowersSold++;
+
+    public void PowerUpUsed() => iPowerUpsUsed++;
+
+    protected override void OnCreated()
+    {
+        _onKilled = _ => iKilled++;
+        _onArrived = _ => iLetThrough++;
+    }
+
+    protected override void OnEnable()
+    {
+        TheEventManager.OnEnemyIsDetroyOnRoad += _onKilled;
+        TheEventManager.OnEnemyCompletedRoad += _onArrived;
+    }
+
+    protected override void OnDisable()
+    {
+        TheEventManager.OnEnemyIsDetroyOnRoad -= _onKilled;
+        TheEventManager.OnEnemyCompletedRoad -= _onArrived;
+    }
+
+    protected override void OnUpdate()
+    {
+        var level = TheLevel.Instance;
+        if (level is null || !TheGameStatusManager.CurrentStatus(TheGameStatusManager.GAME_STATUS.Playing))
+        {
+            return;
+        }
+
+        // The purse as the level opened is the baseline; every later rise was earned and every fall spent.
+        var purse = level.iOriginalCoin;
+        if (_lastPurse >= 0)
+        {
+            var change = purse - _lastPurse;
+            if (change > 0)
+            {
+                iCoinsEarned += change;
+            }
+            else
+            {
+                iCoinsSpent -= change;
+            }
+        }
+
+        _lastPurse = purse;
+        if (Clock.Speed > 0f)
+        {
+            fSecondsPlayed += Clock.RealDeltaTime;
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using Hollowgate.Engine.Ui;
+using Hollowgate.Game.data;
+using Hollowgate.Game.level;
+using Hollowgate.Game.services;
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Game.screens;
+
+/// <summary>The defeat popup: replay the level or go back to the map. Nothing is stored; the defeat sound is the
+/// popup manager's.</summary>
+public sealed class Gameover : PopUp
+{
+    public UiButton? buReplay;
+    public UiButton? buNext;
+
+    public LevelSummaryPanel? SUMMARY;
+
+    public override void SetButton(UiButton _bu)
+    {
+        base.SetButton(_bu);
+        if (_bu == buReplay)
+        {
+            ButtonReplay();
+        }
+        else if (_bu == buNext)
+        {
+            ButtonNext();
+        }
+    }
+
+    public void ButtonReplay()
+    {
+        AdsManager.Instance?.ShowFullAds();
+        ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Gameplay);
+    }
+
+    public void ButtonNext()
+    {
+        AdsManager.Instance?.ShowFullAds();
+        ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.LevelSelection);
+    }
+
+    protected override void SetUp()
+    {
+        base.SetUp();
+        Wire(buReplay);
+        Wire(buNext);
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        SUMMARY?.Fill(LevelTally.Instance?.Summary(), TheDataManager.Instance?.THE_PLAYER_DATA, won: false, newBest: false);
+        TheEventManager.EventGameDefeat(0);
+    }
+}

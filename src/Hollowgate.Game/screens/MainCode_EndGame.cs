@@ -1,0 +1,42 @@
+using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Ui;
+using Hollowgate.Game.services;
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Game.screens;
+
+/// <summary>The end screen after the last level is won: rate the game, more games, or back to the menu.</summary>
+public sealed class MainCode_EndGame : Behaviour
+{
+    public UiButton? buRateUs;
+    public UiButton? buMoreGame;
+    public UiButton? buMenu;
+
+    protected override void OnStart()
+    {
+        Host.TargetFrameRate = 60;
+        TheMusic.Instance?.Play();
+        if (buMenu is not null)
+        {
+            buMenu.Clicked += _ => ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Menu);
+        }
+
+        if (buRateUs is not null)
+        {
+            buRateUs.Clicked += _ => OpenInfoLink(ThePlatformManager.Instance?.GAME_INFO?.strLinkLike);
+        }
+
+        if (buMoreGame is not null)
+        {
+            buMoreGame.Clicked += _ => OpenInfoLink(ThePlatformManager.Instance?.GAME_INFO?.strLinkMoreGame);
+        }
+    }
+
+    private static void OpenInfoLink(string? link)
+    {
+        if (!string.IsNullOrEmpty(link))
+        {
+            ThePopupManager.Instance?.OpenLink(link);
+        }
+    }
+}

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Ui;
+using Hollowgate.Game.services.art;
+using static Hollowgate.Game.data.TheEnumManager;
+using static Hollowgate.Game.screens.ThePopupManager;
+
+namespace Hollowgate.Game.screens;
+
+/// <summary>
+/// Lays out every popup of the game on the popup layer, one for each kind, in the order of the kinds, each a popup
+/// frame of the UI kit that starts hidden. The dialogs whose screens come later show their title and a line about
+/// what is coming.
+/// </summary>
+public static class PopupCatalog
+{
+    public static List<PopUp> Build(ThePopupManager manager)
+    {
+        var list = new List<PopUp>();
+        foreach (var kind in Enum.GetValues<POP_UP>())
+        {
+            var frame = PopupFrameWidget.Create(manager.World, manager.Owner, "Popup_" + kind, TitleOf(kind), closeHides: false);
+            var popup = kind switch
+            {
+                POP_UP.Note => BuildNote(manager, frame),
+                POP_UP.Victory => BuildVictory(manager, frame),
+                POP_UP.Gameover => BuildGameover(manager, frame),
+                POP_UP.Shop => BuildPanel(manager, frame, new Shop(), kind),
+                _ => BuildPanel(manager, frame, new PanelPopup(), kind),
+            };
+            popup.ePopUp = kind;
+            popup.FRAME = frame;
+            list.Add(popup);
+        }
+
+        return list;
+    }
+
+    /// <summary>The "TEST MODE" label in the top-left corner of the popup layer, shown in testing builds.</summary>
+    public static SceneObject TestModeLabel(ThePopupManager manager)
+    {
+        var label = manager.World.Create("TEXT_TEST_MODE", manager.Owner);
+        label.Add(new UiText { Text = "TEST MODE", Style = HollowgateTheme.Caption, Color = new Color(255, 220, 90), FitContent = true, Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = new Vector2(12, 8) });
+        return label;
+    }
+
+    /// <summary>A cloth ribbon behind the frame's title, drawn under it (the title and the rest move after it).</summary>
+    private static void Ribbon(ThePopupManager manager, PopupFrameWidget frame, Color cloth)
+    {
+        var frameObject = frame.Frame.Owner;
+        manager.World.Create("Ribbon", frameObject).Add(new UiImage
+        {
+            Sprite = manager.ART.Ribbon(520, 96, cloth),
+            Size = new Vector2(520, 96),
+            IgnoreLayout = true,
+            Anchor = new Vector2(0.5f, 0f),
+            Offset = new Vector2(0f, 58f),
+        });
+        var children = frameObject.Children.ToList();
+        foreach (var child in children)
+        {
+            if (child.Name != "Ribbon")
+            {
+                child.SetAsLastSibling();
+            }
+        }
+    }
+
+    private static Note BuildNote(ThePopupManager manager, PopupFrameWidget frame)
+    {
+        var world = manager.World;
+        var note = frame.Root.Add(new Note { buClose = frame.CloseButton });
+        note.txtContent = PopupParts.Text(world, frame.Content, "Content", "", HollowgateTheme.BodyDark, new Vector2(500, 120));
+        note.buOk = PopupParts.Button(world, frame.Content, "Ok", "OK", UiTheme.Primary, 200f);
+        return note;
+    }
+
+    private static Victory BuildVictory(ThePopupManager manager, PopupFrameWidget frame)
+    {
+        var world = manager.World;
+        var art = manager.ART;
+        frame.CloseButton.Owner.SetActive(false);
+        Ribbon(manager, frame, PopupArt.RedRibbon);
+        var empty = art.Star(PopupArt.EmptyStar, 130);
+        var victory = frame.Root.Add(new Victory
+        {
+            sprStar_Normal = art.Star(PopupArt.StarColour(DIFFICUFT.Normal), 130),
+            sprStar_Hard = art.Star(PopupArt.StarColour(DIFFICUFT.Hard), 130),
+            sprStar_Nightmate = art.Star(PopupArt.StarColour(DIFFICUFT.Nightmate), 130),
+            sprStar_Empty = empty,
+        });
+        victory.sprCurrentStar = victory.sprStar_Normal;
+
+        // The stars are placed by hand on a strip of the content, so that they can fall into their places; the middle
+        // one sits higher and larger, as on a medal.
+        var strip = world.Create("Stars", frame.Content);
+        strip.Add(new UiSpacer { Size = new Vector2(440, 136) });
+        for (var i = 0; i < 3; i++)
+        {
+            var size = i == 1 ? 128f : 104f;
+            victory.LIST_STAR.Add(world.Create("Star" + i, strip).Add(new UiImage
+            {
+                Sprite = empty,
+                Size = new Vector2(size),
+                Offset = new Vector2((i - 1) * 140f, i == 1 ? -6f : 12f),
+                PreserveAspect = true,
+            }));
+        }
+
+        var gift = PopupParts.Row(world, frame.Content, "Gift", 10f);
+        PopupParts.Image(world, gift, "Gem", null, 42f, HollowgateTheme.Gem);
+        victory.txtGemGift = PopupParts.Text(world, gift, "GemGift", "...", UiTheme.Number);
+        victory.SUMMARY = new LevelSummaryPanel(manager, frame.Content);
+        var buttons = PopupParts.Row(world, frame.Content, "Buttons", 36f);
+        victory.buReplay = PopupParts.Button(world, buttons, "Replay", "Replay", UiTheme.Secondary);
+        victory.buContinue = PopupParts.Button(world, buttons, "Continue", "Continue", UiTheme.Primary);
+        victory.EFF_STAR_FALL = StarFall.Template(art,
+        [
+            art.Star(PopupArt.StarColour(DIFFICUFT.Normal), 34),
+            art.Star(PopupArt.StarColour(DIFFICUFT.Hard), 34),
+            art.Star(new Color(255, 246, 210), 34),
+        ]);
+        return victory;
+    }
+
+    private static Gameover BuildGameover(ThePopupManager manager, PopupFrameWidget frame)
+    {
+        var world = manager.World;
+        frame.CloseButton.Owner.SetActive(false);
+        Ribbon(manager, frame, PopupArt.GreyRibbon);
+        var gameover = frame.Root.Add(new Gameover());
+        PopupParts.Image(world, frame.Content, "BrokenShield", manager.ART.BrokenShield(110), 104f);
+        PopupParts.Text(world, frame.Content, "Headline", "The gate has fallen!", HollowgateTheme.Heading);
+        gameover.SUMMARY = new LevelSummaryPanel(manager, frame.Content);
+        var buttons = PopupParts.Row(world, frame.Content, "Buttons", 36f);
+        gameover.buNext = PopupParts.Button(world, buttons, "Map", "Map", UiTheme.Secondary);
+        gameover.buReplay = PopupParts.Button(world, buttons, "Replay", "Replay", UiTheme.Primary);
+        return gameover;
+    }
+
+    private static PopUp BuildPanel(ThePopupManager manager, PopupFrameWidget frame, PanelPopup popup, POP_UP kind)
+    {
+        var world = manager.World;
+        frame.Root.Add(popup);
+        popup.buClose = frame.CloseButton;
+        if (popup is Shop shop)
+        {
+            shop.txtPanel = PopupParts.Text(world, frame.Content, "Panel", "Gems", HollowgateTheme.Heading);
+        }
+
+        popup.txtMessage = PopupParts.Text(world, frame.Content, "Message", MessageOf(kind), HollowgateTheme.BodyDark, new Vector2(560, 110));
+        return popup;
+    }
+
+    private static string TitleOf(POP_UP kind) => kind switch
+    {
+        POP_UP.Setting => "Paused",
+        POP_UP.Note => "Note",
+        POP_UP.Gameover => "Defeat",
+        POP_UP.Victory => "Victory!",
+        POP_UP.AboutUs => "About",
+        POP_UP.CheckIn => "Daily gift",
+        POP_UP.RewardedVideo => "Free gifts",
+        POP_UP.Rate => "Enjoying it?",
+        _ => kind.ToString(),
+    };
+
+    private static string MessageOf(POP_UP kind) => kind switch
+    {
+        POP_UP.Setting => "The battle waits for you.\nClose this board to fight on.",
+        POP_UP.Shop => "The merchants are still on the road.",
+        POP_UP.Quit => "The gate stays open for you.",
+        POP_UP.Rate => "Tell us how the gate held!",
+        POP_UP.Ready => "Choose your battle on the map.",
+        POP_UP.RewardedVideo => "No gift is waiting right now.",
+        POP_UP.Tutorial => "Build towers on the stone pads,\nthen call the waves from their marks.",
+        POP_UP.CheckIn => "Come back tomorrow for a gift.",
+        _ => "Hollowgate",
+    };
+}

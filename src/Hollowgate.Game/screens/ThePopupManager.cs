@@ -1,0 +1,293 @@
+using System.Collections;
+using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Time;
+using Hollowgate.Engine.Ui;
+using Hollowgate.Game.data;
+using Hollowgate.Game.level;
+using Hollowgate.Game.services;
+using Hollowgate.Game.services.art;
+using static Hollowgate.Game.data.TheEnumManager;
+using static Hollowgate.Game.services.TheSound;
+
+namespace Hollowgate.Game.screens;
+
+/// <summary>
+/// Owns the popup layer that lives for the whole run above every scene: opens and closes the dialogs by kind,
+/// tells whether any is open, fits the scenes' cameras to 16:9, runs the scene loader, and holds the outward
+/// actions several screens share (the e-mails and the links).
+/// </summary>
+public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
+{
+    public enum POP_UP
+    {
+        Setting,
+        Note,
+        Gameover,
+        Victory,
+        Shop,
+        Quit,
+        AboutUs,
+        Rate,
+        CheckIn,
+        Ready,
+        RewardedVideo,
+        Tutorial,
+    }
+
+    /// <summary>Above every screen's own canvas.</summary>
+    public const int CanvasSortOrder = 200;
+
+    public const float TestModeLabelDelay = 1.0f;
+
+    public const string EmailBody = "Hi! \n Continue your email...";
+
+    public SceneObject? TEXT_TEST_MODE;
+    public readonly MySceneManager SCENE_MANAGER;
+    public UiCanvas? m_CanvasOfPopup;
+    public ObjectTemplate? m_BlackCamera;
+    public List<PopUp> LIST_POPUP = [];
+    public bool bHadBlackCamera;
+
+    /// <summary>The painted pictures of the popups, made on first use.</summary>
+    public readonly PopupArt ART = new();
+
+    private bool _wasInBackground;
+
+    public ThePopupManager() => SCENE_MANAGER = new MySceneManager(this);
+
+    public bool IsShowing
+    {
+        get
+        {
+            foreach (var popup in LIST_POPUP)
+            {
+                if (popup.IS_SHOWING)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        m_CanvasOfPopup = Owner.Add(new UiCanvas { SortOrder = CanvasSortOrder });
+        LIST_POPUP = PopupCatalog.Build(this);
+        TEXT_TEST_MODE = PopupCatalog.TestModeLabel(this);
+        m_BlackCamera = new ObjectTemplate(nameof(CameraBlack), static () =>
+        {
+            var obj = new SceneObject(nameof(CameraBlack));
+            obj.Add(new CameraBlack());
+            return obj;
+        });
+        World.Add(LoadingCurtain.Build(ART));
+        Host.Scenes.Loaded += SCENE_MANAGER.NoteLoaded;
+        if (Host.Scenes.Current is { } current)
+        {
+            SCENE_MANAGER.NoteLoaded(current);
+        }
+    }
+
+    protected override void OnReleased()
+    {
+        Host.Scenes.Loaded -= SCENE_MANAGER.NoteLoaded;
+    }
+
+    /// <summary>The statics of the dialogs, back to their first values (the game's tear-down calls this).</summary>
+    internal static void ResetStatics()
+    {
+        Note.ResetStatics();
+        Shop.Instane = null;
+        Loading.Instance = null;
+    }
+
+    protected override void OnStart()
+    {
+        if (!IsInstance)
+        {
+            return;
+        }
+
+        TEXT_TEST_MODE?.SetActive(false);
+        CallLater(nameof(ShowTextTestMode), TestModeLabelDelay);
+    }
+
+    protected override void OnUpdate()
+    {
+        var inBackground = Host.InBackground;
+        if (inBackground != _wasInBackground)
+        {
+            _wasInBackground = inBackground;
+            OnApplicationPause(inBackground);
+        }
+    }
+
+    /// <summary>Sent to the background during a level, the game comes back paused under the settings.</summary>
+    public void OnApplicationPause(bool _pause)
+    {
+        if (_pause && SCENE_MANAGER.CURRENT_SCENE == SCENE.Gameplay)
+        {
+            Show(POP_UP.Setting);
+        }
+    }
+
+    public void Show(POP_UP epopup)
+    {
+        if (epopup == POP_UP.Gameover)
+        {
+            GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_defeat);
+            GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_click_next);
+        }
+        else if (epopup != POP_UP.Victory)
+        {
+            GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_click_next);
+        }
+
+        foreach (var popup in LIST_POPUP)
+        {
+            if (popup.ePOPUP == epopup && !popup.IS_SHOWING)
+            {
+                popup.Active(true);
+                popup.Owner.SetAsLastSibling();
+                TheEventManager.PostGameEvent_OnOpenUIPopup();
+                return;
+            }
+        }
+    }
+
+    /// <summary>Clicks now and opens the popup after that many seconds of real time, so a stopped clock does not
+    /// hold it back.</summary>
+    public void Show(POP_UP epopup, float _timeDelay)
+    {
+        GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_click_next);
+        StartRoutine(IeShow(epopup, _timeDelay));
+    }
+
+    public IEnumerator IeShow(POP_UP epopup, float _timeDelay)
+    {
+        yield return Wait.RealSeconds(_timeDelay);
+        Show(epopup);
+    }
+
+    public void Hide(POP_UP epopup)
+    {
+        GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_click_back);
+        foreach (var popup in LIST_POPUP)
+        {
+            if (popup.ePOPUP == epopup && popup.IS_SHOWING)
+            {
+                popup.Active(false);
+                TheEventManager.PostGameEvent_OnCloseUIPopup();
+                return;
+            }
+        }
+    }
+
+    /// <summary>Closes every open popup without a sound or an event (a scene change).</summary>
+    public void HideAllPopup()
+    {
+        foreach (var popup in LIST_POPUP)
+        {
+            if (popup.IS_SHOWING)
+            {
+                popup.Active(false);
+            }
+        }
+    }
+
+    public PopUp? Get(POP_UP epopup)
+    {
+        foreach (var popup in LIST_POPUP)
+        {
+            if (popup.ePOPUP == epopup)
+            {
+                return popup;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Letterboxes a scene's camera to 16:9 and keeps the bands black.</summary>
+    public void SetCameraForPopupCanvas(Camera _cam)
+    {
+        if (m_CanvasOfPopup is not null)
+        {
+            m_CanvasOfPopup.SortOrder = CanvasSortOrder;
+        }
+
+        _cam.Viewport = ScreenFit.LetterboxViewport(Host.ScreenWidth, Host.ScreenHeight);
+        if (_cam.Viewport != new RectF(0, 0, 1, 1))
+        {
+            CreateBackgroundCamera();
+        }
+    }
+
+    public void CreateBackgroundCamera()
+    {
+        if (bHadBlackCamera || m_BlackCamera is null)
+        {
+            return;
+        }
+
+        bHadBlackCamera = true;
+        World.Instantiate(m_BlackCamera, System.Numerics.Vector3.Zero);
+    }
+
+    public void ShowTextTestMode() => TEXT_TEST_MODE?.SetActive(TheDataManager.Instance?.THE_PLAYER_DATA.TESTING_MODE ?? false);
+
+    public static string EmailLink(string address, string version, string subjectEnd) =>
+        "mailto:" + address + "?subject=" + "[Hollowgate -v" + version + "] " + subjectEnd + "&body=" + EmailBody;
+
+    public void SentBugEmail()
+    {
+        Host.Links.Open(EmailLink(ThePlatformManager.Instance?.GAME_INFO?.strEmailReport ?? "", Host.Version, "Bug Report"));
+        ReportClick("report_email");
+    }
+
+    public void SentContactEmail()
+    {
+        Host.Links.Open(EmailLink(ThePlatformManager.Instance?.GAME_INFO?.strEmailUser ?? "", Host.Version, "Contact"));
+        ReportClick("contact_email");
+    }
+
+    public void OpenLink(string _link)
+    {
+        var info = ThePlatformManager.Instance?.GAME_INFO;
+        if (info is not null)
+        {
+            if (string.Equals(_link, info.strFacebook, StringComparison.Ordinal))
+            {
+                ReportClick("facebook");
+            }
+            else if (string.Equals(_link, info.strLinkLike, StringComparison.Ordinal))
+            {
+                ReportClick("like_us");
+            }
+            else if (string.Equals(_link, info.strLinkMoreGame, StringComparison.Ordinal))
+            {
+                ReportClick("more_game");
+            }
+        }
+
+        Host.Links.Open(_link);
+    }
+
+    public void OpenLeaderboardUI()
+    {
+        TheStoreServicesManager.Instance?.ShowLeaderboardUI();
+        ReportClick("leaderboard");
+    }
+
+    public void OpenAchievementUI()
+    {
+        TheStoreServicesManager.Instance?.ShowAchievementUI();
+        ReportClick("Archivement");
+    }
+
+    /// <summary>The button clicks the analytics report; written to the log until the analytics service exists.</summary>
+    public void ReportClick(string _buttonName) => Host.Log.Info($"CLICK_BUTTON: {_buttonName}");
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Ui;
+
+namespace Hollowgate.Game.services;
+
+/// <summary>
+/// Keeps the letterbox bands black for the whole run: two black strips, under every other canvas, cover what lies
+/// outside the main camera's viewport. One per run; a later copy removes its own object.
+/// </summary>
+public sealed class CameraBlack : LongLivedSingleton<CameraBlack>
+{
+    /// <summary>Below every canvas of every screen.</summary>
+    public const int BandSortOrder = -1000;
+
+    private UiImage? _first;
+    private UiImage? _second;
+    private Sprite? _black;
+
+    protected override void OnCreated()
+    {
+        Owner.Add(new UiCanvas { SortOrder = BandSortOrder, Interactive = false });
+        _first = Band("BandA");
+        _second = Band("BandB");
+        Place();
+    }
+
+    protected override void OnUpdate() => Place();
+
+    private UiImage Band(string name)
+    {
+        if (_black is null)
+        {
+            var pixel = new PixelImage("letterbox", 1, 1);
+            pixel.Fill(Color.Black);
+            pixel.MarkChanged();
+            _black = new Sprite("letterbox", pixel);
+        }
+
+        return World.Create(name, Owner).Add(new UiImage { Sprite = _black, BlocksPointer = false, Anchor = Vector2.Zero, Pivot = Vector2.Zero });
+    }
+
+    /// <summary>Lays the two bands over the parts of the window the camera leaves, in design units.</summary>
+    private void Place()
+    {
+        var camera = World.MainCamera;
+        if (_first is null || _second is null)
+        {
+            return;
+        }
+
+        var (scale, design) = UiSystem.Fit(Host.ScreenWidth, Host.ScreenHeight);
+        var vp = camera?.PixelViewport(Host.ScreenWidth, Host.ScreenHeight) ?? new RectF(0, 0, Host.ScreenWidth, Host.ScreenHeight);
+        var x = vp.X / scale;
+        var y = vp.Y / scale;
+        var w = vp.Width / scale;
+        var h = vp.Height / scale;
+        if (w < design.Width - 0.5f)
+        {
+            Set(_first, Vector2.Zero, new Vector2(x, design.Height));
+            Set(_second, new Vector2(x + w, 0f), new Vector2(design.Width - x - w, design.Height));
+        }
+        else
+        {
+            Set(_first, Vector2.Zero, new Vector2(design.Width, y));
+            Set(_second, new Vector2(0f, y + h), new Vector2(design.Width, design.Height - y - h));
+        }
+    }
+
+    private static void Set(UiImage band, Vector2 at, Vector2 size)
+    {
+        band.Offset = at;
+        band.Size = Vector2.Max(size, Vector2.Zero);
+        band.Enabled = size.X > 0.5f && size.Y > 0.5f;
+    }
+}

@@ -1,0 +1,124 @@
+using Hollowgate.Game.level.files;
+using Hollowgate.Game.screens;
+using Hollowgate.Game.services;
+using Hollowgate.Game.Tests.gameplay;
+using static Hollowgate.Game.data.TheEnumManager;
+using static Hollowgate.Game.screens.ThePopupManager;
+
+namespace Hollowgate.Game.Tests.screens;
+
+public sealed class SceneLoadingTests
+{
+    [Fact]
+    public void A_load_from_a_clock_stopped_under_a_popup_completes_with_speed_1_and_no_popup()
+    {
+        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        game.Host.RunSeconds(1.5f);
+        var popups = ThePopupManager.Instance!;
+        popups.Show(POP_UP.Setting);
+        Assert.Equal(0f, game.Host.Clock.Speed);
+        popups.Show(POP_UP.Note);
+
+        popups.SCENE_MANAGER.LoadScene(SCENE.LevelSelection);
+        Assert.Equal(1f, game.Host.Clock.Speed);
+        game.Host.RunSeconds(0.45f);
+        Assert.Equal("Gameplay", game.Host.Scenes.Current);
+        Assert.Equal(1f, Loading.Instance!.Closed);
+        game.Host.RunSeconds(0.4f);
+        Assert.Equal("LevelSelection", game.Host.Scenes.Current);
+        Assert.Equal(SCENE.LevelSelection, popups.SCENE_MANAGER.CURRENT_SCENE);
+        Assert.False(popups.IsShowing);
+        Assert.Equal(1f, game.Host.Clock.Speed);
+        Assert.False(popups.SCENE_MANAGER.IsLoading);
+        Assert.Equal(0f, Loading.Instance.Closed);
+    }
+
+    [Theory]
+    [InlineData(true, "ui_click_back")]
+    [InlineData(false, "ui_click_next")]
+    public void A_load_clicks_back_or_forward(bool back, string sound)
+    {
+        using var game = GameHarness.Start();
+        game.Audio.ClearRecord();
+        ThePopupManager.Instance!.SCENE_MANAGER.LoadScene(SCENE.LevelSelection, back);
+        Assert.Equal([sound], game.Audio.Effects);
+    }
+
+    [Fact]
+    public void A_scene_this_build_does_not_have_leaves_the_player_where_they_are_with_the_curtain_open()
+    {
+        using var game = GameHarness.Start();
+        var loader = ThePopupManager.Instance!.SCENE_MANAGER;
+        loader.LoadScene(SCENE.Upgrade);
+        game.Host.RunSeconds(1f);
+        Assert.Equal("Menu", game.Host.Scenes.Current);
+        Assert.Equal(SCENE.Menu, loader.CURRENT_SCENE);
+        Assert.Equal(0f, Loading.Instance!.Closed);
+        Assert.Contains(game.Host.Log.Recent, l => l.Contains("no scene \"Upgrade\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_scene_loaded_at_start_up_is_the_current_scene_and_isLoadingScene_names_the_active_one()
+    {
+        using var game = GameHarness.Start();
+        var loader = ThePopupManager.Instance!.SCENE_MANAGER;
+        Assert.Equal(SCENE.Menu, loader.CURRENT_SCENE);
+        Assert.True(loader.isLoadingScene(SCENE.Menu));
+        Assert.False(loader.isLoadingScene(SCENE.Gameplay));
+    }
+
+    [Fact]
+    public void The_level_count_is_the_number_of_level_files_and_the_build_sets_the_testing_flag()
+    {
+        using var game = GameHarness.Start();
+        var platform = ThePlatformManager.Instance!;
+        Assert.Equal(LevelFiles.Count(game.Host.Content), platform.TOTAL_LEVEL_IN_GAME);
+        Assert.Equal(12, platform.TOTAL_LEVEL_IN_GAME);
+        Assert.Equal(PLATFORM.android, platform.GAME_INFO!.ePLATFORM);
+        game.Host.RunSeconds(0.3f);
+        Assert.False(data.TheDataManager.Instance!.THE_PLAYER_DATA.TESTING_MODE);
+
+        platform.CHOOSING_MODE = ThePlatformManager.MODE.Testting;
+        platform.Init();
+        Assert.True(data.TheDataManager.Instance.THE_PLAYER_DATA.TESTING_MODE);
+    }
+
+    [Fact]
+    public void With_no_level_file_the_count_keeps_its_first_value()
+    {
+        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        var platform = ThePlatformManager.Instance!;
+        Assert.Equal(1, platform.TOTAL_LEVEL_IN_GAME);
+        File.Delete(Path.Combine(game.Host.Content.Root, "Levels", "LEVEL_1.json"));
+        platform.TOTAL_LEVEL_IN_GAME = 7;
+        platform.CountLevels();
+        Assert.Equal(7, platform.TOTAL_LEVEL_IN_GAME);
+    }
+
+    [Fact]
+    public void The_text_size_manager_sizes_its_texts_from_the_screen_width()
+    {
+        using var game = GameHarness.StartAs("0.1.0", 1920, 1080);
+        game.Host.Scenes.LoadNow("EndGame");
+        game.Host.RunFrames(1);
+        var text = game.Host.World.FindComponent<TheTextSizeManager>()!.LIST_TEXT[0].txtText;
+        // 1920 / 42 = 45 pixels high, drawn at 1.5 pixels a design unit.
+        Assert.Equal(45f, text.FontSize * text.Transform.LocalScale.Y * 1.5f, 0.01f);
+    }
+
+    [Fact]
+    public void The_end_screen_opens_the_like_link_and_goes_back_to_the_menu()
+    {
+        using var game = GameHarness.Start();
+        game.Host.Scenes.LoadNow("EndGame");
+        game.Host.RunFrames(2);
+        var end = game.Host.World.FindComponent<MainCode_EndGame>()!;
+        end.buRateUs!.Click();
+        Assert.Equal(ThePlatformManager.Instance!.GAME_INFO!.strLinkLike, game.Host.Links.LastRequested);
+        end.buMoreGame!.Click();
+        Assert.Equal(ThePlatformManager.Instance.GAME_INFO.strLinkMoreGame, game.Host.Links.LastRequested);
+        end.buMenu!.Click();
+        game.Host.RunSeconds(1f);
+        Assert.Equal("Menu", game.Host.Scenes.Current);
+    }
+}
