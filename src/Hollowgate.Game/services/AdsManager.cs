@@ -36,6 +36,10 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
     public REWARED_VIDEO CURRENT_GIFT = REWARED_VIDEO.GetGift_Pack1;
     public bool Enable_BannerNetwork = true;
     public bool Enable_VideoNetwork = true;
+
+    /// <summary>Whether the full-screen cards between screens show. Off in this desktop build: a card over the level
+    /// just replayed would run over play. Rewarded videos, which the player asks for, are unaffected.</summary>
+    public bool ShowInterstitials;
     public bool isReadyToShowVideoNetwork_Intersitial;
     public bool isReadyToShowVideoNetwork_RewardedVideo;
     public string strBannerNetworkAppID = "";
@@ -154,7 +158,7 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
     public void ShowFullAds()
     {
         FullAdsRequests++;
-        if (!IS_ADS_TIME_READY)
+        if (!IS_ADS_TIME_READY || !ShowInterstitials)
         {
             return;
         }
@@ -176,6 +180,11 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
         }
 
         bShowOneTime = true;
+        if (!ShowInterstitials)
+        {
+            return;
+        }
+
         if (ShowBannerNetworkInterstitial())
         {
             return;

@@ -14,6 +14,7 @@ public sealed class AdsTests
         using var game = GameHarness.Start();
         Ads.Enable_BannerNetwork = false;
         Ads.Enable_VideoNetwork = false;
+        Ads.ShowInterstitials = true;
         game.Host.RunSeconds(5f);
         var gems = Player.iPlayerGem;
 
@@ -35,6 +36,7 @@ public sealed class AdsTests
     public void A_second_full_screen_advert_within_the_cooldown_is_not_shown()
     {
         using var game = GameHarness.Start();
+        Ads.ShowInterstitials = true;
         LoadAdverts(game.Host);
 
         Ads.ShowFullAds();
@@ -59,6 +61,7 @@ public sealed class AdsTests
     public void The_once_per_run_advert_shows_once_however_often_level_selection_opens()
     {
         using var game = GameHarness.Start();
+        Ads.ShowInterstitials = true;
         LoadAdverts(game.Host);
 
         for (var visit = 0; visit < 4; visit++)
@@ -70,6 +73,19 @@ public sealed class AdsTests
 
         Assert.Equal(1, Ads.Cards!.InterstitialsShown);
         Assert.True(AdsManager.bShowOneTime);
+    }
+
+    [Fact]
+    public void With_interstitials_switched_off_no_full_screen_card_shows_but_rewarded_videos_still_do()
+    {
+        using var game = GameHarness.Start();
+        LoadAdverts(game.Host);
+
+        Ads.ShowFullAds();
+        Ads.ShowFullAdsOneTimeInGame();
+        Ads.WatchRewardedVideo(nameof(AdsManager.REWARED_VIDEO.GetGift_Pack1));
+
+        Assert.Equal((0, 1), (Ads.Cards!.InterstitialsShown, Ads.Cards.RewardedShown));
     }
 
     [Fact]
