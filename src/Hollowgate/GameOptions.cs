@@ -28,6 +28,15 @@ internal sealed class GameOptions
         CustomParser = r => Text(r, "--screenshot needs a file name"),
     };
 
+    public Option<List<ScriptedShot>> ScreenshotsAt { get; } = new("--screenshot-at")
+    {
+        Description = "Write a PNG of frame FRAME (1 is the first) to FILE and play on; may be given more than once (window only; exit 1 when one is not written)",
+        HelpName = "FILE@FRAME",
+        Arity = ArgumentArity.OneOrMore,
+        AllowMultipleArgumentsPerToken = false,
+        CustomParser = ParseShots,
+    };
+
     public Option<string> DataDir { get; } = new("--data-dir")
     {
         Description = "Keep saves, settings and the log in DIR",
@@ -122,7 +131,7 @@ internal sealed class GameOptions
     }
 
     /// <summary>The options that run the game itself, in a window or headless (the game and gallery take them).</summary>
-    public IEnumerable<Option> Run => [Headless, Frames, Screenshot, DataDir, Seed, FixedStep, Clicks, Hovers, Keys, SaveEveryFrame];
+    public IEnumerable<Option> Run => [Headless, Frames, Screenshot, ScreenshotsAt, DataDir, Seed, FixedStep, Clicks, Hovers, Keys, SaveEveryFrame];
 
     /// <summary>Refuses window-only options on the headless backend at once, instead of ignoring them or failing
     /// after the whole run.</summary>
@@ -131,6 +140,18 @@ internal sealed class GameOptions
         if (r.GetValue(Headless) && r.GetResult(Screenshot) is not null)
         {
             r.AddError("--screenshot needs the window; the headless backend draws no pixels, so it cannot be used with --headless");
+        }
+
+        if (r.GetValue(Headless) && r.GetResult(ScreenshotsAt) is not null)
+        {
+            r.AddError("--screenshot-at needs the window; the headless backend draws no pixels, so it cannot be used with --headless");
+        }
+
+        // A picture of a frame the run never reaches would only be missed at the end.
+        var frames = r.GetResult(Frames) is null ? 0 : r.GetValue(Frames);
+        foreach (var late in (r.GetValue(ScreenshotsAt) ?? []).Where(s => frames > 0 && s.Frame > frames).Take(1))
+        {
+            r.AddError($"--screenshot-at {late.File}@{late.Frame} is past the last frame of --frames {frames}");
         }
 
         if (r.GetValue(Headless) && r.GetResult(Clicks) is { } clicks && clicks.Tokens.All(t => ScriptedClick.Parse(t.Value) is not null))
@@ -170,6 +191,7 @@ internal sealed class GameOptions
         Headless = Has(p, Headless) && p.GetValue(Headless),
         Frames = Has(p, Frames) ? p.GetValue(Frames) : 0,
         Screenshot = Has(p, Screenshot) ? p.GetValue(Screenshot) : null,
+        ScreenshotsAt = Has(p, ScreenshotsAt) ? p.GetValue(ScreenshotsAt) ?? [] : [],
         DataDir = Has(p, DataDir) ? p.GetValue(DataDir) : null,
         Seed = Has(p, Seed) ? p.GetValue(Seed) : null,
         FixedStep = Has(p, FixedStep) && p.GetValue(FixedStep),
@@ -231,6 +253,23 @@ internal sealed class GameOptions
         }
 
         return clicks;
+    }
+
+    private static List<ScriptedShot> ParseShots(ArgumentResult r)
+    {
+        var shots = new List<ScriptedShot>();
+        foreach (var token in r.Tokens)
+        {
+            if (ScriptedShot.Parse(token.Value) is not { } shot)
+            {
+                r.AddError($"--screenshot-at needs FILE@FRAME, e.g. map.png@240, not '{token.Value}'");
+                return shots;
+            }
+
+            shots.Add(shot);
+        }
+
+        return shots;
     }
 
     private static List<ScriptedKey> ParseKeys(ArgumentResult r)
