@@ -142,14 +142,16 @@ internal sealed class GameOptions
             r.AddError("--screenshot needs the window; the headless backend draws no pixels, so it cannot be used with --headless");
         }
 
-        if (r.GetValue(Headless) && r.GetResult(ScreenshotsAt) is not null)
+        if (r.GetValue(Headless) && r.GetResult(ScreenshotsAt) is { } shotsAt && shotsAt.Tokens.All(t => ScriptedShot.Parse(t.Value) is not null))
         {
             r.AddError("--screenshot-at needs the window; the headless backend draws no pixels, so it cannot be used with --headless");
         }
 
         // A picture of a frame the run never reaches would only be missed at the end.
-        var frames = r.GetResult(Frames) is null ? 0 : r.GetValue(Frames);
-        foreach (var late in (r.GetValue(ScreenshotsAt) ?? []).Where(s => frames > 0 && s.Frame > frames).Take(1))
+        // From the tokens, as the parsers read them: asking an option that failed to parse for its value throws.
+        var frames = r.GetResult(Frames)?.Tokens is [{ } f] && long.TryParse(f.Value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
+        var shots = r.GetResult(ScreenshotsAt)?.Tokens.Select(t => ScriptedShot.Parse(t.Value)) ?? [];
+        foreach (var late in shots.OfType<ScriptedShot>().Where(s => frames > 0 && s.Frame > frames).Take(1))
         {
             r.AddError($"--screenshot-at {late.File}@{late.Frame} is past the last frame of --frames {frames}");
         }

@@ -28,7 +28,7 @@ public sealed class WonLevelPathWindowTests : IDisposable
           "coinsPerWave": 25,
           "boss": null,
           "enemies": ["enemy_bandit_with_knife"],
-          "roads": [[[-9.2, 0.0], [-7.0, 0.0]]],
+          "roads": [[[-9.2, 0.0], [-5.5, 0.0]]],
           "marks": [[-8.0, 0.0]],
           "buildSpots": [[0.0, 3.6], [4.0, -0.5]]
         }
@@ -38,7 +38,7 @@ public sealed class WonLevelPathWindowTests : IDisposable
 
     /// <summary>Frames between a screen settling and the next click: the curtain has opened, the dialog has
     /// faded in, the marker has moved.</summary>
-    private const int Gap = 60;
+    private const int Gap = 45;
 
     private readonly string _dir = Directory.CreateTempSubdirectory("hollowgate-won-path-").FullName;
     private readonly string _content;
@@ -68,6 +68,7 @@ public sealed class WonLevelPathWindowTests : IDisposable
         Assert.True(ScreenRegions.Changed(shot["menu"], shot["map"], 0, 0, 1, 1) > 0.5, "Start did not open the map");
         Assert.True(ScreenRegions.Changed(shot["map"], shot["ready"], 0.3, 0.3, 0.7, 0.7) > 0.5, "level 1 did not open the ready board");
         Assert.True(ScreenRegions.Changed(shot["normal"], shot["level"], 0, 0, 1, 1) > 0.5, "Play did not open the level");
+        Assert.True(ScreenRegions.Changed(shot["level"], shot["playing"], plan.Faster) > 0.05, "the fast-forward button does not show the doubled speed");
 
         // The victory board: a gold star in each of its places.
         for (var i = 0; i < plan.VictoryStars.Count; i++)
@@ -114,6 +115,8 @@ public sealed class WonLevelPathWindowTests : IDisposable
         public List<RectF> StationsAfter { get; } = [];
 
         public RectF BoardBefore { get; set; }
+
+        public RectF Faster { get; set; }
 
         public RectF Node { get; set; }
 
@@ -162,9 +165,12 @@ public sealed class WonLevelPathWindowTests : IDisposable
         ClickNext("normal", ready.buPlay!);
         Settle("no level", () => host.Scenes.Current == GameplayScene.SceneName && UIGameplay.Instance?.buFaster is not null, 300);
 
+        plan.Faster = UIGameplay.Instance!.buFaster!.ScreenRect;
         // Twice the speed, as a player in a hurry would: the level is over in half the frames.
-        ClickNext("level", UIGameplay.Instance!.buFaster!);
+        ClickNext("level", UIGameplay.Instance.buFaster!);
         Assert.True(game.PlayUntil(() => host.Clock.Speed == 2f, 5), "headless: fast-forward did not double the speed");
+        // The wave on its way, at twice the speed.
+        plan.Shots.Add(("playing", game.Frame + 300));
         var victory = ThePopupManager.Instance.GetPopup<Victory>()!;
         Settle("no victory", () => victory.IS_SHOWING && victory.IsAnimationDone, 60 * 60);
         plan.Stars = TheDataManager.Instance!.THE_PLAYER_DATA.GetStar(0, DIFFICUFT.Normal);
