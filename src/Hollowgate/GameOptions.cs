@@ -240,55 +240,33 @@ internal sealed class GameOptions
 
     private static List<ScriptedClick> ParseClicks(ArgumentResult r) => ParseClicks(r, "--click");
 
-    private static List<ScriptedClick> ParseClicks(ArgumentResult r, string name)
+    private static List<ScriptedClick> ParseClicks(ArgumentResult r, string name) =>
+        ParseEach(r, ScriptedClick.Parse, $"{name} needs X,Y@FRAME, e.g. 640,504@30");
+
+    private static List<ScriptedShot> ParseShots(ArgumentResult r) =>
+        ParseEach(r, ScriptedShot.Parse, "--screenshot-at needs FILE@FRAME, e.g. map.png@240");
+
+    private static List<ScriptedKey> ParseKeys(ArgumentResult r) =>
+        ParseEach(r, ScriptedKey.Parse, "--key needs NAME@FRAME with a key name such as Digit1, F or Escape, e.g. Digit3@90");
+
+    /// <summary>Every token of a repeatable option through its parser; the first that does not read is refused
+    /// with <paramref name="needs"/> and the token itself.</summary>
+    private static List<T> ParseEach<T>(ArgumentResult r, Func<string?, T?> parse, string needs)
+        where T : struct
     {
-        var clicks = new List<ScriptedClick>();
+        var values = new List<T>();
         foreach (var token in r.Tokens)
         {
-            if (ScriptedClick.Parse(token.Value) is not { } click)
+            if (parse(token.Value) is not { } value)
             {
-                r.AddError($"{name} needs X,Y@FRAME, e.g. 640,504@30, not '{token.Value}'");
-                return clicks;
+                r.AddError($"{needs}, not '{token.Value}'");
+                return values;
             }
 
-            clicks.Add(click);
+            values.Add(value);
         }
 
-        return clicks;
-    }
-
-    private static List<ScriptedShot> ParseShots(ArgumentResult r)
-    {
-        var shots = new List<ScriptedShot>();
-        foreach (var token in r.Tokens)
-        {
-            if (ScriptedShot.Parse(token.Value) is not { } shot)
-            {
-                r.AddError($"--screenshot-at needs FILE@FRAME, e.g. map.png@240, not '{token.Value}'");
-                return shots;
-            }
-
-            shots.Add(shot);
-        }
-
-        return shots;
-    }
-
-    private static List<ScriptedKey> ParseKeys(ArgumentResult r)
-    {
-        var keys = new List<ScriptedKey>();
-        foreach (var token in r.Tokens)
-        {
-            if (ScriptedKey.Parse(token.Value) is not { } key)
-            {
-                r.AddError($"--key needs NAME@FRAME with a key name such as Digit1, F or Escape, e.g. Digit3@90, not '{token.Value}'");
-                return keys;
-            }
-
-            keys.Add(key);
-        }
-
-        return keys;
+        return values;
     }
 
     /// <summary>Any letter case, and the usual spelling "Nightmare" for the stored name Nightmate.</summary>

@@ -17,8 +17,9 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
 
     /// <summary>Runs the game (<paramref name="game"/>, else <see cref="GameDll"/>) with these arguments, in a window
     /// when <paramref name="window"/> (under xvfb-run when there is no display), and waits for it to end.</summary>
+    /// <param name="limit">How long the run may take before it counts as hung (2 minutes unless given).</param>
     public static GameRun Start(IEnumerable<string> args, bool window, IReadOnlyDictionary<string, string>? environment = null, string? game = null,
-                                Action<ProcessStartInfo>? adjust = null)
+                                Action<ProcessStartInfo>? adjust = null, TimeSpan? limit = null)
     {
         var dotnet = Dotnet;
         var command = new List<string>();
@@ -57,11 +58,11 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
         using var process = Process.Start(info) ?? throw new InvalidOperationException($"could not start {command[0]}");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
+        if (!process.WaitForExit(limit ?? Limit))
         {
             process.Kill(entireProcessTree: true);
             GameStatus(statusFile);
-            throw new TimeoutException($"the game did not end within {Limit.TotalSeconds} s: {string.Join(' ', command)}");
+            throw new TimeoutException($"the game did not end within {(limit ?? Limit).TotalSeconds} s: {string.Join(' ', command)}");
         }
 
         return new GameRun(GameStatus(statusFile) ?? process.ExitCode, output.Result, errors.Result);

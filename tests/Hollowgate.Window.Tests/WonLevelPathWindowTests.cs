@@ -45,15 +45,7 @@ public sealed class WonLevelPathWindowTests : IDisposable
 
     public WonLevelPathWindowTests()
     {
-        _content = Path.Combine(_dir, "content");
-        ContentCopy.Folder(ContentCopy.CheckoutContent, _content);
-        foreach (var file in Directory.GetFiles(Path.Combine(_content, "Levels")))
-        {
-            File.Delete(file);
-        }
-
-        File.WriteAllText(Path.Combine(_content, "Levels", "LEVEL_1.json"), Field);
-        File.WriteAllText(Path.Combine(_content, "Levels", "LEVEL_2.json"), Field.Replace("Short Field", "Second Field", StringComparison.Ordinal));
+        _content = ContentCopy.WithLevels(Path.Combine(_dir, "content"), Field, Field.Replace("Short Field", "Second Field", StringComparison.Ordinal));
     }
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
@@ -231,7 +223,9 @@ public sealed class WonLevelPathWindowTests : IDisposable
             args.AddRange(["--screenshot-at", string.Create(CultureInfo.InvariantCulture, $"{Png(name)}@{frame}")]);
         }
 
-        var run = GameRun.Start(args, window: true);
+        // Some 2,200 frames, half a minute on a busy machine; a machine loaded far beyond that gets more time
+        // before the run counts as hung.
+        var run = GameRun.Start(args, window: true, limit: TimeSpan.FromMinutes(4));
         Assert.True(run.ExitCode == 0, run.ToString());
         return plan.Shots.ToDictionary(s => s.Name, s => PngImage.Load(Png(s.Name)));
     }
