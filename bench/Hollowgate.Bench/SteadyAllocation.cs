@@ -43,6 +43,11 @@ internal static class SteadyAllocation
         player.SetNumberOfSkill(POWER_UP.fire_of_lord, 0);
         player.SetNumberOfSkill(POWER_UP.poison, 0);
         Measure("towers and power-ups, fire and pond spent", host, backend, field, tactics);
+
+        // And with only the guardians left, so their soldiers are dropped, fight and die.
+        player.SetNumberOfSkill(POWER_UP.freeze, 0);
+        player.SetNumberOfSkill(POWER_UP.mine_on_road, 0);
+        Measure("towers and guardians", host, backend, field, tactics);
         Console.WriteLine($"towers: one save of the player record allocates {SaveBytes()} bytes (measured alone, after a first save)");
         try
         {

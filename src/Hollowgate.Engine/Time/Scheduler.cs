@@ -63,6 +63,9 @@ public sealed class Scheduler
         return entry;
     }
 
+    /// <summary>Binds the named method of <paramref name="owner"/> now; its scheduling later allocates nothing.</summary>
+    internal static void Prepare(Behaviour owner, string methodName) => ActionFor(owner, methodName);
+
     internal void Cancel(Behaviour owner, string methodName)
     {
         MarkCurrent(owner, methodName);

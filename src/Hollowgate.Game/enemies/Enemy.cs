@@ -74,6 +74,8 @@ public sealed class Enemy : Behaviour
         // The timed call of the freeze is bound now, on the enemy's first outing, not by the first freeze in a busy wave.
         CallLater(nameof(ExitFreezingMode), float.MaxValue);
         CancelCall(nameof(ExitFreezingMode));
+        // And the fight tick, bound before its first soldier.
+        PrepareCall(nameof(AttackSoldier));
         if (DATA is null)
         {
             Host.Log.Error($"ENEMY: {eEnemyID} has no configuration record");
