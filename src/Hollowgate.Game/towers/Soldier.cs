@@ -65,6 +65,13 @@ public sealed class Soldier : Tower, IEnemyOpponent
         PrepareCall(nameof(Attack));
         PrepareCall(nameof(FindCurrentEnemy));
         PrepareCall(nameof(Die));
+        // And the picture it leaves when it falls, parked until then, so its first death makes nothing.
+        if (Fallen is null && World is { } world)
+        {
+            Fallen = SoldierTemplates.Fallen().Build();
+            Fallen.SetActive(false);
+            world.Add(Fallen);
+        }
     }
 
     protected override void OnEnable()
