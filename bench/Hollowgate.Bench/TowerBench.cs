@@ -4,7 +4,6 @@ using Hollowgate.Engine.Headless;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.RaylibBackend;
-using Hollowgate.Game.enemies;
 using Hollowgate.Game.level.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
 
@@ -35,7 +34,7 @@ internal static class TowerBench
         var result = new LevelSimulation(host, backend) { HeartsOverride = 1_000_000 }.Run(level, DIFFICUFT.Normal, BuilderBot.Name);
         var wall = watch.Elapsed.TotalSeconds;
         Console.WriteLine($"towers: builder bot on level {level} ({result.Waves} waves, hearts never run out): {result.Result} after {result.Wave} waves, {result.Killed} of {result.Spawned} enemies killed");
-        Console.WriteLine($"towers: {result.GameSeconds:0} game s in {wall:0.00} wall s = {result.GameSeconds / wall:0} game s per wall s (target >= 700)");
+        Console.WriteLine($"towers: {result.GameSeconds:0} game s in {wall:0.00} wall s = {result.GameSeconds / wall:0} game s per wall s (target >= 700); the wall time includes the game's start and the level's build, and the frames are updated and laid out but not drawn, as simulate runs them");
         Delete(data);
     }
 
@@ -97,17 +96,6 @@ internal static class TowerBench
             ? "  note: under Xvfb the window draws with Mesa's software OpenGL: a software-rendering figure"
             : "  note: this ran on the current display");
         Delete(data);
-    }
-
-    private static int PooledEnemies()
-    {
-        var n = 0;
-        foreach (var pool in TheEnemyPooling.Instance?.LIST_ENEMY_POOL ?? [])
-        {
-            n += pool.iTotalZombie;
-        }
-
-        return n;
     }
 
     private static HostOptions Options(ContentLibrary content, string data) =>
