@@ -31,6 +31,7 @@ public static class TheEncryptionManager
         if (cipher is null || !string.Equals(cipherKey, KEY_FOR_ENCRYPTION, StringComparison.Ordinal))
         {
             cipher?.Dispose();
+            cipher = null;
             cipher = CreateRijndaelManaged();
             cipherKey = KEY_FOR_ENCRYPTION;
         }
