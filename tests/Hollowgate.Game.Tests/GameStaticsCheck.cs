@@ -49,6 +49,7 @@ internal static class GameStaticsCheck
         ["level.files.LevelVocabulary.Enemies"] = "names read from an enumeration, read only",
         ["level.files.LevelVocabulary.Bosses"] = "names read from an enumeration, read only",
         ["data.PlayerDataXml.Serializer"] = "the record's XML mapping, made once; it keeps nothing between calls",
+        ["data.PlayerDataXml.Settings"] = "the writer settings of the save (UTF-8 without a mark, indented), fixed and read-only once used",
         ["data.config.GameConfigLoader.ShopTowerKinds"] = "the towers the shop sells, never written after they are made",
         ["data.config.GameConfigLoader.ShopSkills"] = "the power-ups the shop sells, never written after they are made",
         ["services.art.ProjectilePainter.s_arrow"] = "a sprite painted once from fixed code: the same pixels every run",

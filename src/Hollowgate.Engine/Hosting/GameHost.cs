@@ -136,6 +136,15 @@ public sealed class GameHost : IDisposable
         Draw();
     }
 
+    /// <summary>Runs one frame that nobody will see: <see cref="Update"/>, then only the UI layout that the next frame's
+    /// pointer reads, with nothing drawn. A headless run played for its outcome (a simulated level) steps this way;
+    /// drawing has no part in the game's state, so the run plays out exactly as with <see cref="Step"/>.</summary>
+    public void StepUndrawn()
+    {
+        Update();
+        Ui.Layout(Backend.Renderer);
+    }
+
     /// <summary>The first half of a frame: input, clocks, UI pointer, behaviours, scheduler, routines, physics,
     /// removals, a pending scene load and the audio device. Benchmarks time it apart from <see cref="Draw"/>.</summary>
     public void Update()
