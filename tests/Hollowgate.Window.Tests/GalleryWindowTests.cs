@@ -10,6 +10,7 @@ using Hollowgate.Game.screens;
 namespace Hollowgate.Window.Tests;
 
 /// <summary>"Hollowgate gallery" in a real window: the screenshot shows every button kind in all four of its states.</summary>
+[Collection(InProcessHosts.Name)]
 public sealed class GalleryWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("hollowgate-gallery-").FullName;

@@ -49,12 +49,12 @@ public sealed class SceneLoadingTests
     {
         using var game = GameHarness.Start();
         var loader = ThePopupManager.Instance!.SCENE_MANAGER;
-        loader.LoadScene(SCENE.Encyclopedia);
+        loader.LoadScene(SCENE.Upgrade);
         game.Host.RunSeconds(1f);
         Assert.Equal("Menu", game.Host.Scenes.Current);
         Assert.Equal(SCENE.Menu, loader.CURRENT_SCENE);
         Assert.Equal(0f, Loading.Instance!.Closed);
-        Assert.Contains(game.Host.Log.Recent, l => l.Contains("no scene \"Encyclopedia\"", StringComparison.Ordinal));
+        Assert.Contains(game.Host.Log.Recent, l => l.Contains("no scene \"Upgrade\"", StringComparison.Ordinal));
     }
 
     [Fact]

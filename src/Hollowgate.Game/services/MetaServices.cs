@@ -1,0 +1,19 @@
+using Hollowgate.Engine;
+using Hollowgate.Game.screens;
+using Hollowgate.Game.screens.checkin;
+
+namespace Hollowgate.Game.services;
+
+/// <summary>Creates the long-lived services of the meta game before the first scene (after the popup manager and the
+/// adverts): play statistics, analytics, the check-in gifts and the popups of the shop, check-in and gift packs.</summary>
+public static class MetaServices
+{
+    public static void Start(GameHost host)
+    {
+        var world = host.World;
+        world.Create(nameof(TheDataAnalyticsManager)).Add(new TheDataAnalyticsManager());
+        world.Create(nameof(TheAnalyticsManager)).Add(new TheAnalyticsManager());
+        world.Create(nameof(TheCheckInGiftManager)).Add(new TheCheckInGiftManager());
+        MetaPopups.Create(world);
+    }
+}
