@@ -45,8 +45,6 @@ public static class GameStatics
         TheDataAnalyticsManager.Release();
         TheAnalyticsManager.Release();
         TheCheckInGiftManager.Release();
-        MetaPopups.Release();
-        screens.SHOP.Shop.ResetStatics();
         AdsManager.ResetStatics();
         LevelTally.Release();
         ThePopupManager.Release();

@@ -48,7 +48,6 @@ public class SingletonRuleTests
         [nameof(TheDataAnalyticsManager)] = (() => TheDataAnalyticsManager.Instance, () => new TheDataAnalyticsManager(), GameplayScene.SceneName),
         [nameof(TheAnalyticsManager)] = (() => TheAnalyticsManager.Instance, () => new TheAnalyticsManager(), GameplayScene.SceneName),
         [nameof(TheCheckInGiftManager)] = (() => TheCheckInGiftManager.Instance, () => new TheCheckInGiftManager(), GameplayScene.SceneName),
-        [nameof(MetaPopups)] = (() => MetaPopups.Instance, () => new MetaPopups(), GameplayScene.SceneName),
         [nameof(MainCode_Encyclopedia)] = (() => MainCode_Encyclopedia.Instance, () => new MainCode_Encyclopedia(), EncyclopediaScene.SceneName),
     };
 
@@ -89,7 +88,6 @@ public class SingletonRuleTests
         { nameof(TheDataAnalyticsManager), Rule.LongLived },
         { nameof(TheAnalyticsManager), Rule.LongLived },
         { nameof(TheCheckInGiftManager), Rule.LongLived },
-        { nameof(MetaPopups), Rule.LongLived },
         { nameof(MainCode_Encyclopedia), Rule.LaterCopyStays },
     };
 

@@ -8,17 +8,23 @@ using Hollowgate.Engine.Ui;
 using Hollowgate.Game;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.screens.checkin;
-using Hollowgate.Game.screens.encyclopedia;
-using Shop = Hollowgate.Game.screens.SHOP.Shop;
+using Hollowgate.Game.services;
 
 namespace Hollowgate.Window.Tests;
 
-/// <summary>Where the meta screens' buttons are, worked out on the headless backend (the window lays them out the
-/// same at 1280×720), as "--click X,Y@FRAME" arguments.</summary>
+/// <summary>
+/// A rehearsal of a window run on the headless backend (the window lays the screens out the same at 1280×720 and
+/// runs the same fixed steps from the same seed): each click is tapped here on the element it aims at and noted as a
+/// "--click X,Y@FRAME" argument for the real run, so the clicks follow the screens as a player's would.
+/// </summary>
 internal sealed class MetaLayout : IDisposable
 {
+    /// <summary>Frames left after each click for a dialog to open or a scene to load behind the curtain.</summary>
+    public const int Settle = 75;
+
     private readonly string _dir = Directory.CreateTempSubdirectory("hollowgate-meta-layout-").FullName;
     private readonly HeadlessBackend _backend = new();
+    private readonly List<string> _clicks = [];
 
     public MetaLayout()
     {
@@ -32,41 +38,51 @@ internal sealed class MetaLayout : IDisposable
             OpenLinks = false,
         });
         new HollowgateGame().Start(Host);
-        Host.RunUntil(() => Calendar.isShowing, 200);
+        Assert.True(Host.RunUntil(() => Calendar.IS_SHOWING, 200), "the calendar did not open on the first start");
+        Host.RunFrames(10);
     }
 
     public GameHost Host { get; }
 
-    public static CheckIn Calendar => (CheckIn)MetaPopups.Instance!.Get(MetaPopups.POP_UP.CheckIn)!;
+    /// <summary>The clicks so far, as arguments of the window run.</summary>
+    public IReadOnlyList<string> Clicks => _clicks;
 
-    public TitleScreen Title => (TitleScreen)Host.Scenes.Active!;
+    /// <summary>The frame the window run should end on: the last click has settled.</summary>
+    public int Frame => (int)Host.Clock.Frame;
 
-    public static string At(UiElement e, int frame) => At(e.ScreenRect.Center, frame);
+    public static CheckIn Calendar => ThePopupManager.Instance!.GetPopup<CheckIn>()!;
+
+    public MainCode_LevelSelection Map => MainCode_LevelSelection.Instance!;
 
     public static string At(Vector2 p, int frame) =>
         string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(p.X)},{MathF.Round(p.Y)}@{frame}");
 
-    /// <summary>Lays the shop out on a panel and gives it.</summary>
-    public Shop Shop(Shop.PANEL panel)
+    /// <summary>Clicks the centre of an element (found when the click is due), then lets the screen settle.</summary>
+    public void Click(Func<UiElement> target, int settle = Settle)
     {
-        MetaPopups.Instance!.Show(MetaPopups.POP_UP.Shop);
-        Game.screens.SHOP.Shop.Instane!.ShowPanel(panel);
-        Host.RunFrames(2);
-        return Game.screens.SHOP.Shop.Instane;
+        var p = target().ScreenRect.Center;
+        _clicks.Add(At(p, Frame + 1));
+        _backend.Tap(p);
+        Host.RunFrames(settle);
     }
 
-    public RewardedVideo GiftPacks()
+    /// <summary>From the calendar of the first start, closed by its close button, to the level map, past the
+    /// advert card of the first visit when one shows.</summary>
+    public void ToTheMap()
     {
-        MetaPopups.Instance!.Show(MetaPopups.POP_UP.RewardedVideo);
-        Host.RunFrames(2);
-        return (RewardedVideo)MetaPopups.Instance.Get(MetaPopups.POP_UP.RewardedVideo)!;
+        Click(() => Calendar.buClose!);
+        Click(() => ((MenuScene)Host.Scenes.Active!).Controller.buStart!);
+        Assert.Equal(LevelSelectionScreen.SceneName, Host.Scenes.Current);
+        CloseAdvertCard();
     }
 
-    public MainCode_Encyclopedia Book()
+    public void CloseAdvertCard()
     {
-        Host.Scenes.LoadNow(EncyclopediaScene.SceneName);
-        Host.RunFrames(2);
-        return MainCode_Encyclopedia.Instance!;
+        if (AdsManager.Instance?.Cards is { IsShowing: true } cards)
+        {
+            Assert.True(Host.RunUntil(() => cards.IsCloseVisible, 400));
+            Click(() => cards.CloseButton, 20);
+        }
     }
 
     public void Dispose()

@@ -1,5 +1,8 @@
 using System.Text.Json;
+using Hollowgate.Game.screens;
+using Hollowgate.Game.screens.encyclopedia;
 using Hollowgate.Game.screens.SHOP;
+using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Window.Tests;
@@ -12,9 +15,6 @@ namespace Hollowgate.Window.Tests;
 [Collection(InProcessHosts.Name)]
 public sealed class MetaWindowTests : IDisposable
 {
-    private const int CheckInOpen = 100;
-    private const int CloseCheckIn = 110;
-
     private readonly string _dir = Directory.CreateTempSubdirectory("hollowgate-meta-").FullName;
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
@@ -51,13 +51,18 @@ public sealed class MetaWindowTests : IDisposable
         return JsonDocument.Parse(run.Output).RootElement;
     }
 
+    /// <summary>Plays the rehearsed clicks in the window and ends a little after the last one.</summary>
+    private PngImage Play(string shot, MetaLayout layout, int after = 10) =>
+        Play(shot, layout.Frame + after, [.. layout.Clicks]);
+
     [WindowFact]
     public void A_first_start_opens_the_calendar_and_a_click_on_day_1_claims_it_with_its_tick()
     {
         using var layout = new MetaLayout();
         var day1 = MetaLayout.Calendar.LIST_BUTTON_DAY[0];
+        layout.Click(() => day1.buButton, 40);
 
-        var image = Play("checkin-claimed.png", 150, MetaLayout.At(day1.buButton, CheckInOpen));
+        var image = Play("checkin-claimed.png", layout);
 
         var stats = Stats();
         Assert.Equal(1, stats.GetProperty("dailyGiftsClaimed").GetInt32());
@@ -71,12 +76,12 @@ public sealed class MetaWindowTests : IDisposable
     public void The_shop_sells_a_power_up_pack_for_gems()
     {
         using var layout = new MetaLayout();
-        var close = MetaLayout.At(MetaLayout.Calendar.Frame.CloseButton, CloseCheckIn);
-        var open = MetaLayout.At(layout.Title.ShopButton, CloseCheckIn + 20);
-        var track = layout.Shop(Shop.PANEL.PowerUps).POWERUP_UI_MANAGER.MY_LIST.First(t => t.eSkill == POWER_UP.freeze);
-        var buy = MetaLayout.At(track.buBuy, CloseCheckIn + 40);
+        layout.ToTheMap();
+        layout.Click(() => layout.Map.buShop!);
+        var track = Shop.Instane!.POWERUP_UI_MANAGER.MY_LIST.First(t => t.eSkill == POWER_UP.freeze);
+        layout.Click(() => track.buBuy, 30);
 
-        Play("shop-bought.png", CloseCheckIn + 60, close, open, buy);
+        Play("shop-bought.png", layout);
 
         var stats = Stats();
         Assert.Equal(80 - (int)track.thisData!.fPriceGem, stats.GetProperty("gems").GetInt32());
@@ -90,12 +95,11 @@ public sealed class MetaWindowTests : IDisposable
     public void The_encyclopedia_shows_each_of_its_three_panels(int panel)
     {
         using var layout = new MetaLayout();
-        var close = MetaLayout.At(MetaLayout.Calendar.Frame.CloseButton, CloseCheckIn);
-        var open = MetaLayout.At(layout.Title.BookButton, CloseCheckIn + 20);
-        var book = layout.Book();
-        var tab = MetaLayout.At(book.LIST_BUTTON_GROUP[panel], CloseCheckIn + 40);
-        book.ShowPanel(panel);
-        layout.Host.RunFrames(1);
+        layout.ToTheMap();
+        layout.Click(() => layout.Map.buBook!);
+        var book = MainCode_Encyclopedia.Instance!;
+        layout.Click(() => book.LIST_BUTTON_GROUP[panel], 30);
+        Assert.Equal(panel, book.CurrentPanel);
         var firstPicture = panel switch
         {
             0 => book.LIST_IMAGE_BUTTON_TOWERS[0],
@@ -103,7 +107,7 @@ public sealed class MetaWindowTests : IDisposable
             _ => book.LIST_IMAGE_BUTTON_SKILL[0],
         };
 
-        var image = Play($"encyclopedia-{panel}.png", CloseCheckIn + 60, close, open, tab);
+        var image = Play($"encyclopedia-{panel}.png", layout);
 
         // The panel's first picture is drawn where the headless layout put it, and differs from the empty card.
         var rect = firstPicture.ScreenRect;
@@ -114,12 +118,13 @@ public sealed class MetaWindowTests : IDisposable
     public void A_rewarded_video_grants_the_first_gift_pack()
     {
         using var layout = new MetaLayout();
-        var close = MetaLayout.At(MetaLayout.Calendar.Frame.CloseButton, CloseCheckIn);
-        var open = MetaLayout.At(layout.Title.GiftsButton, CloseCheckIn + 20);
-        var watch = MetaLayout.At(layout.GiftPacks().ARRAY_BUTTON[0], 200);
+        layout.ToTheMap();
+        Assert.True(layout.Host.RunUntil(() => AdsManager.Instance!.isReadyRewardedVideoAd(), 600), "no video came ready");
+        layout.Click(() => layout.Map.buRewardedVideo!);
+        layout.Click(() => ThePopupManager.Instance!.GetPopup<RewardedVideo>()!.ARRAY_BUTTON[0], 20);
 
         // The countdown card runs 5 s, the gift comes a second later with its note.
-        Play("gift-pack-1.png", 200 + 390, close, open, watch);
+        Play("gift-pack-1.png", layout, 390);
 
         var powerUps = Stats().GetProperty("powerUps");
         Assert.Equal(3, powerUps.GetProperty(nameof(POWER_UP.freeze)).GetInt32());

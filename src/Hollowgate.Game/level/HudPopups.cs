@@ -16,13 +16,10 @@ internal static class HudPopups
     /// <summary>Opens the shop on a panel (the gem board's button: Gems; the add-coin button: Coins).</summary>
     public static void ShowShop(screens.SHOP.Shop.PANEL panel)
     {
-        if (screens.MetaPopups.Instance is { } popups)
-        {
-            popups.Show(screens.MetaPopups.POP_UP.Shop);
-            screens.SHOP.Shop.Instane?.ShowPanel(panel);
-        }
+        ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Shop);
+        screens.SHOP.Shop.Instane?.ShowPanel(panel);
     }
 
-    /// <summary>True while a popup covers the game.</summary>
-    public static bool IsShowing => (ThePopupManager.Instance?.IsShowing ?? false) || (screens.MetaPopups.Instance?.IsShowing ?? false);
+    /// <summary>True while a popup or an advert card covers the game.</summary>
+    public static bool IsShowing => (ThePopupManager.Instance?.IsShowing ?? false) || (services.AdsManager.Instance?.Cards?.IsShowing ?? false);
 }

@@ -10,13 +10,11 @@ namespace Hollowgate.Game.screens;
 
 /// <summary>The three chained gift packs, each for one rewarded video: only the pack offered now lights up and
 /// plays; after the third nothing lights up again this run.</summary>
-public sealed class RewardedVideo : KitPopup
+public sealed class RewardedVideo : PopUp
 {
     public static readonly Pack[] Packs = [Pack.GetGift_Pack1, Pack.GetGift_Pack2, Pack.GetGift_Pack3];
 
     public UiButton[] ARRAY_BUTTON = [];
-
-    public override MetaPopups.POP_UP ePOPUP => MetaPopups.POP_UP.RewardedVideo;
 
     public static POWER_UP[] Contents(Pack pack) => pack switch
     {
@@ -34,7 +32,8 @@ public sealed class RewardedVideo : KitPopup
         }
     }
 
-    protected override void Build(World world, SceneObject content)
+    /// <summary>Lays the three pack cards out in the frame's content.</summary>
+    public void Build(World world, SceneObject content)
     {
         var row = world.Create("Packs", content);
         row.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 18f });

@@ -118,7 +118,7 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
     internal static void ResetStatics()
     {
         Note.ResetStatics();
-        Shop.Instane = null;
+        SHOP.Shop.ResetStatics();
         Loading.Instance = null;
     }
 
@@ -278,6 +278,20 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         }
 
         _shownOrder.Clear();
+    }
+
+    /// <summary>Opens the note with the text and OK action of a kind of message.</summary>
+    public void ShowNote(Note.NOTE _note)
+    {
+        Show(POP_UP.Note);
+        Note.Instance?.ShowPopupNote(_note);
+    }
+
+    /// <summary>Opens the note with a free text, as it is given.</summary>
+    public void ShowNote(string _content)
+    {
+        Show(POP_UP.Note);
+        Note.Instance?.ShowPopupNote(_content);
     }
 
     public T? GetPopup<T>()

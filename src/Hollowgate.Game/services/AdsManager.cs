@@ -37,9 +37,9 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
     public bool Enable_BannerNetwork = true;
     public bool Enable_VideoNetwork = true;
 
-    /// <summary>Whether the full-screen cards between screens show. Off in this desktop build: a card over the level
-    /// just replayed would run over play. Rewarded videos, which the player asks for, are unaffected.</summary>
-    public bool ShowInterstitials;
+    /// <summary>Whether the full-screen cards between screens show (rewarded videos, which the player asks for, are
+    /// not affected). A card stops the game clock while it shows, so a level replayed under it waits.</summary>
+    public bool ShowInterstitials = true;
     public bool isReadyToShowVideoNetwork_Intersitial;
     public bool isReadyToShowVideoNetwork_RewardedVideo;
     public string strBannerNetworkAppID = "";
@@ -278,7 +278,7 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
         };
 
         Host.Log.Info("DONE: " + gift);
-        MetaPopups.Instance?.ShowNote(NoteKind.RewardedVideo);
+        ThePopupManager.Instance?.ShowNote(Note.NOTE.RewardedVideo);
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
     }
 
@@ -289,7 +289,7 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
         switch (rewardId)
         {
             case nameof(REWARED_VIDEO.FreeGem):
-                MetaPopups.Instance?.ShowNote(NoteKind.GetFreeGem);
+                ThePopupManager.Instance?.ShowNote(Note.NOTE.GetFreeGem);
                 break;
             case nameof(REWARED_VIDEO.GetGift_Pack1):
                 GotGift(REWARED_VIDEO.GetGift_Pack1);

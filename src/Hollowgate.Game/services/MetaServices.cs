@@ -1,5 +1,4 @@
 using Hollowgate.Engine;
-using Hollowgate.Game.screens;
 using Hollowgate.Game.screens.checkin;
 
 namespace Hollowgate.Game.services;
@@ -14,6 +13,5 @@ public static class MetaServices
         world.Create(nameof(TheDataAnalyticsManager)).Add(new TheDataAnalyticsManager());
         world.Create(nameof(TheAnalyticsManager)).Add(new TheAnalyticsManager());
         world.Create(nameof(TheCheckInGiftManager)).Add(new TheCheckInGiftManager());
-        MetaPopups.Create(world);
     }
 }

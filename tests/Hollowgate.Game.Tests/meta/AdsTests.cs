@@ -79,6 +79,7 @@ public sealed class AdsTests
     public void With_interstitials_switched_off_no_full_screen_card_shows_but_rewarded_videos_still_do()
     {
         using var game = GameHarness.Start();
+        Ads.ShowInterstitials = false;
         LoadAdverts(game.Host);
 
         Ads.ShowFullAds();
@@ -105,7 +106,7 @@ public sealed class AdsTests
     {
         using var game = GameHarness.Start();
         LoadAdverts(game.Host);
-        Popups.Show(MetaPopups.POP_UP.RewardedVideo);
+        Popups.Show(ThePopupManager.POP_UP.RewardedVideo);
         game.Host.RunFrames(1);
         var freeze = Player.GetNumberOfSkill(POWER_UP.freeze);
         var fire = Player.GetNumberOfSkill(POWER_UP.fire_of_lord);
@@ -124,9 +125,9 @@ public sealed class AdsTests
         Assert.Equal((freeze + 1, fire + 1, guardian), (Player.GetNumberOfSkill(POWER_UP.freeze), Player.GetNumberOfSkill(POWER_UP.fire_of_lord), Player.GetNumberOfSkill(POWER_UP.guardian)));
         Assert.Equal(AdsManager.REWARED_VIDEO.GetGift_Pack2, Ads.CURRENT_GIFT);
         Assert.Equal("Congratulations, you got the gift!", NoteText);
-        Popups.Note.buOk.Click();
+        Note.Instance!.buOk!.Click();
         Assert.False(NoteShowing);
-        Assert.False(GiftPacks.isShowing);
+        Assert.False(GiftPacks.IS_SHOWING);
     }
 
     [Fact]
@@ -158,8 +159,8 @@ public sealed class AdsTests
         Assert.Equal("Perfect! You get 50 GEMS!", NoteText);
         Assert.Equal(gems, Player.iPlayerGem);
 
-        Popups.Note.buOk.Click();
-        Popups.Hide(MetaPopups.POP_UP.Note);
+        Note.Instance!.buOk!.Click();
+        Popups.Hide(ThePopupManager.POP_UP.Note);
         Assert.Equal(gems + 50, Player.iPlayerGem);
         Assert.Equal(gems + 50, game.Data.DeserialzerPlayerData()!.iPlayerGem);
     }

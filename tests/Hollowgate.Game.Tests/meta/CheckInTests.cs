@@ -37,7 +37,7 @@ public sealed class CheckInTests
     {
         using var game = GameHarness.Start();
         game.Backend.Today = new DateOnly(2026, 12, 31);
-        Assert.True(game.Host.RunUntil(() => Calendar.isShowing, 120));
+        Assert.True(game.Host.RunUntil(() => Calendar.IS_SHOWING, 120));
         var day1 = Calendar.LIST_BUTTON_DAY[0];
         Assert.Equal(1, Calendar.iIndexOfWeek);
         Assert.True(day1.m_animator);
@@ -71,7 +71,7 @@ public sealed class CheckInTests
         Player.iCurrentYear = today.Year;
         Player.iCurrentDayOfYear = today.DayOfYear;
         game.Host.RunFrames(120);
-        Assert.False(Calendar.isShowing);
+        Assert.False(Calendar.IS_SHOWING);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class CheckInTests
     {
         using var game = GameHarness.Start();
         game.Backend.Today = new DateOnly(2026, 3, 1);
-        Popups.Show(MetaPopups.POP_UP.CheckIn);
+        Popups.Show(ThePopupManager.POP_UP.CheckIn);
         Calendar.LIST_BUTTON_DAY[0].GetGift();
         Assert.Equal(1, Player.iNumberOfGiftsReceived);
 
@@ -100,7 +100,7 @@ public sealed class CheckInTests
     {
         using var game = GameHarness.Start();
         Player.iNumberOfGiftsReceived = 7;
-        Popups.Show(MetaPopups.POP_UP.CheckIn);
+        Popups.Show(ThePopupManager.POP_UP.CheckIn);
 
         Assert.Equal(2, Calendar.iIndexOfWeek);
         Assert.Equal(1, Calendar.RedMarkWeek);
@@ -117,7 +117,7 @@ public sealed class CheckInTests
     {
         using var game = GameHarness.Start();
         Player.iNumberOfGiftsReceived = 3;
-        Popups.Show(MetaPopups.POP_UP.CheckIn);
+        Popups.Show(ThePopupManager.POP_UP.CheckIn);
 
         Calendar.LIST_BUTTON_WEEK[4].Click();
 
@@ -147,6 +147,6 @@ public sealed class CheckInTests
         using var game = GameHarness.Start();
         Player.iNumberOfGiftsReceived = 35;
         game.Host.RunFrames(120);
-        Assert.False(Calendar.isShowing);
+        Assert.False(Calendar.IS_SHOWING);
     }
 }

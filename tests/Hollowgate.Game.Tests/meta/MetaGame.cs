@@ -14,25 +14,25 @@ internal static class MetaGame
 
     public static ThePlayerData Player => TheDataManager.Instance!.THE_PLAYER_DATA;
 
-    public static MetaPopups Popups => MetaPopups.Instance!;
+    public static ThePopupManager Popups => ThePopupManager.Instance!;
 
     public static AdsManager Ads => AdsManager.Instance!;
 
-    public static string NoteText => Popups.Note.txtContent.Text;
+    public static string NoteText => Note.Instance!.txtContent!.Text;
 
-    public static bool NoteShowing => Popups.Note.isShowing;
+    public static bool NoteShowing => Popups.Get(ThePopupManager.POP_UP.Note)!.IS_SHOWING;
 
     public static Shop OpenShop(Engine.GameHost host, Shop.PANEL panel)
     {
-        Popups.Show(MetaPopups.POP_UP.Shop);
+        Popups.Show(ThePopupManager.POP_UP.Shop);
         Shop.Instane!.ShowPanel(panel);
         host.RunFrames(1);
         return Shop.Instane;
     }
 
-    public static CheckIn Calendar => (CheckIn)Popups.Get(MetaPopups.POP_UP.CheckIn)!;
+    public static CheckIn Calendar => (CheckIn)Popups.Get(ThePopupManager.POP_UP.CheckIn)!;
 
-    public static RewardedVideo GiftPacks => (RewardedVideo)Popups.Get(MetaPopups.POP_UP.RewardedVideo)!;
+    public static RewardedVideo GiftPacks => (RewardedVideo)Popups.Get(ThePopupManager.POP_UP.RewardedVideo)!;
 
     /// <summary>Runs until both advert services have loaded what they offer.</summary>
     public static void LoadAdverts(Engine.GameHost host) =>

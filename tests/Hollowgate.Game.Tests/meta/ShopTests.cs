@@ -1,5 +1,6 @@
 using Hollowgate.Game.data;
 using Hollowgate.Game.level;
+using Hollowgate.Game.screens;
 using Hollowgate.Game.screens.SHOP;
 using Hollowgate.Game.Tests.gameplay;
 using static Hollowgate.Game.data.TheEnumManager;
@@ -92,8 +93,8 @@ public sealed class ShopTests
         {
             Assert.Equal("Woop! Not enghout gem! \n Do you wan't more?", NoteText);
             // Its OK takes the player to the gems panel.
-            Popups.Note.buOk.Click();
-            Assert.Equal(Shop.PANEL.Gems, shop.CurrentPanel);
+            Note.Instance!.buOk!.Click();
+            Assert.Equal(Shop.PANEL.Gems, shop.eCurrentPanel);
             Assert.False(NoteShowing);
         }
     }
@@ -195,6 +196,6 @@ public sealed class ShopTests
 
         Assert.Equal(panel == Shop.PANEL.Coins, shop.objBoardCoin.ActiveSelf);
         Assert.Equal(panel != Shop.PANEL.Coins, shop.buFreeGem.Owner.ActiveSelf);
-        Assert.Equal(panel, shop.CurrentPanel);
+        Assert.Equal(panel, shop.eCurrentPanel);
     }
 }

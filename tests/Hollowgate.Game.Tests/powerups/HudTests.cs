@@ -123,7 +123,7 @@ public sealed class HudTests
         Assert.True(popups.Get(Game.screens.ThePopupManager.POP_UP.Setting)!.IS_SHOWING);
         popups.Hide(Game.screens.ThePopupManager.POP_UP.Setting);
         field.Hud.buAddCoin!.Click();
-        Assert.True(Hollowgate.Game.screens.SHOP.Shop.Instane!.isShowing);
+        Assert.True(Hollowgate.Game.screens.SHOP.Shop.Instane!.IS_SHOWING);
         // Each opens with one click (the shop's turn to its coins panel clicks once more), and the open popup stops
         // the clock.
         Assert.Equal(clicks + 3, Clicks(field));
@@ -138,13 +138,13 @@ public sealed class HudTests
         field.Hud.buAddCoin!.Click();
 
         var shop = Hollowgate.Game.screens.SHOP.Shop.Instane!;
-        Assert.True(shop.isShowing);
-        Assert.Equal(Hollowgate.Game.screens.SHOP.Shop.PANEL.Coins, shop.CurrentPanel);
+        Assert.True(shop.IS_SHOWING);
+        Assert.Equal(Hollowgate.Game.screens.SHOP.Shop.PANEL.Coins, shop.eCurrentPanel);
         Assert.True(shop.PANEL_MANAGER.Get((int)Hollowgate.Game.screens.SHOP.Shop.PANEL.Coins)!.buButton.Owner.ActiveSelf);
         Assert.Equal(0f, field.Game.Host.Clock.Speed);
 
-        shop.Frame.CloseButton.Click();
-        Assert.False(shop.isShowing);
+        shop.buClose!.Click();
+        Assert.False(shop.IS_SHOWING);
         Assert.Equal(1f, field.Game.Host.Clock.Speed);
     }
 

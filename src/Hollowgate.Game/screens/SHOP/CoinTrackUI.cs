@@ -44,7 +44,7 @@ public sealed class CoinTrackUI
 
         if (player.GEM < thisCoinPackData.fPriceGem)
         {
-            MetaPopups.Instance?.ShowNote(NoteKind.NotEnoughtGem);
+            ThePopupManager.Instance?.ShowNote(Note.NOTE.NotEnoughtGem);
             return;
         }
 

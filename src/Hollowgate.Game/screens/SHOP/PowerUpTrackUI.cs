@@ -60,7 +60,7 @@ public sealed class PowerUpTrackUI
 
         if (thisData.fPriceGem > player.GEM)
         {
-            MetaPopups.Instance?.ShowNote(NoteKind.NotEnoughtGem);
+            ThePopupManager.Instance?.ShowNote(Note.NOTE.NotEnoughtGem);
             return;
         }
 

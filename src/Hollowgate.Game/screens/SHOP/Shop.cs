@@ -10,7 +10,7 @@ namespace Hollowgate.Game.screens.SHOP;
 /// tab shows only inside a level, where coins mean something; the coin board then stands where the free-gem
 /// button stands on the other panels.
 /// </summary>
-public sealed class Shop : KitPopup
+public sealed class Shop : PopUp
 {
     public enum PANEL
     {
@@ -30,15 +30,12 @@ public sealed class Shop : KitPopup
     /// <summary>The shop popup (the name is the game's own spelling).</summary>
     public static Shop? Instane { get; private set; }
 
-    public override MetaPopups.POP_UP ePOPUP => MetaPopups.POP_UP.Shop;
+    public PANEL eCurrentPanel { get; private set; }
 
-    public PANEL CurrentPanel { get; private set; }
-
-    protected override void Build(World world, SceneObject content) => ShopLayout.Build(this, world, content);
-
-    protected override void OnCreate()
+    protected override void SetUp()
     {
         Instane ??= this;
+        base.SetUp();
         PANEL_MANAGER.Init();
         POWERUP_UI_MANAGER.Init();
         COINPACK_UI_MANAGER.Init();
@@ -56,7 +53,7 @@ public sealed class Shop : KitPopup
     public void ShowPanel(PANEL _panel)
     {
         TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
-        CurrentPanel = _panel;
+        eCurrentPanel = _panel;
         foreach (var e in PANEL_MANAGER.MY_LIST)
         {
             e.Active(e.ePanel == _panel);
@@ -67,8 +64,9 @@ public sealed class Shop : KitPopup
         objBoardCoin.SetActive(coins);
     }
 
-    protected override void OnShown()
+    protected override void OnShow()
     {
+        base.OnShow();
         buFreeGem.Interactable = AdsManager.Instance?.isReadyRewardedVideoAd() ?? false;
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         PANEL_MANAGER.Get(2)?.ShowCallButton(Host.Scenes.Current == GameplayScene.SceneName);
@@ -76,7 +74,11 @@ public sealed class Shop : KitPopup
         TOWER_UI_MANAGER.Show();
     }
 
-    protected override void OnHidden() => TOWER_UI_MANAGER.Hide();
+    protected override void OnHide()
+    {
+        base.OnHide();
+        TOWER_UI_MANAGER.Hide();
+    }
 
     internal static void ResetStatics() => Instane = null;
 }

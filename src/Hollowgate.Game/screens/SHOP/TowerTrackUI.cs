@@ -52,7 +52,7 @@ public sealed class TowerTrackUI
     {
         if (thisTowerData?.IsUnlocked ?? false)
         {
-            MetaPopups.Instance?.ShowNote(NoteKind.TowerIsReady);
+            ThePopupManager.Instance?.ShowNote(Note.NOTE.TowerIsReady);
             return;
         }
 
@@ -69,7 +69,7 @@ public sealed class TowerTrackUI
     {
         if (thisSellingTowerData is not null)
         {
-            MetaPopups.Instance?.ShowNote(thisSellingTowerData.GetInfo());
+            ThePopupManager.Instance?.ShowNote(thisSellingTowerData.GetInfo());
         }
     }
 }

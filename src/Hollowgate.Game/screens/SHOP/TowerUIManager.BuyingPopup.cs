@@ -72,7 +72,7 @@ public sealed partial class TowerUIManager
             var player = data.THE_PLAYER_DATA;
             if (player.GEM < CHOOSING_TOWER.fPriceGem)
             {
-                MetaPopups.Instance?.ShowNote(NoteKind.NotEnoughtGem);
+                ThePopupManager.Instance?.ShowNote(Note.NOTE.NotEnoughtGem);
                 return;
             }
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
 using Hollowgate.Game.services;
@@ -12,7 +11,7 @@ namespace Hollowgate.Game.screens.checkin;
 /// date later than the date of the last claim; claimed days wear a tick, the next one bobs, and the tab of the
 /// week holding the next gift carries a red mark.
 /// </summary>
-public sealed class CheckIn : KitPopup
+public sealed class CheckIn : PopUp
 {
     public List<UiButton> LIST_BUTTON_WEEK = [];
     public List<CheckIn_ButtonDay> LIST_BUTTON_DAY = [];
@@ -26,8 +25,6 @@ public sealed class CheckIn : KitPopup
     public const string DueHint = "One gift a day: tap the glowing day to claim it.";
 
     private double _resultShownAt = double.NegativeInfinity;
-
-    public override MetaPopups.POP_UP ePOPUP => MetaPopups.POP_UP.CheckIn;
 
     private static ThePlayerData? Player => TheDataManager.Instance?.THE_PLAYER_DATA;
 
@@ -155,10 +152,9 @@ public sealed class CheckIn : KitPopup
         _resultShownAt = Clock.RealTime;
     }
 
-    protected override void Build(World world, SceneObject content) => CheckInLayout.Build(this, world, content);
-
-    protected override void OnCreate()
+    protected override void SetUp()
     {
+        base.SetUp();
         for (var i = 0; i < LIST_BUTTON_WEEK.Count; i++)
         {
             var week = i + 1;
@@ -166,8 +162,9 @@ public sealed class CheckIn : KitPopup
         }
     }
 
-    protected override void OnShown()
+    protected override void OnShow()
     {
+        base.OnShow();
         ShowHint(CheckToShowCheckInPopup());
         ButtonWeek((iNumberOfGiftsReceived / 7) + 1);
         ShowRedNote();

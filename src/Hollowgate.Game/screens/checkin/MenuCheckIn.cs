@@ -1,6 +1,7 @@
 using System.Collections;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Time;
+using static Hollowgate.Game.screens.ThePopupManager;
 
 namespace Hollowgate.Game.screens.checkin;
 
@@ -14,16 +15,16 @@ public sealed class MenuCheckIn : Behaviour
 
     private IEnumerator Open()
     {
-        yield return Wait.Until(() => MetaPopups.Instance is not null);
+        yield return Wait.Until(() => ThePopupManager.Instance is not null);
         yield return Wait.Until(() => TheCheckInGiftManager.Instance is not null);
         yield return Wait.RealSeconds(1f);
-        var popups = MetaPopups.Instance!;
+        var popups = ThePopupManager.Instance!;
         var gifts = TheCheckInGiftManager.Instance!;
         var player = data.TheDataManager.Instance?.THE_PLAYER_DATA;
-        if (popups.Get(MetaPopups.POP_UP.CheckIn) is CheckIn checkIn && checkIn.CheckToShowCheckInPopup()
+        if (popups.Get(POP_UP.CheckIn) is CheckIn checkIn && checkIn.CheckToShowCheckInPopup()
             && player is not null && player.iNumberOfGiftsReceived < gifts.LIST_GIFT.Count)
         {
-            popups.Show(MetaPopups.POP_UP.CheckIn);
+            popups.Show(POP_UP.CheckIn);
             Opened = true;
         }
     }

@@ -24,7 +24,8 @@ public sealed class EncyclopediaScene : Scene
     protected override void Build()
     {
         var world = Host.World;
-        world.Create("Main Camera").Add(new Camera { OrthographicSize = 5f, Background = new Color(20, 18, 30) });
+        var camera = world.Create("Main Camera").Add(new Camera { OrthographicSize = 5f, Background = new Color(20, 18, 30) });
+        ThePopupManager.Instance?.SetCameraForPopupCanvas(camera);
         var canvas = world.Create("Canvas");
         canvas.Add(new UiCanvas());
         world.Create("Backdrop", canvas).Add(new UiImage { Sprite = TitleBackdropPainter.Paint(), Stretch = true, Tint = new Color(120, 110, 130) });

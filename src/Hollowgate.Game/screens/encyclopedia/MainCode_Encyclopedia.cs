@@ -59,7 +59,7 @@ public sealed class MainCode_Encyclopedia : SceneSingleton<MainCode_Encyclopedia
             return;
         }
 
-        buBack.Clicked += _ => Host.Scenes.Load(MenuScene.SceneName);
+        buBack.Clicked += _ => ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.LevelSelection, true);
         for (var i = 0; i < LIST_BUTTON_GROUP.Count; i++)
         {
             var panel = i;

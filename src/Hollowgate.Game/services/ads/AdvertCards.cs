@@ -12,7 +12,8 @@ namespace Hollowgate.Game.services.ads;
 /// What the game's own advert services show, on a canvas above every scene: the interstitial, a full-window card
 /// about the game (a tip, or the level that comes next) whose close button appears after a few seconds; the
 /// rewarded video, a short countdown card that then reports that it ran to its end; and a thin banner. All on
-/// real time, so a frozen game clock does not hold a card up.
+/// real time, so a frozen game clock does not hold a card up. While a card shows, the game clock stands still, as
+/// under a popup: a level (even one loaded under the card, a replay) does not run on unseen.
 /// </summary>
 public sealed class AdvertCards : Behaviour
 {
@@ -31,6 +32,9 @@ public sealed class AdvertCards : Behaviour
     private Action<bool>? _finished;
     private double _shownAt;
     private int _lastSecond = -1;
+
+    /// <summary>The clock speed the card stopped, to give back when it closes; 0 when it stopped none.</summary>
+    private float _heldSpeed;
 
     /// <summary>Interstitial cards shown this run.</summary>
     public int InterstitialsShown { get; private set; }
@@ -111,6 +115,9 @@ public sealed class AdvertCards : Behaviour
             return;
         }
 
+        // A scene load under the card puts the clock back to normal speed: stop it again.
+        HoldClock();
+
         var elapsed = Clock.RealTime - _shownAt;
         if (_finished is not null)
         {
@@ -126,6 +133,7 @@ public sealed class AdvertCards : Behaviour
                 var done = _finished;
                 _finished = null;
                 _card.SetActive(false);
+                ReleaseClock();
                 done(true);
             }
 
@@ -144,6 +152,40 @@ public sealed class AdvertCards : Behaviour
         _lastSecond = -1;
         _close.Owner.SetActive(closeVisible);
         _card.SetActive(true);
+        HoldClock();
+    }
+
+    private void HoldClock()
+    {
+        var clock = Host.Clock;
+        if (clock.Speed != 0f)
+        {
+            _heldSpeed = clock.Speed;
+            clock.Speed = 0f;
+        }
+    }
+
+    /// <summary>Gives the stopped speed back; under a popup of a level, to the HUD, which restarts the clock when
+    /// the last popup closes.</summary>
+    private void ReleaseClock()
+    {
+        var speed = _heldSpeed;
+        _heldSpeed = 0f;
+        if (speed <= 0f)
+        {
+            return;
+        }
+
+        if (level.HudPopups.IsShowing && level.UIGameplay.Instance is { } hud)
+        {
+            hud.fCurrentTimeScale = speed;
+            return;
+        }
+
+        if (Host.Clock.Speed == 0f)
+        {
+            Host.Clock.Speed = speed;
+        }
     }
 
     private void CloseInterstitial()
@@ -154,6 +196,7 @@ public sealed class AdvertCards : Behaviour
         }
 
         _card.SetActive(false);
+        ReleaseClock();
         var closed = _closed;
         _closed = null;
         closed?.Invoke();
