@@ -45,7 +45,8 @@ public sealed class RewardedVideo : PopUp
             card.Add(new UiStack { Background = HollowgateTheme.Card, Padding = new UiInsets(16f, 16f), Spacing = 10f, Size = new Vector2(250f, 330f), FitContent = false });
             world.Create("Title", card).Add(new UiText { Style = HollowgateTheme.CardTitle, Text = "GIFT PACK " + (i + 1), FitContent = true });
             var icons = world.Create("Icons", card);
-            icons.Add(new UiGrid { Columns = 2, CellSize = new Vector2(74f, 74f), Spacing = new Vector2(6f, 6f) });
+            // Room for two rows whatever the pack holds, so the three WATCH buttons line up.
+            icons.Add(new UiGrid { Columns = 2, CellSize = new Vector2(74f, 74f), Spacing = new Vector2(6f, 6f), Size = new Vector2(154f, 154f), FitContent = false });
             foreach (var p in Contents(pack))
             {
                 world.Create(p.ToString(), icons).Add(new UiImage { Sprite = PowerUpIcons.For(p), Size = new Vector2(70f, 70f) });

@@ -37,7 +37,8 @@ internal static class ShopLayout
         shop.objBoardCoin.SetActive(false);
 
         var panels = world.Create("Panels", content);
-        panels.Add(new UiStack { Size = new Vector2(1020f, 440f), FitContent = false });
+        // A short panel (the gems) stands in the middle of the space the tallest one needs.
+        panels.Add(new UiStack { Size = new Vector2(1020f, 440f), FitContent = false, MainAlign = UiAlign.Center });
         var gems = GemsPanel(world, panels);
         var powerUps = PowerUpsPanel(shop, world, panels);
         var coins = CoinsPanel(shop, world, panels);
@@ -67,7 +68,7 @@ internal static class ShopLayout
         var body = ShopParts.Text(world, words, "Body", UiTheme.Body, 600f, wrap: true);
         body.Align = TextAlign.Left;
         body.Text = "Win a level for gems, claim your daily gift from the calendar, or watch a short video card for more.";
-        var watch = world.Create("ButtonWatchForGems", words).Add(new UiButton { Style = UiTheme.Primary, Icon = HollowgateTheme.Gem, Label = "WATCH FOR +50", Size = new Vector2(330f, 70f) });
+        var watch = world.Create("ButtonWatchForGems", words).Add(new UiButton { Style = UiTheme.Primary, Icon = HollowgateTheme.Gem, Label = "WATCH FOR +50", Size = new Vector2(380f, 70f) });
         watch.Owner.Add(new TheFreeGem { buThis = watch, Prefix = "WATCH FOR +" });
         return panel;
     }
