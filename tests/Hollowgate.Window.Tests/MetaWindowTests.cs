@@ -97,6 +97,7 @@ public sealed class MetaWindowTests : IDisposable
         using var layout = new MetaLayout();
         layout.ToTheMap();
         layout.Click(() => layout.Map.buBook!);
+        Assert.Equal(EncyclopediaScene.SceneName, layout.Host.Scenes.Current);
         var book = MainCode_Encyclopedia.Instance!;
         layout.Click(() => book.LIST_BUTTON_GROUP[panel], 30);
         Assert.Equal(panel, book.CurrentPanel);

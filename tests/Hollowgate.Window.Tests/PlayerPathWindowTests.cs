@@ -13,6 +13,7 @@ namespace Hollowgate.Window.Tests;
 /// Each step is a run of the game with the clicks up to it, and its screenshot must show the step's screen.
 /// Where to click comes from the same layout run headless (the design size is the window's).
 /// </summary>
+[Collection(InProcessHosts.Name)]
 public sealed class PlayerPathWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("hollowgate-path-").FullName;
