@@ -398,6 +398,10 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         ReportClick("Archivement");
     }
 
-    /// <summary>The button clicks the analytics report; written to the log until the analytics service exists.</summary>
-    public void ReportClick(string _buttonName) => Host.Log.Info($"CLICK_BUTTON: {_buttonName}");
+    /// <summary>The button clicks the analytics report: into the play journal, and into the log.</summary>
+    public void ReportClick(string _buttonName)
+    {
+        Host.Log.Info($"CLICK_BUTTON: {_buttonName}");
+        TheAnalyticsManager.Instance?.PostEvent_ClickButton(_buttonName);
+    }
 }

@@ -4,7 +4,7 @@ using Hollowgate.Game.screens.checkin;
 namespace Hollowgate.Game.services;
 
 /// <summary>Creates the long-lived services of the meta game before the first scene (after the popup manager and the
-/// adverts): play statistics, analytics, the check-in gifts and the popups of the shop, check-in and gift packs.</summary>
+/// adverts): play statistics, analytics and the check-in gifts.</summary>
 public static class MetaServices
 {
     public static void Start(GameHost host)

@@ -53,6 +53,17 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void The_popup_managers_link_and_mail_clicks_are_written_as_button_clicks()
+    {
+        using var game = GameHarness.Start();
+        var popups = Game.screens.ThePopupManager.Instance!;
+        popups.SentBugEmail();
+        popups.OpenLink(popups.GAME_INFO.strLinkMoreGame);
+
+        Assert.Equal([("CLICK_BUTTON", "button", "report_email"), ("CLICK_BUTTON", "button", "more_game")], Lines(game));
+    }
+
+    [Fact]
     public void A_journal_that_is_a_folder_is_left_alone_and_play_goes_on()
     {
         using var game = GameHarness.Start();
