@@ -26,6 +26,9 @@ public sealed class CheckIn : PopUp
 
     private double _resultShownAt = double.NegativeInfinity;
 
+    /// <summary>Where the result rises, across the row of days: over the day just claimed.</summary>
+    private float _resultX;
+
     private static ThePlayerData? Player => TheDataManager.Instance?.THE_PLAYER_DATA;
 
     /// <summary>Whether a gift is due today, on the device's local date. A stored year later than today's (a clock
@@ -87,6 +90,7 @@ public sealed class CheckIn : PopUp
         TheDataManager.Instance!.SerialzerPlayerData();
         var gift = (TheCheckInGiftManager.Gift)iNumberOfGiftsReceived;
         gifts.ReturnGift(gift);
+        _resultX = DayOffset(_indexOfGift % 7);
         ShowTextAnimation("+" + gifts.GetGiftValue(gift).ToString(inv));
         iNumberOfGiftsReceived++;
         ShowRedNote();
@@ -98,6 +102,17 @@ public sealed class CheckIn : PopUp
         }
 
         ShowHint(due: false);
+    }
+
+    /// <summary>How far a day's middle stands from the middle of the row (the row and the hint share their middle).</summary>
+    private float DayOffset(int day)
+    {
+        if (day >= LIST_BUTTON_DAY.Count || LIST_BUTTON_DAY[day].buButton is not { } button || txtHint is null)
+        {
+            return 0f;
+        }
+
+        return button.DesignRect.Center.X - txtHint.DesignRect.Center.X;
     }
 
     /// <summary>Says whether the glowing day can be taken now or tomorrow.</summary>
@@ -181,6 +196,6 @@ public sealed class CheckIn : PopUp
         }
 
         txtTextResuft.Alpha = 1f - Math.Clamp((t - 0.9f) / 0.6f, 0f, 1f);
-        txtTextResuft.Offset = new Vector2(0f, -40f * t);
+        txtTextResuft.Offset = new Vector2(_resultX, -40f * t);
     }
 }
