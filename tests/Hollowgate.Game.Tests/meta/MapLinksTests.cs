@@ -8,7 +8,8 @@ using Shop = Hollowgate.Game.screens.SHOP.Shop;
 
 namespace Hollowgate.Game.Tests.meta;
 
-/// <summary>The level map's ways into the shop, the gift packs and the encyclopedia, clicked as a player clicks.</summary>
+/// <summary>The level map's ways into the shop (and the settings' way), the gift packs and the encyclopedia, clicked as a
+/// player clicks.</summary>
 public sealed class MapLinksTests
 {
     private static void Tap(GameHarness game, UiButton button)
@@ -17,13 +18,22 @@ public sealed class MapLinksTests
         game.Host.RunSeconds(1f);
     }
 
-    [Fact]
-    public void The_shop_button_opens_the_shop_on_its_power_ups()
+    [Theory]
+    [InlineData("map")]
+    [InlineData("settings")]
+    public void The_shop_buttons_of_the_map_and_of_the_settings_open_the_shop_on_its_power_ups(string where)
     {
         using var game = GameHarness.Start();
         var map = LevelMapTests.OpenMap(game);
-
-        Tap(game, map.Controller.buShop!);
+        if (where == "settings")
+        {
+            Tap(game, map.Controller.buSetting!);
+            Tap(game, Popups.GetPopup<Setting>()!.buShop!);
+        }
+        else
+        {
+            Tap(game, map.Controller.buShop!);
+        }
 
         Assert.True(Popups.Get(ThePopupManager.POP_UP.Shop)!.IS_SHOWING);
         Assert.Equal(Shop.PANEL.PowerUps, Shop.Instane!.eCurrentPanel);
