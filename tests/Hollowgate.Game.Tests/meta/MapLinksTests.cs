@@ -79,4 +79,24 @@ public sealed class MapLinksTests
         Assert.Equal(LevelSelectionScreen.SceneName, game.Host.Scenes.Current);
         Assert.Contains("ui_click_back", game.Audio.Effects);
     }
+
+    [Fact]
+    public void Escape_in_the_encyclopedia_closes_its_tips_first_and_then_goes_back_to_the_map()
+    {
+        using var game = GameHarness.Start();
+        LevelMapTests.OpenMap(game);
+        Tap(game, MainCode_LevelSelection.Instance!.buBook!);
+        var book = MainCode_Encyclopedia.Instance!;
+        Tap(game, book.buScreenTips);
+        Assert.True(book.objTipsScreen.ActiveSelf);
+
+        game.Backend.PressKey(Engine.Platform.Key.Escape);
+        game.Host.RunSeconds(1f);
+        Assert.False(book.objTipsScreen.ActiveSelf);
+        Assert.Equal(EncyclopediaScene.SceneName, game.Host.Scenes.Current);
+
+        game.Backend.PressKey(Engine.Platform.Key.Escape);
+        game.Host.RunSeconds(1f);
+        Assert.Equal(LevelSelectionScreen.SceneName, game.Host.Scenes.Current);
+    }
 }

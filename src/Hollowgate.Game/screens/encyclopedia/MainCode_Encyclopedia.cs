@@ -59,7 +59,7 @@ public sealed class MainCode_Encyclopedia : SceneSingleton<MainCode_Encyclopedia
             return;
         }
 
-        buBack.Clicked += _ => ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.LevelSelection, true);
+        buBack.Clicked += _ => Back();
         for (var i = 0; i < LIST_BUTTON_GROUP.Count; i++)
         {
             var panel = i;
@@ -85,6 +85,26 @@ public sealed class MainCode_Encyclopedia : SceneSingleton<MainCode_Encyclopedia
         buGotIt.Clicked += _ => ShowTipsScreen(false);
         buScreenTips.Clicked += _ => ShowTipsScreen(true);
     }
+
+    /// <summary>Escape, as on the other screens: it closes the tips screen, or goes back to the map.</summary>
+    protected override void OnUpdate()
+    {
+        if (!HasLayout || !Host.Input.BackPressed || ThePopupManager.Instance is not { BackKeyTaken: false, IsShowing: false })
+        {
+            return;
+        }
+
+        if (objTipsScreen.ActiveSelf)
+        {
+            ShowTipsScreen(false);
+        }
+        else
+        {
+            Back();
+        }
+    }
+
+    private static void Back() => ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.LevelSelection, true);
 
     public static void AddButtonToList(List<UiButton> list, SceneObject parent)
     {
