@@ -37,15 +37,8 @@ public sealed class EndOfLevelWindowTests : IDisposable
 
     public EndOfLevelWindowTests()
     {
-        _content = Path.Combine(_dir, "content");
-        ContentCopy.Folder(ContentCopy.CheckoutContent, _content);
-        foreach (var file in Directory.GetFiles(Path.Combine(_content, "Levels")))
-        {
-            File.Delete(file);
-        }
-
-        File.WriteAllText(Path.Combine(_content, "Levels", "LEVEL_1.json"), Field.Replace("HEARTS", "500", StringComparison.Ordinal));
-        File.WriteAllText(Path.Combine(_content, "Levels", "LEVEL_2.json"), Field.Replace("HEARTS", "10", StringComparison.Ordinal));
+        _content = ContentCopy.WithLevels(Path.Combine(_dir, "content"),
+            Field.Replace("HEARTS", "500", StringComparison.Ordinal), Field.Replace("HEARTS", "10", StringComparison.Ordinal));
     }
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
@@ -131,12 +124,14 @@ public sealed class EndOfLevelWindowTests : IDisposable
         }
 
         var png = Path.Combine(_dir, name + ".png");
+        // A whole level is some 3,000 frames: on a machine loaded far beyond the usual it needs more than the usual
+        // two minutes before the run counts as hung.
         var run = GameRun.Start(
         [
             "--fixed-step", "--content", _content, "--level", level.ToString(CultureInfo.InvariantCulture), "--bot", "none",
             "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", data ?? Path.Combine(_dir, "data-" + name),
             "--seed", "1", "--screenshot", png, .. extra ?? [],
-        ], window: true);
+        ], window: true, limit: TimeSpan.FromMinutes(4));
         Assert.True(run.ExitCode == 0, run.ToString());
         return PngImage.Load(png);
     }

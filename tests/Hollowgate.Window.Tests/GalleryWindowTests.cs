@@ -10,7 +10,6 @@ using Hollowgate.Game.screens;
 namespace Hollowgate.Window.Tests;
 
 /// <summary>"Hollowgate gallery" in a real window: the screenshot shows every button kind in all four of its states.</summary>
-[Collection(InProcessHosts.Name)]
 public sealed class GalleryWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("hollowgate-gallery-").FullName;
@@ -55,6 +54,19 @@ public sealed class GalleryWindowTests : IDisposable
     }
 
     private List<(string Kind, ButtonState State, RectF Rect)> Samples()
+    {
+        HeadlessWalk.InProcess.Wait();
+        try
+        {
+            return GallerySamples();
+        }
+        finally
+        {
+            HeadlessWalk.InProcess.Release();
+        }
+    }
+
+    private List<(string Kind, ButtonState State, RectF Rect)> GallerySamples()
     {
         using var backend = new HeadlessBackend();
         using var host = new GameHost(backend, new HostOptions

@@ -1,11 +1,6 @@
-using System.Globalization;
-using System.Numerics;
 using Hollowgate.Engine;
-using Hollowgate.Engine.Headless;
-using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.Ui;
-using Hollowgate.Game;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.screens.checkin;
 using Hollowgate.Game.services;
@@ -13,9 +8,9 @@ using Hollowgate.Game.services;
 namespace Hollowgate.Window.Tests;
 
 /// <summary>
-/// A rehearsal of a window run on the headless backend (the window lays the screens out the same at 1280×720 and
-/// runs the same fixed steps from the same seed): each click is tapped here on the element it aims at and noted as a
-/// "--click X,Y@FRAME" argument for the real run, so the clicks follow the screens as a player's would.
+/// The meta screens' clicks rehearsed on the headless backend (<see cref="HeadlessWalk"/>: the window plays the same
+/// frames from the same seed): each click is tapped here on the button it aims at, when it is due, so the window
+/// run's "--click X,Y@FRAME" arguments follow the screens as a player's clicks would.
 /// </summary>
 internal sealed class MetaLayout : IDisposable
 {
@@ -23,47 +18,32 @@ internal sealed class MetaLayout : IDisposable
     public const int Settle = 75;
 
     private readonly string _dir = Directory.CreateTempSubdirectory("hollowgate-meta-layout-").FullName;
-    private readonly HeadlessBackend _backend = new();
-    private readonly List<string> _clicks = [];
+    private readonly HeadlessWalk _walk;
 
     public MetaLayout()
     {
-        Host = new GameHost(_backend, new HostOptions
-        {
-            DataFolder = _dir,
-            ContentRoot = ContentLibrary.FindDefaultRoot(),
-            Seed = 1,
-            EchoLog = false,
-            WriteLogFile = false,
-            OpenLinks = false,
-        });
-        new HollowgateGame().Start(Host);
-        Assert.True(Host.RunUntil(() => Calendar.IS_SHOWING, 200), "the calendar did not open on the first start");
-        Host.RunFrames(10);
+        _walk = new HeadlessWalk(_dir, ContentLibrary.FindDefaultRoot(), seed: 1, bot: null);
+        Assert.True(_walk.PlayUntil(() => Calendar.IS_SHOWING, 200), "the calendar did not open on the first start");
+        _walk.StepTo(_walk.Frame + 10);
     }
 
-    public GameHost Host { get; }
+    public GameHost Host => _walk.Host;
 
     /// <summary>The clicks so far, as arguments of the window run.</summary>
-    public IReadOnlyList<string> Clicks => _clicks;
+    public IReadOnlyList<string> Clicks => _walk.Clicks;
 
-    /// <summary>The frame the window run should end on: the last click has settled.</summary>
-    public int Frame => (int)Host.Clock.Frame;
+    /// <summary>The frames played so far; the window run should end a little after.</summary>
+    public int Frame => (int)_walk.Frame;
 
     public static CheckIn Calendar => ThePopupManager.Instance!.GetPopup<CheckIn>()!;
 
     public MainCode_LevelSelection Map => MainCode_LevelSelection.Instance!;
 
-    public static string At(Vector2 p, int frame) =>
-        string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(p.X)},{MathF.Round(p.Y)}@{frame}");
-
-    /// <summary>Clicks the centre of an element (found when the click is due), then lets the screen settle.</summary>
-    public void Click(Func<UiElement> target, int settle = Settle)
+    /// <summary>Clicks the middle of a button (found when the click is due), then lets the screen settle.</summary>
+    public void Click(Func<UiButton> target, int settle = Settle)
     {
-        var p = target().ScreenRect.Center;
-        _clicks.Add(At(p, Frame + 1));
-        _backend.Tap(p);
-        Host.RunFrames(settle);
+        _walk.Click(target(), _walk.Frame + 1);
+        _walk.StepTo(_walk.Frame + settle);
     }
 
     /// <summary>From the calendar of the first start, closed by its close button, to the level map, past the
@@ -73,22 +53,19 @@ internal sealed class MetaLayout : IDisposable
         Click(() => Calendar.buClose!);
         Click(() => ((MenuScene)Host.Scenes.Active!).Controller.buStart!);
         Assert.Equal(LevelSelectionScreen.SceneName, Host.Scenes.Current);
-        CloseAdvertCard();
-    }
-
-    public void CloseAdvertCard()
-    {
         if (AdsManager.Instance?.Cards is { IsShowing: true } cards)
         {
-            Assert.True(Host.RunUntil(() => cards.IsCloseVisible, 400));
+            Assert.True(_walk.PlayUntil(() => cards.IsCloseVisible, 400), "no close button on the advert card");
             Click(() => cards.CloseButton, 20);
         }
     }
 
+    /// <summary>Plays until <paramref name="done"/> holds, at most that many frames.</summary>
+    public bool PlayUntil(Func<bool> done, long frames) => _walk.PlayUntil(done, frames);
+
     public void Dispose()
     {
-        Host.Dispose();
-        _backend.Dispose();
+        _walk.Dispose();
         Directory.Delete(_dir, recursive: true);
     }
 }

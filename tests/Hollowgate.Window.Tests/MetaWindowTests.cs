@@ -12,7 +12,6 @@ namespace Hollowgate.Window.Tests;
 /// a power-up pack bought in the shop, the encyclopedia's three panels, a gift pack earned with a rewarded video.
 /// What the clicks did is read back with the stats command; the screenshots are kept beside the test run.
 /// </summary>
-[Collection(InProcessHosts.Name)]
 public sealed class MetaWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("hollowgate-meta-").FullName;
@@ -120,7 +119,7 @@ public sealed class MetaWindowTests : IDisposable
     {
         using var layout = new MetaLayout();
         layout.ToTheMap();
-        Assert.True(layout.Host.RunUntil(() => AdsManager.Instance!.isReadyRewardedVideoAd(), 600), "no video came ready");
+        Assert.True(layout.PlayUntil(() => AdsManager.Instance!.isReadyRewardedVideoAd(), 600), "no video came ready");
         layout.Click(() => layout.Map.buRewardedVideo!);
         layout.Click(() => ThePopupManager.Instance!.GetPopup<RewardedVideo>()!.ARRAY_BUTTON[0], 20);
 

@@ -13,7 +13,6 @@ namespace Hollowgate.Window.Tests;
 /// Each step is a run of the game with the clicks up to it, and its screenshot must show the step's screen.
 /// Where to click comes from the same layout run headless (the design size is the window's).
 /// </summary>
-[Collection(InProcessHosts.Name)]
 public sealed class PlayerPathWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("hollowgate-path-").FullName;
@@ -47,6 +46,19 @@ public sealed class PlayerPathWindowTests : IDisposable
     }
 
     private static (string Start, string Station, string Normal, string Play) Targets()
+    {
+        HeadlessWalk.InProcess.Wait();
+        try
+        {
+            return LayoutTargets();
+        }
+        finally
+        {
+            HeadlessWalk.InProcess.Release();
+        }
+    }
+
+    private static (string Start, string Station, string Normal, string Play) LayoutTargets()
     {
         using var backend = new HeadlessBackend();
         using var host = new GameHost(backend, new HostOptions
@@ -93,22 +105,6 @@ public sealed class PlayerPathWindowTests : IDisposable
         return PngImage.Load(png);
     }
 
-    private static double Changed(PngImage a, PngImage b, double left, double top, double right, double bottom)
-    {
-        int x0 = (int)(a.Width * left), x1 = (int)(a.Width * right), y0 = (int)(a.Height * top), y1 = (int)(a.Height * bottom);
-        var changed = 0;
-        for (var y = y0; y < y1; y++)
-        {
-            for (var x = x0; x < x1; x++)
-            {
-                var (p, q) = (a[x, y], b[x, y]);
-                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 30)
-                {
-                    changed++;
-                }
-            }
-        }
-
-        return changed / (double)((x1 - x0) * (y1 - y0));
-    }
+    private static double Changed(PngImage a, PngImage b, double left, double top, double right, double bottom) =>
+        ScreenRegions.Changed(a, b, left, top, right, bottom);
 }

@@ -1,16 +1,11 @@
 using System.Text.Json;
-using Hollowgate.Engine;
-using Hollowgate.Engine.Headless;
-using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
-using Hollowgate.Game;
 using Hollowgate.Game.data;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Window.Tests;
 
 /// <summary>stats, run as a process over a save the game itself wrote.</summary>
-[Collection(InProcessHosts.Name)]
 public sealed class StatsCommandTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("hollowgate-stats-").FullName;
@@ -20,9 +15,7 @@ public sealed class StatsCommandTests : IDisposable
     /// <summary>Plays nothing: starts the game headless, writes this record through the game's own save, stops.</summary>
     private void Save(Action<ThePlayerData> change)
     {
-        using var backend = new HeadlessBackend();
-        using var host = new GameHost(backend, new HostOptions { DataFolder = _dir, ContentRoot = ContentLibrary.FindDefaultRoot(), Seed = 1, EchoLog = false, WriteLogFile = false, OpenLinks = false });
-        new HollowgateGame().Start(host);
+        using var game = new HeadlessWalk(_dir, ContentLibrary.FindDefaultRoot(), seed: 1, bot: null);
         var data = TheDataManager.Instance!;
         change(data.THE_PLAYER_DATA);
         data.SerialzerPlayerData();
