@@ -28,7 +28,8 @@ public sealed class EncyclopediaScene : Scene
         ThePopupManager.Instance?.SetCameraForPopupCanvas(camera);
         var canvas = world.Create("Canvas");
         canvas.Add(new UiCanvas());
-        world.Create("Backdrop", canvas).Add(new UiImage { Sprite = TitleBackdropPainter.Paint(), Stretch = true, Tint = new Color(120, 110, 130) });
+        // The menu's dusk, painted once for the run, dimmed under the book.
+        world.Create("Backdrop", canvas).Add(new UiImage { Sprite = (ThePopupManager.Instance?.MENU_ART ?? new MenuArt()).TitleBackdrop(), Stretch = true, Tint = new Color(120, 110, 130) });
 
         var c = new MainCode_Encyclopedia();
         var top = world.Create("Top", canvas);
