@@ -48,10 +48,11 @@ public sealed class EndOfLevelWindowTests : IDisposable
     {
         var shot = Shoot("victory", 1, PopupFrame(1) + VictorySettled);
 
-        // Three gold stars in their places, a red ribbon under the title, the dark card of the summary.
+        // Three won Normal stars (white, as on the map) in their places, a red ribbon under the title, the dark card
+        // of the summary.
         foreach (var (x, y) in new[] { (500, 212), (640, 195), (780, 212) })
         {
-            Assert.True(IsGold(shot[x, y]), $"no won star at ({x}, {y}): {shot[x, y]}");
+            Assert.True(ScreenRegions.IsWhiteStar(shot[x, y]), $"no won star at ({x}, {y}): {shot[x, y]}");
         }
 
         Assert.True(IsRed(shot[460, 80]), $"no ribbon under the title: {shot[460, 80]}");
@@ -63,8 +64,8 @@ public sealed class EndOfLevelWindowTests : IDisposable
     {
         var shot = Shoot("defeat", 2, PopupFrame(2) + DefeatSettled);
         Assert.True(IsDarkCard(shot[480, 420]), $"no summary card: {shot[480, 420]}");
-        Assert.False(IsGold(shot[885, 490]), $"a best star is lit on a level never won: {shot[885, 490]}");
-        Assert.False(IsGold(shot[640, 195]), "a won star on a defeat");
+        Assert.False(ScreenRegions.IsWhiteStar(shot[885, 490]), $"a best star is lit on a level never won: {shot[885, 490]}");
+        Assert.False(ScreenRegions.IsWhiteStar(shot[640, 195]), "a won star on a defeat");
     }
 
     [WindowFact]
@@ -135,8 +136,6 @@ public sealed class EndOfLevelWindowTests : IDisposable
         Assert.True(run.ExitCode == 0, run.ToString());
         return PngImage.Load(png);
     }
-
-    private static bool IsGold((byte R, byte G, byte B, byte A) c) => c.R > 200 && c.G > 150 && c.B < 130;
 
     private static bool IsRed((byte R, byte G, byte B, byte A) c) => c.R > 120 && c.G < 80 && c.B < 80;
 

@@ -17,13 +17,11 @@ internal static class ScreenRegions
         return Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 30;
     });
 
-    /// <summary>The share of pixels in <paramref name="r"/> of a won star's gold.</summary>
-    public static double Gold(PngImage image, RectF r) => Share(image, r, (x, y) => IsGold(image[x, y]));
-
     /// <summary>The share of pixels in <paramref name="r"/> of a white (Normal) star: whiter than the map's pale paint.</summary>
-    public static double WhiteStar(PngImage image, RectF r) => Share(image, r, (x, y) => image[x, y] is { R: > 240, G: > 235, B: > 220 });
+    public static double WhiteStar(PngImage image, RectF r) => Share(image, r, (x, y) => IsWhiteStar(image[x, y]));
 
-    public static bool IsGold((byte R, byte G, byte B, byte A) c) => c.R > 200 && c.G > 150 && c.B < 130;
+    /// <summary>A Normal star's white, whiter than the cream of the cards and the map's pale paint.</summary>
+    public static bool IsWhiteStar((byte R, byte G, byte B, byte A) c) => c is { R: > 240, G: > 235, B: > 220 };
 
     private static double Share(PngImage image, RectF r, Func<int, int, bool> counts)
     {

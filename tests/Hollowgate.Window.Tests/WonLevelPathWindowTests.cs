@@ -63,10 +63,10 @@ public sealed class WonLevelPathWindowTests : IDisposable
         Assert.True(ScreenRegions.Changed(shot["normal"], shot["level"], 0, 0, 1, 1) > 0.5, "Play did not open the level");
         Assert.True(ScreenRegions.Changed(shot["level"], shot["playing"], plan.Faster) > 0.05, "the fast-forward button does not show the doubled speed");
 
-        // The victory board: a gold star in each of its places.
+        // The victory board: a white Normal star in each of its places, as the map and the upgrades then show them.
         for (var i = 0; i < plan.VictoryStars.Count; i++)
         {
-            Assert.True(ScreenRegions.Gold(shot["victory"], Middle(plan.VictoryStars[i])) > 0.3, $"victory star {i + 1} of {plan.Stars} is not gold");
+            Assert.True(ScreenRegions.WhiteStar(shot["victory"], Middle(plan.VictoryStars[i])) > 0.3, $"victory star {i + 1} of {plan.Stars} is not a white Normal star");
         }
 
         // Back on the map: level 1's station shows its white Normal stars (it had none before), level 2's

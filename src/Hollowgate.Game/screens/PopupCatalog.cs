@@ -128,8 +128,8 @@ public static class PopupCatalog
         victory.buContinue = PopupParts.Button(world, buttons, "Continue", "Continue", UiTheme.Primary);
         victory.EFF_STAR_FALL = StarFall.Template(art,
         [
-            art.Star(PopupArt.StarColour(DIFFICUFT.Normal), 34),
-            art.Star(PopupArt.StarColour(DIFFICUFT.Hard), 34),
+            art.Star(PopupArt.CelebrationGold, 34),
+            art.Star(PopupArt.CelebrationRed, 34),
             art.Star(new Color(255, 246, 210), 34),
         ]);
         return victory;
