@@ -42,6 +42,6 @@ internal static class CheckInLayout
 
         var hint = world.Create("Hint", content).Add(new UiText { Style = HollowgateTheme.BodyDark, Text = CheckIn.DueHint, FitContent = true });
         popup.txtHint = hint;
-        popup.txtTextResuft = world.Create("Result", hint.Owner).Add(new UiText { Style = HollowgateTheme.Display, FitContent = true, IgnoreLayout = true, Anchor = new Vector2(0.5f, -3f), Alpha = 0f });
+        popup.txtTextResuft = world.Create("Result", hint.Owner).Add(new UiText { Style = HollowgateTheme.Display, FitContent = true, IgnoreLayout = true, Anchor = new Vector2(0.5f, -5.5f), Alpha = 0f });
     }
 }
