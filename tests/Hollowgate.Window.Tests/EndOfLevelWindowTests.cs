@@ -74,7 +74,11 @@ public sealed class EndOfLevelWindowTests : IDisposable
         // Replay sits at the right of the popup's button row.
         var data = Path.Combine(_dir, "data-replay");
         var shown = PopupFrame(2) + DefeatSettled;
-        var shot = Shoot("replay", 2, shown + 90, data, ["--click", $"772,574@{shown}"]);
+        // Replay shows a full-screen advert card first; its close button (top right) comes after 3 s.
+        var closeCard = shown + 1 + (60 * 3) + 10;
+        var card = Shoot("replay-card", 2, closeCard - 5, Path.Combine(_dir, "data-replay-card"), ["--click", $"772,574@{shown}"]);
+        Assert.True(IsDarkCard(card[480, 420]), $"no advert card over the replayed level: {card[480, 420]}");
+        var shot = Shoot("replay", 2, closeCard + 90, data, ["--click", $"772,574@{shown}", "--click", $"1216,64@{closeCard}"]);
         Assert.False(IsDarkCard(shot[480, 420]), $"the popup is still there after replay: {shot[480, 420]}");
         var log = File.ReadAllLines(Path.Combine(data, "hollowgate.log"));
         Assert.Equal(2, log.Count(l => l.EndsWith("LEVEL_1", StringComparison.Ordinal)));

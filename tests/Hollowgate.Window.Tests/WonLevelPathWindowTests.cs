@@ -4,6 +4,7 @@ using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
 using Hollowgate.Game.level;
 using Hollowgate.Game.screens;
+using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Window.Tests;
@@ -141,10 +142,26 @@ public sealed class WonLevelPathWindowTests : IDisposable
             next = game.Frame + Gap;
         }
 
+        // A full-screen advert card (the map's first visit, Continue) is closed by its close button, as a player
+        // does, once it shows.
+        var adverts = 0;
+        void CloseAdvertCard()
+        {
+            if (AdsManager.Instance?.Cards is not { IsShowing: true } cards)
+            {
+                return;
+            }
+
+            Settle("no close button on the advert card", () => cards.IsCloseVisible, 60 * 5);
+            ClickNext("advert " + ++adverts, cards.CloseButton);
+            Settle("the advert card still up", () => !cards.IsShowing, 10);
+        }
+
         game.StepTo(next - 1);
         var menu = Assert.IsType<MenuScene>(host.Scenes.Active);
         ClickNext("menu", menu.Controller.buStart!);
         Settle("no map", () => host.Scenes.Active is LevelSelectionScreen, 300);
+        CloseAdvertCard();
         var map = (LevelSelectionScreen)host.Scenes.Active!;
         Assert.True(map.Stations[1].bLocked, "headless: level 2 is open on a new player's map");
         plan.BoardBefore = map.Controller.objBoardYouAreHere!.Get<UiElement>()!.ScreenRect;
@@ -171,6 +188,7 @@ public sealed class WonLevelPathWindowTests : IDisposable
 
         ClickNext("victory", victory.buContinue!);
         Settle("not back on the map", () => host.Scenes.Active is LevelSelectionScreen, 300);
+        CloseAdvertCard();
         map = (LevelSelectionScreen)host.Scenes.Active!;
         Assert.False(map.Stations[1].bLocked, "headless: level 2 is still locked after the win");
         plan.StationsAfter.AddRange(map.Stations.Take(2).Select(s => s.buThis!.ScreenRect));

@@ -88,7 +88,11 @@ public sealed class GameHost : IDisposable
 
     public int ScreenHeight => Backend.Renderer.Height;
 
+    /// <summary>The local calendar date (the daily check-in goes by it).</summary>
     public DateOnly Today => Backend.Today;
+
+    /// <summary>The local date and time of day, for stamps in journals the player reads.</summary>
+    public DateTime LocalNow => Backend.LocalNow;
 
     /// <summary>The game is in the background: its window lost the focus or was minimised.</summary>
     public bool InBackground => Backend.InBackground;

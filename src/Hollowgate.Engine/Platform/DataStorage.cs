@@ -153,6 +153,38 @@ public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notic
         }
     }
 
+    /// <summary>Adds one line at the end of a plain file, making it when missing (a journal the player may delete at
+    /// any time). Refused, and said once, for a kept file, for something that is not a regular file (a FIFO would
+    /// block), and once the file has reached <see cref="MaxFileBytes"/>; false then.</summary>
+    public bool AppendLine(string fileName, string line)
+    {
+        var path = PathOf(fileName);
+        var kind = FileProbe.Of(path);
+        var refusal = IsKept(fileName) ? "it is kept as it is this session"
+            : kind is FileKind.Directory or FileKind.Special ? "it is not a regular file"
+            : kind == FileKind.Regular && new FileInfo(path).Length >= MaxFileBytes ? $"it has reached {MaxFileBytes} bytes"
+            : null;
+        if (refusal is not null)
+        {
+            ReportOnce($"append {fileName}", $"STORAGE: nothing more is added to {path}: {refusal}.");
+            return false;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            var bytes = Encoding.UTF8.GetBytes(line + "\n");
+            stream.Write(bytes);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ReportOnce($"append {fileName} {e.GetType().Name}", $"STORAGE: cannot add to {path}: {e.Message}");
+            return false;
+        }
+    }
+
     /// <summary>Deletes the file; refused for a kept one.</summary>
     public bool Delete(string fileName) => !IsKept(fileName) && TryDelete(PathOf(fileName));
 
