@@ -20,9 +20,9 @@ public sealed class ChainShapeTests
         Assert.Equal(expected, new PolygonShape(Square).Distance(new Vector2(x, y)), 4);
 
     [Theory]
-    [InlineData(2f, 1f, 0.5f)]  // beside the first segment
-    [InlineData(1f, 2f, 1.5f)]  // no closing edge: the open chain is two away here, where the square is one
-    [InlineData(-3f, -4f, 4.5f)] // beyond the first point, to that point
+    [InlineData(2f, 1f, 0.5f)]    // beside the first segment
+    [InlineData(1f, 2f, 1.5f)]    // no closing edge: the open chain is two away here, where the square is one
+    [InlineData(-3f, -4f, 4.5f)]  // beyond the first point, to that point
     [InlineData(4f, 4.25f, -0.25f)] // inside the band, near the repeated corner point
     public void A_band_is_its_chain_distance_less_the_half_width(float x, float y, float expected) =>
         Assert.Equal(expected, new PolylineShape([new(0f, 0f), new(4f, 0f), new(4f, 4f), new(4f, 4f), new(0f, 4f)], 0.5f).Distance(new Vector2(x, y)), 4);
