@@ -50,16 +50,9 @@ internal static class ArtBench
     /// <summary>The popup layer paints its boards, ribbons, stars and buttons when the run starts.</summary>
     private static double PopupLayer()
     {
+        using var data = new BenchData();
         using var backend = new Hollowgate.Engine.Headless.HeadlessBackend();
-        using var host = new Hollowgate.Engine.GameHost(backend, new Hollowgate.Engine.Hosting.HostOptions
-        {
-            DataFolder = Path.Combine(Path.GetTempPath(), "hollowgate-bench-" + Guid.NewGuid().ToString("N")),
-            ContentRoot = Hollowgate.Engine.Platform.ContentLibrary.FindDefaultRoot(),
-            Seed = 1,
-            EchoLog = false,
-            WriteLogFile = false,
-            OpenLinks = false,
-        });
+        using var host = new Hollowgate.Engine.GameHost(backend, data.Options(Hollowgate.Engine.Platform.ContentLibrary.FindDefaultRoot()));
         var t = Stopwatch.StartNew();
         Hollowgate.Game.screens.GameServices.Start(host);
         return t.Elapsed.TotalMilliseconds;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Hollowgate.Engine;
-using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.RaylibBackend;
 using Hollowgate.Game;
@@ -30,9 +29,9 @@ internal static class LevelWindowBench
         var content = new ContentLibrary(ContentLibrary.FindDefaultRoot());
         var level = BusyLevel.Find(content);
 
-        var data = Path.Combine(Path.GetTempPath(), "hollowgate-bench-" + Guid.NewGuid().ToString("N"));
+        using var data = new BenchData();
         using var backend = new RaylibBackend(1280, 720, "Hollowgate bench", vsync: false);
-        using var host = new GameHost(backend, new HostOptions { DataFolder = data, ContentRoot = content.Root, Seed = 1, EchoLog = false, WriteLogFile = false, OpenLinks = false });
+        using var host = new GameHost(backend, data.Options(content.Root));
         host.TargetFrameRate = 0;
         new HollowgateGame().Start(host);
         host.Step();
@@ -83,14 +82,6 @@ internal static class LevelWindowBench
         Console.WriteLine(Environment.GetEnvironmentVariable(Program.VirtualDisplayVariable) is not null
             ? "  note: this ran under Xvfb, where the window draws with Mesa's software OpenGL: a software-rendering figure, not a GPU's"
             : "  note: this ran on the current display; under Xvfb it would be a software-rendering figure");
-
-        try
-        {
-            Directory.Delete(data, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
     }
 
     /// <summary>Enemies alive inside the battlefield.</summary>

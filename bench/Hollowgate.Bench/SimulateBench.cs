@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Hollowgate.Engine;
 using Hollowgate.Engine.Headless;
-using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
@@ -28,9 +27,9 @@ internal static class SimulateBench
         var content = new ContentLibrary(ContentLibrary.FindDefaultRoot());
         var level = BusyLevel.Find(content);
 
-        var data = Path.Combine(Path.GetTempPath(), "hollowgate-bench-" + Guid.NewGuid().ToString("N"));
+        using var data = new BenchData();
         using var backend = new HeadlessBackend();
-        using var host = new GameHost(backend, new HostOptions { DataFolder = data, ContentRoot = content.Root, Seed = 1, EchoLog = false, WriteLogFile = false, OpenLinks = false });
+        using var host = new GameHost(backend, data.Options(content.Root));
         long steadyFrames = 0;
         long steadyBytes = 0;
         long before = 0;
@@ -139,13 +138,6 @@ internal static class SimulateBench
         Console.WriteLine($"  {tipFrames} frames ({tipBytes} bytes): a badge's tooltip was shown for the first time in the level (its words are broken into lines once)");
         Console.WriteLine($"  {otherFrames} frames ({otherBytes} bytes): anything else (target 0)");
         Console.WriteLine($"  {steadyFrames - allocatingFrames} of {steadyFrames} steady frames allocated nothing");
-        try
-        {
-            Directory.Delete(data, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
     }
 
     private static int UsesSoFar(LevelSimulation? simulation) => simulation?.PowerUps?.Used.Sum() ?? 0;

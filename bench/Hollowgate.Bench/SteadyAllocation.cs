@@ -1,6 +1,5 @@
 using Hollowgate.Engine;
 using Hollowgate.Engine.Headless;
-using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
@@ -24,9 +23,9 @@ internal static class SteadyAllocation
 
     public static void Run(ContentLibrary content, int level)
     {
-        var data = Path.Combine(Path.GetTempPath(), "hollowgate-bench-" + Guid.NewGuid().ToString("N"));
+        using var data = new BenchData();
         using var backend = new HeadlessBackend();
-        using var host = new GameHost(backend, new HostOptions { DataFolder = data, ContentRoot = content.Root, Seed = 1, EchoLog = false, WriteLogFile = false, OpenLinks = false });
+        using var host = new GameHost(backend, data.Options(content.Root));
         var field = TowerField.Open(host, level, alive: 170, hitPointFactor: 6);
         Measure("towers", host, backend, field, tactics: null);
 
@@ -49,13 +48,6 @@ internal static class SteadyAllocation
         player.SetNumberOfSkill(POWER_UP.mine_on_road, 0);
         Measure("towers and guardians", host, backend, field, tactics);
         Console.WriteLine($"towers: one save of the player record allocates {SaveBytes()} bytes (measured alone, after a first save)");
-        try
-        {
-            Directory.Delete(data, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
     }
 
     private static void Measure(string what, GameHost host, HeadlessBackend backend, TowerField field, PowerUpTactics? tactics)

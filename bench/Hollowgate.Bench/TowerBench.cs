@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Hollowgate.Engine;
 using Hollowgate.Engine.Headless;
-using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.RaylibBackend;
 using Hollowgate.Game.level.simulation;
@@ -27,24 +26,23 @@ internal static class TowerBench
 
     private static void BotSpeed(ContentLibrary content, int level)
     {
-        var data = TempFolder();
+        using var data = new BenchData();
         using var backend = new HeadlessBackend();
-        using var host = new GameHost(backend, Options(content, data));
+        using var host = new GameHost(backend, data.Options(content.Root));
         var watch = Stopwatch.StartNew();
         var result = new LevelSimulation(host, backend) { HeartsOverride = 1_000_000 }.Run(level, DIFFICUFT.Normal, BuilderBot.Name);
         var wall = watch.Elapsed.TotalSeconds;
         Console.WriteLine($"towers: builder bot on level {level} ({result.Waves} waves, hearts never run out): {result.Result} after {result.Wave} waves, {result.Killed} of {result.Spawned} enemies killed");
         Console.WriteLine($"towers: {result.GameSeconds:0} game s in {wall:0.00} wall s = {result.GameSeconds / wall:0} game s per wall s (target >= 700); the wall time includes the game's start and the level's build, and the frames are updated and laid out but not drawn, as simulate runs them");
-        Delete(data);
     }
 
     public static void Window()
     {
         var content = new ContentLibrary(ContentLibrary.FindDefaultRoot());
         var level = BusyLevel.Find(content);
-        var data = TempFolder();
+        using var data = new BenchData();
         using var backend = new RaylibBackend(1280, 720, "Hollowgate tower bench", vsync: false);
-        using var host = new GameHost(backend, Options(content, data));
+        using var host = new GameHost(backend, data.Options(content.Root));
         var field = TowerField.Open(host, level, alive: 200, hitPointFactor: 12);
         host.TargetFrameRate = 0;
         // Run-up at a raised speed until the field is full, then a warm-up at normal speed.
@@ -95,22 +93,5 @@ internal static class TowerBench
         Console.WriteLine(Environment.GetEnvironmentVariable(Program.VirtualDisplayVariable) is not null
             ? "  note: under Xvfb the window draws with Mesa's software OpenGL: a software-rendering figure"
             : "  note: this ran on the current display");
-        Delete(data);
-    }
-
-    private static HostOptions Options(ContentLibrary content, string data) =>
-        new() { DataFolder = data, ContentRoot = content.Root, Seed = 1, EchoLog = false, WriteLogFile = false, OpenLinks = false };
-
-    private static string TempFolder() => Path.Combine(Path.GetTempPath(), "hollowgate-bench-" + Guid.NewGuid().ToString("N"));
-
-    private static void Delete(string folder)
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }

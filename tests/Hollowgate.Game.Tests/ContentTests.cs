@@ -83,6 +83,7 @@ public class ContentTests
     [InlineData("enemies", 5, "iHaert", "1", "content/config/enemies.json, record #6 (enemy_bandit_with_woodden_sword), field \"iHaert\": is not a field of this record (misspelt?).")]
     [InlineData("enemies", 7, "fConfig_MoveSpeed", "\"fast\"", "content/config/enemies.json, record #8 (enemy_bone), field \"fConfig_MoveSpeed\": must be a number, found \"fast\".")]
     [InlineData("enemies", 7, "bIsBoss", "1", "content/config/enemies.json, record #8 (enemy_bone), field \"bIsBoss\": must be true or false, found 1.")]
+    [InlineData("enemies", 1, "bIsInfantry", "false", "content/config/enemies.json, record #2 (enemy_bandit_with_axe), field \"bIsInfantry\": an enemy must walk (bIsInfantry) or fly (bIsAirForece).")]
     [InlineData("towers", 2, "LIST_RANGE", "[2.6, 2.8, 3.0]", "content/config/towers.json, record #3 (tower_archer), field \"LIST_RANGE\": must have 4 entries (one per tower level), found 3.")]
     [InlineData("towers", 2, "LIST_DAMAGE", "[6, 9, -1, 18]", "content/config/towers.json, record #3 (tower_archer), field \"LIST_DAMAGE\": entry #3 must be at least 0, found -1.")]
     [InlineData("towers", 2, "LIST_FIRE_RATE", "[0.6, 0, 0.5, 0.45]", "content/config/towers.json, record #3 (tower_archer), field \"LIST_FIRE_RATE\": entry #2 must be greater than 0, found 0.")]

@@ -51,10 +51,7 @@ public sealed class BattlefieldWindowTests : IDisposable
 
     private PngImage Shoot(string name, int frames)
     {
-        if (WindowEnvironment.Missing is { } reason)
-        {
-            Assert.Fail($"CI=true but no window can open: {reason}");
-        }
+        WindowEnvironment.Require();
 
         var png = Path.Combine(_dir, name);
         var run = GameRun.Start(

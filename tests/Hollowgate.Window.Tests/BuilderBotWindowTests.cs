@@ -14,10 +14,7 @@ public sealed partial class BuilderBotWindowTests : IDisposable
     [WindowFact]
     public void The_builder_bot_builds_towers_that_shoot_and_kill()
     {
-        if (WindowEnvironment.Missing is { } reason)
-        {
-            Assert.Fail($"CI=true but no window can open: {reason}");
-        }
+        WindowEnvironment.Require();
 
         var png = Path.Combine(_dir, "builder.png");
         var run = GameRun.Start(

@@ -119,10 +119,7 @@ public sealed class EndOfLevelWindowTests : IDisposable
 
     private PngImage Shoot(string name, int level, int frames, string? data = null, string[]? extra = null)
     {
-        if (WindowEnvironment.Missing is { } reason)
-        {
-            Assert.Fail($"CI=true but no window can open: {reason}");
-        }
+        WindowEnvironment.Require();
 
         var png = Path.Combine(_dir, name + ".png");
         // A whole level is some 3,000 frames: on a machine loaded far beyond the usual it needs more than the usual

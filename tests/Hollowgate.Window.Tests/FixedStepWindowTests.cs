@@ -10,10 +10,7 @@ public sealed class FixedStepWindowTests : IDisposable
     [WindowFact]
     public void Two_runs_of_the_same_level_and_seed_give_identical_screenshots()
     {
-        if (WindowEnvironment.Missing is { } reason)
-        {
-            Assert.Fail($"CI=true but no window can open: {reason}");
-        }
+        WindowEnvironment.Require();
 
         // Side by side, so a busy machine slows both: with the fixed step that must not change what frame 600 shows.
         var runs = new[] { "a", "b" }.Select(name => Task.Run(() =>
@@ -52,10 +49,7 @@ public sealed class FixedStepWindowTests : IDisposable
     [InlineData("--screenshot-at", "@1")]
     public void A_screenshot_the_window_cannot_write_is_a_failure(string option, string frame)
     {
-        if (WindowEnvironment.Missing is { } reason)
-        {
-            Assert.Fail($"CI=true but no window can open: {reason}");
-        }
+        WindowEnvironment.Require();
 
         // A file where the folder should be: the picture cannot be written, and the run must not look like success.
         var blocker = Path.Combine(_dir, "not-a-folder");
@@ -72,10 +66,7 @@ public sealed class FixedStepWindowTests : IDisposable
     [WindowFact]
     public void A_screenshot_at_a_frame_shows_what_a_run_ending_there_shows_and_the_run_plays_on()
     {
-        if (WindowEnvironment.Missing is { } reason)
-        {
-            Assert.Fail($"CI=true but no window can open: {reason}");
-        }
+        WindowEnvironment.Require();
 
         // --level steps one frame of start-up before the run, which a click or a --screenshot-at frame counts and
         // --frames does not: frame 300 of the one is the end of --frames 299 of the other.

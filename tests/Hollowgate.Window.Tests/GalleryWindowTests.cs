@@ -19,10 +19,7 @@ public sealed class GalleryWindowTests : IDisposable
     [WindowFact]
     public void The_gallery_screenshot_shows_every_button_state_and_is_not_blank()
     {
-        if (WindowEnvironment.Missing is { } reason)
-        {
-            Assert.Fail($"CI=true but no window can open: {reason}");
-        }
+        WindowEnvironment.Require();
 
         var png = Path.Combine(_dir, "gallery.png");
         var run = GameRun.Start(["gallery", "--frames", "20", "--data-dir", Path.Combine(_dir, "data"), "--seed", "1", "--screenshot", png], window: true);

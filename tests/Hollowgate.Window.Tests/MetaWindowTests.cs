@@ -24,10 +24,7 @@ public sealed class MetaWindowTests : IDisposable
 
     private PngImage Play(string shot, int frames, params string[] clicks)
     {
-        if (WindowEnvironment.Missing is { } reason)
-        {
-            Assert.Fail($"CI=true but no window can open: {reason}");
-        }
+        WindowEnvironment.Require();
 
         var png = Path.Combine(_dir, shot);
         var args = new List<string> { "--fixed-step", "--seed", "1", "--data-dir", Data, "--frames", frames.ToString(), "--screenshot", png };

@@ -88,10 +88,7 @@ public sealed class PlayerPathWindowTests : IDisposable
 
     private PngImage Shoot(int step, string[] clicks)
     {
-        if (WindowEnvironment.Missing is { } reason)
-        {
-            Assert.Fail($"CI=true but no window can open: {reason}");
-        }
+        WindowEnvironment.Require();
 
         var png = Path.Combine(_dir, $"step{step}.png");
         var args = new List<string> { "--fixed-step", "--frames", "260", "--data-dir", Path.Combine(_dir, "data" + step), "--seed", "1", "--screenshot", png };

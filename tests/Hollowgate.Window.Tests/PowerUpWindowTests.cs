@@ -79,10 +79,7 @@ public sealed class PowerUpWindowTests : IDisposable
 
     private PngImage Shoot(string name, int frames, params string[] extra)
     {
-        if (WindowEnvironment.Missing is { } reason)
-        {
-            Assert.Fail($"CI=true but no window can open: {reason}");
-        }
+        WindowEnvironment.Require();
 
         var png = Path.Combine(_dir, name);
         string[] args =

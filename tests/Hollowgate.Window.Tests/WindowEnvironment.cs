@@ -17,6 +17,19 @@ internal static class WindowEnvironment
     /// <summary>Why window tests cannot run here, or null when they can.</summary>
     public static string? Missing => HasDisplay || HasXvfbRun ? null : "no DISPLAY and no xvfb-run on PATH (install xvfb)";
 
+    /// <summary>First line of a window test: a window test runs only where a window can open or on CI, so here a
+    /// missing window means a broken CI machine, and the test says so.</summary>
+    public static void Require()
+    {
+        if (Missing is { } reason)
+        {
+            Assert.Fail($"CI=true but no window can open: {reason}");
+        }
+    }
+
+    /// <summary>The reason to skip a window test here, or null to run it.</summary>
+    public static string? SkipReason => Missing is { } reason && !OnCi ? reason : null;
+
     public static bool OnPath(string program)
     {
         var path = Environment.GetEnvironmentVariable("PATH") ?? "";
@@ -41,10 +54,7 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (WindowEnvironment.Missing is { } reason && !WindowEnvironment.OnCi)
-        {
-            Skip = reason;
-        }
+        Skip = WindowEnvironment.SkipReason;
     }
 }
 
@@ -53,9 +63,6 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
     {
-        if (WindowEnvironment.Missing is { } reason && !WindowEnvironment.OnCi)
-        {
-            Skip = reason;
-        }
+        Skip = WindowEnvironment.SkipReason;
     }
 }

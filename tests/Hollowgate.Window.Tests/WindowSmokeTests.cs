@@ -59,10 +59,7 @@ public sealed class WindowSmokeTests : IDisposable
 
     private (PngImage Image, GameRun Run) Shoot(string name, Dictionary<string, string>? environment, params string[] extra)
     {
-        if (WindowEnvironment.Missing is { } reason)
-        {
-            Assert.Fail($"CI=true but no window can open: {reason}");
-        }
+        WindowEnvironment.Require();
 
         var png = Path.Combine(_dir, name);
         var run = GameRun.Start(

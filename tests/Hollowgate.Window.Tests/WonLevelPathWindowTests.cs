@@ -221,10 +221,7 @@ public sealed class WonLevelPathWindowTests : IDisposable
     /// <summary>The whole path in one window run, with a screenshot of each step.</summary>
     private Dictionary<string, PngImage> Play(Walk plan, string data)
     {
-        if (WindowEnvironment.Missing is { } reason)
-        {
-            Assert.Fail($"CI=true but no window can open: {reason}");
-        }
+        WindowEnvironment.Require();
 
         var args = new List<string>
         {

@@ -89,13 +89,7 @@ public class BulletBezier : Behaviour
     public void TurnOff() => Owner.SetActive(false);
 
     /// <summary>The firing tower's damage now, so a tower upgraded while this flies hits with the new value.</summary>
-    public virtual void HitEnemy()
-    {
-        if (m_enemy is { Owner.IsDestroyed: false } && m_tower?.TOWER_DATA is { } data)
-        {
-            m_enemy.HEALTH.ReduceHp(data.GetDamage(m_tower.eTowerLevel));
-        }
-    }
+    public virtual void HitEnemy() => Strike(m_enemy, m_tower);
 
     public virtual void Rotation(Vector2 _from, Vector2 _to)
     {
@@ -114,6 +108,15 @@ public class BulletBezier : Behaviour
 
     /// <summary>The scene is closing: no hits, effects or sounds from objects that are being removed.</summary>
     protected bool IsLeavingWorld => Owner.IsDestroyed;
+
+    /// <summary>One projectile's hit: the tower's damage at its level now, on an enemy still in the world.</summary>
+    internal static void Strike(Enemy? enemy, Tower? tower)
+    {
+        if (enemy is { Owner.IsDestroyed: false } && tower?.TOWER_DATA is { } data)
+        {
+            enemy.HEALTH.ReduceHp(data.GetDamage(tower.eTowerLevel));
+        }
+    }
 
     internal static Vector2 BodyPoint(Enemy e)
     {

@@ -52,11 +52,7 @@ public sealed class BulletMove : Behaviour
         Transform.Position = new Vector3(vCurrentPos, 0f);
         if (Vector2.DistanceSquared(vCurrentPos, vEnemyPos) < 1e-10f)
         {
-            if (m_enemy is { Owner.IsDestroyed: false } && m_tower?.TOWER_DATA is { } data)
-            {
-                m_enemy.HEALTH.ReduceHp(data.GetDamage(m_tower.eTowerLevel));
-            }
-
+            BulletBezier.Strike(m_enemy, m_tower);
             Owner.SetActive(false);
         }
     }

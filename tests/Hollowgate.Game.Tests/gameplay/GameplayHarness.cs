@@ -3,6 +3,7 @@ using Hollowgate.Engine;
 using Hollowgate.Engine.Headless;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Game.data;
+using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
 
 namespace Hollowgate.Game.Tests.gameplay;
@@ -79,6 +80,19 @@ internal sealed class GameplayHarness : IDisposable
     public TheLevel Level => TheLevel.Instance ?? throw new InvalidOperationException("no level");
 
     public EnemiesData Record(TheEnumManager.ENEMY kind) => TheDataManager.Instance!.ENEMY_DATA_MANAGER.Get(kind)!;
+
+    /// <summary>An enemy from its pool, alive on the first road, one frame on: a new enemy sets itself up once more
+    /// in its first frame, so a test that places or holds it must do so after that.</summary>
+    public Enemy PutOnRoad(TheEnumManager.ENEMY kind)
+    {
+        var pool = TheEnemyPooling.Instance!.GetZombiePool(kind) ?? throw new InvalidOperationException($"no pool for {kind}");
+        var enemy = pool.GetEnemy();
+        enemy.Owner.SetActive(true);
+        enemy.m_EnemyMove!.SetRoad(Level.LIST_THE_ROAD[0]);
+        enemy.SetStatus(Enemy.STATUS.Init);
+        Host.Step();
+        return enemy;
+    }
 
     /// <summary>Steps until the first wave's marks are up (the plan is built 0.5 s after the start).</summary>
     public TheStartingWaveMark WaitForMark()

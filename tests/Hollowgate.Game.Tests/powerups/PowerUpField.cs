@@ -49,13 +49,7 @@ internal sealed class PowerUpField : IDisposable
     /// <summary>An enemy from the pool, alive on the first road and standing still at <paramref name="at"/>.</summary>
     public Enemy Spawn(Vector2 at, ENEMY kind = ENEMY.enemy_bandit_with_knife)
     {
-        var pool = TheEnemyPooling.Instance!.GetZombiePool(kind) ?? throw new InvalidOperationException($"no pool for {kind}");
-        var enemy = pool.GetEnemy();
-        enemy.Owner.SetActive(true);
-        enemy.m_EnemyMove!.SetRoad(Game.Level.LIST_THE_ROAD[0]);
-        enemy.SetStatus(Enemy.STATUS.Init);
-        // A new object sets itself up once more in its first frame; hold it after that.
-        Game.Host.Step();
+        var enemy = Game.PutOnRoad(kind);
         Hold(enemy, at);
         return enemy;
     }

@@ -48,13 +48,7 @@ internal sealed class TowerRig : IDisposable
     /// <summary>An enemy in play at a point, standing still, with a lot of hit points.</summary>
     public Enemy Enemy(Vector2 at, ENEMY kind = ENEMY.enemy_bandit_with_knife, int hp = 100000)
     {
-        var pool = TheEnemyPooling.Instance!.GetZombiePool(kind)!;
-        var e = pool.GetEnemy();
-        e.Owner.SetActive(true);
-        e.m_EnemyMove?.SetRoad(Game.Level.LIST_THE_ROAD[0]);
-        e.SetStatus(Hollowgate.Game.enemies.Enemy.STATUS.Init);
-        // A new enemy starts itself again in its first frame; place it after that.
-        Game.Host.Step();
+        var e = Game.PutOnRoad(kind);
         e.Transform.Position = new Vector3(at, at.Y);
         e.m_EnemyMove!.Enabled = false;
         e.HEALTH.iOriginalHp = e.HEALTH.iCurrentHp = hp;

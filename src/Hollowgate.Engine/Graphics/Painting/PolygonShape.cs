@@ -14,11 +14,7 @@ public readonly struct PolygonShape(Vector2[] points) : IShapeDistance
         {
             var a = points[j];
             var b = points[i];
-            var e = b - a;
-            var w = p - a;
-            var len2 = e.LengthSquared();
-            var t = len2 <= 1e-9f ? 0f : Math.Clamp(Vector2.Dot(w, e) / len2, 0f, 1f);
-            var d2 = (w - (e * t)).LengthSquared();
+            var d2 = Segment.DistanceSquared(p, a, b);
             if (d2 < best)
             {
                 best = d2;

@@ -11,12 +11,7 @@ public readonly struct PolylineShape(Vector2[] points, float halfWidth) : IShape
         var best = float.MaxValue;
         for (var i = 1; i < points.Length; i++)
         {
-            var a = points[i - 1];
-            var e = points[i] - a;
-            var w = p - a;
-            var len2 = e.LengthSquared();
-            var t = len2 <= 1e-9f ? 0f : Math.Clamp(Vector2.Dot(w, e) / len2, 0f, 1f);
-            var d2 = (w - (e * t)).LengthSquared();
+            var d2 = Segment.DistanceSquared(p, points[i - 1], points[i]);
             if (d2 < best)
             {
                 best = d2;

@@ -35,10 +35,9 @@ public static class GameConfigLoader
 
     private static void LoadEnemies(ConfigFile file, GameConfig config)
     {
-        var keys = new KeyCoverage<ENEMY>(nameof(EnemiesData.eEnemy));
-        foreach (var r in file.Records())
+        LoadKeyed(file, null, new KeyCoverage<ENEMY>(nameof(EnemiesData.eEnemy)), config.Enemies.MY_LIST, (key, r) =>
         {
-            var e = new EnemiesData { eEnemy = keys.Read(r) };
+            var e = new EnemiesData { eEnemy = key };
             e.strName = r.String(nameof(e.strName));
             e.strContent = r.String(nameof(e.strContent));
             e.iHeart = r.Int(nameof(e.iHeart), min: 1);
@@ -51,26 +50,23 @@ public static class GameConfigLoader
             e.bIsInfantry = r.Bool(nameof(e.bIsInfantry));
             e.bIsAirForece = r.Bool(nameof(e.bIsAirForece));
             e.bIsBoss = r.Bool(nameof(e.bIsBoss));
-            r.RejectUnknownFields();
+            return e;
+        }, check: (e, r) =>
+        {
             if (!e.bIsInfantry && !e.bIsAirForece)
             {
                 // Such an enemy would match no target filter but "All": almost certainly a slip.
                 throw r.Fail(nameof(e.bIsInfantry), "an enemy must walk (bIsInfantry) or fly (bIsAirForece)");
             }
-
-            config.Enemies.MY_LIST.Add(e);
-        }
-
-        keys.RequireAll(file.Name);
+        });
     }
 
     private static void LoadTowers(ConfigFile file, GameConfig config)
     {
         const int levels = 4;
-        var keys = new KeyCoverage<TOWER>(nameof(TowerData.eTower));
-        foreach (var r in file.Records())
+        LoadKeyed(file, null, new KeyCoverage<TOWER>(nameof(TowerData.eTower)), config.Towers.MY_LIST, (key, r) =>
         {
-            var t = new TowerData { eTower = keys.Read(r) };
+            var t = new TowerData { eTower = key };
             t.strTowerName = r.String(nameof(t.strTowerName));
             t.strContent = r.String(nameof(t.strContent));
             t.LIST_DAMAGE = r.IntList(nameof(t.LIST_DAMAGE), levels, min: 0);
@@ -84,24 +80,20 @@ public static class GameConfigLoader
             t.fSpeedMove = r.FloatOrZero(nameof(t.fSpeedMove));
             t.bCanKillInfantry = r.Bool(nameof(t.bCanKillInfantry));
             t.bCanKillAirforce = r.Bool(nameof(t.bCanKillAirforce));
-            r.RejectUnknownFields();
 
             // The prices until Init runs; Init sets the same figures again.
             t._unitPrice_Damage = 1;
             t._unitPrice_Range = 15;
             t._unitPrice_FireRate = 20;
-            config.Towers.MY_LIST.Add(t);
-        }
-
-        keys.RequireAll(file.Name);
+            return t;
+        });
     }
 
     private static void LoadUpgrades(ConfigFile file, GameConfig config)
     {
-        var keys = new KeyCoverage<UPGRADE>(nameof(UpgradeConfig.eUpgrade));
-        foreach (var r in file.Records())
+        LoadKeyed(file, null, new KeyCoverage<UPGRADE>(nameof(UpgradeConfig.eUpgrade)), config.Upgrades.MY_LIST, (key, r) =>
         {
-            var u = new UpgradeConfig { eUpgrade = keys.Read(r) };
+            var u = new UpgradeConfig { eUpgrade = key };
             u.eFactorType = r.Enum<FACTOR_TYPE>(nameof(u.eFactorType));
             u.strName = r.String(nameof(u.strName));
             u.strContent = r.String(nameof(u.strContent));
@@ -110,16 +102,14 @@ public static class GameConfigLoader
             u.strUnit = r.String(nameof(u.strUnit), allowEmpty: true);
             u.eStarType = r.Enum<STAR_TYPE>(nameof(u.eStarType));
             u.iStarPrice = r.Int(nameof(u.iStarPrice), min: 1);
-            r.RejectUnknownFields();
+            return u;
+        }, check: (u, r) =>
+        {
             if (u.eUpgrade is UPGRADE.Skill_MoreRangeForFireFromSky or UPGRADE.Skill_MoreTimeForFreeze && u.fValueDefaul <= 0)
             {
                 throw r.Fail(nameof(u.fValueDefaul), "this node carries the power-up's base value, which must be at least 1");
             }
-
-            config.Upgrades.MY_LIST.Add(u);
-        }
-
-        keys.RequireAll(file.Name);
+        });
     }
 
     private static void LoadShop(ConfigFile file, GameConfig config)
@@ -127,21 +117,21 @@ public static class GameConfigLoader
         const string coins = "coinpacks", skills = "powerups", towers = "towers";
         file.RejectUnknownSections(coins, skills, towers);
 
-        LoadSection(file, coins, new KeyCoverage<COIN_PACK>(nameof(CoinpackData.eCoin)), config.Coinpacks.MY_LIST, (key, r) =>
+        LoadKeyed(file, coins, new KeyCoverage<COIN_PACK>(nameof(CoinpackData.eCoin)), config.Coinpacks.MY_LIST, (key, r) =>
         {
             var c = new CoinpackData { eCoin = key };
             ReadProduct(r, c, valueMin: 1);
             c._priceGem = r.Int("fPriceGem", min: 1);
             return c;
         });
-        LoadSection(file, skills, new KeyCoverage<POWER_UP>(nameof(SellingSkillData.eSkill), ShopSkills), config.Skills.MY_LIST, (key, r) =>
+        LoadKeyed(file, skills, new KeyCoverage<POWER_UP>(nameof(SellingSkillData.eSkill), ShopSkills), config.Skills.MY_LIST, (key, r) =>
         {
             var s = new SellingSkillData { eSkill = key };
             ReadProduct(r, s, valueMin: 1);
             s._priceGem = r.Int("fPriceGem", min: 1);
             return s;
         });
-        LoadSection(file, towers, new KeyCoverage<TOWER>(nameof(SellingTowerData.eTower), ShopTowerKinds), config.ShopTowers.MY_LIST, (key, r) =>
+        LoadKeyed(file, towers, new KeyCoverage<TOWER>(nameof(SellingTowerData.eTower), ShopTowerKinds), config.ShopTowers.MY_LIST, (key, r) =>
         {
             var t = new SellingTowerData { eTower = key };
             ReadProduct(r, t, valueMin: 0);
@@ -150,18 +140,22 @@ public static class GameConfigLoader
         });
     }
 
-    /// <summary>Reads one keyed section of a file: each record once, no unknown fields, every expected key present.</summary>
-    private static void LoadSection<TKey, T>(ConfigFile file, string section, KeyCoverage<TKey> keys, List<T> into, Func<TKey, RecordReader, T> read)
+    /// <summary>Reads one keyed list, a section of the file or (<paramref name="section"/> null) the whole file:
+    /// each key once, no unknown fields, every expected key present. <paramref name="check"/> judges a record once
+    /// all its fields are known good, so a misspelt field is reported as such rather than as a rule it seems to break.</summary>
+    private static void LoadKeyed<TKey, T>(ConfigFile file, string? section, KeyCoverage<TKey> keys, List<T> into,
+        Func<TKey, RecordReader, T> read, Action<T, RecordReader>? check = null)
         where TKey : struct, Enum
     {
         foreach (var r in file.Records(section))
         {
             var record = read(keys.Read(r), r);
             r.RejectUnknownFields();
+            check?.Invoke(record, r);
             into.Add(record);
         }
 
-        keys.RequireAll(file.Name, $"\"{section}\": ");
+        keys.RequireAll(file.Name, section is null ? "" : $"\"{section}\": ");
     }
 
     private static void ReadProduct(RecordReader r, SellingProduct product, int valueMin)
@@ -188,10 +182,9 @@ public static class GameConfigLoader
 
     private static void LoadGameInfo(ConfigFile file, GameConfig config)
     {
-        var keys = new KeyCoverage<PLATFORM>(nameof(InfoGame.ePlatform));
-        foreach (var r in file.Records())
+        LoadKeyed(file, null, new KeyCoverage<PLATFORM>(nameof(InfoGame.ePlatform)), config.Platforms.MY_LIST, (key, r) =>
         {
-            var g = new InfoGame { ePlatform = keys.Read(r) };
+            var g = new InfoGame { ePlatform = key };
             g.NAME_GAME = r.String(nameof(g.NAME_GAME));
             g.strLinkMoreGame = Link(r, nameof(g.strLinkMoreGame), "https://");
             g.strLinkLike = Link(r, nameof(g.strLinkLike), "https://");
@@ -206,11 +199,8 @@ public static class GameConfigLoader
             g.strAdsTestDeviceId = r.String(nameof(g.strAdsTestDeviceId));
             g.strVideoGameIdAndroid = r.String(nameof(g.strVideoGameIdAndroid));
             g.strVideoGameIdIos = r.String(nameof(g.strVideoGameIdIos));
-            r.RejectUnknownFields();
-            config.Platforms.MY_LIST.Add(g);
-        }
-
-        keys.RequireAll(file.Name);
+            return g;
+        });
     }
 
     /// <summary>Links are handed to the platform's opener, so only web and mail links are accepted.</summary>
