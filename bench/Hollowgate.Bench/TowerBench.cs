@@ -122,6 +122,8 @@ internal static class TowerBench
         var counts = field.AttackCounts();
         var fewest = int.MaxValue;
         long sum = 0;
+        var drawn = backend.DrawCounters;
+        drawn.Clear();
         for (var i = 0; i < frames; i++)
         {
             field.TopUp(perFrame: 2);
@@ -139,12 +141,19 @@ internal static class TowerBench
         }
 
         Console.WriteLine($"tower-window: level {level}, {field.Towers.Count} towers, {field.KindsThatFired(counts)}; enemies on the field {sum / (double)frames:0} on average, at least {fewest}; {host.LastDrawnCount} world renderers drawn; {backend.Renderer.Width}x{backend.Renderer.Height}, vsync off");
+        Console.WriteLine($"  per frame: {drawn.Images / (double)frames:0} pictures covering {drawn.ImagePixels / frames / (backend.Renderer.Width * backend.Renderer.Height):0.00} screens, {drawn.Texts / (double)frames:0} texts ({drawn.Characters / (double)frames:0} characters), {drawn.Shapes / (double)frames:0} shapes, {drawn.TextureSwitches / (double)frames:0} texture switches, {drawn.Uploads / (double)frames:0.##} pixel uploads, {drawn.Clips / (double)frames:0} clips");
         Console.WriteLine($"  whole frame: median {whole.Median:F3} ms, 95th percentile {whole.Percentile(95):F3} ms (target median <= 10)");
         Console.WriteLine($"  update:      median {update.Median:F3} ms, 95th percentile {update.Percentile(95):F3} ms");
         Console.WriteLine($"  drawing:     median {draw.Median:F3} ms, 95th percentile {draw.Percentile(95):F3} ms");
         Console.WriteLine(Environment.GetEnvironmentVariable(Program.VirtualDisplayVariable) is not null
             ? "  note: under Xvfb the window draws with Mesa's software OpenGL: a software-rendering figure"
             : "  note: this ran on the current display");
+        if (Environment.GetEnvironmentVariable("HOLLOWGATE_BENCH_SHOT") is { Length: > 0 } shot)
+        {
+            // A look at the field as it was measured.
+            backend.SaveScreenshot(shot);
+        }
+
         Delete(data);
     }
 

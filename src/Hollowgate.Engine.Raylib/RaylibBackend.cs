@@ -63,6 +63,9 @@ public sealed class RaylibBackend : IBackend
 
     public IAudioDevice Audio => _audio;
 
+    /// <summary>Totals of what the renderer drew, for the benchmarks.</summary>
+    public DrawCounters DrawCounters => _renderer.Counters;
+
     /// <summary>Every frame advances the host's clocks by exactly <see cref="FixedStepSeconds"/>, whatever the wall time,
     /// as the headless backend does: a scripted run then shows the same moment in the same frame on every machine.
     /// Frames are then not paced to the wall clock either, since nothing in such a run waits on it.</summary>

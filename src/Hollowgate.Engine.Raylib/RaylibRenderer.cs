@@ -8,14 +8,16 @@ using RlColor = Raylib_cs.Color;
 namespace Hollowgate.Engine.RaylibBackend;
 
 /// <summary>
-/// Draws through Raylib. Pictures are uploaded as textures the first time they are drawn (and again when
-/// their pixels change); text goes through a TrueType font when one is found, else Raylib's built-in font.
+/// Draws through Raylib. Pictures are uploaded the first time they are drawn (and again when their pixels
+/// change), small ones onto shared atlas pages so that a frame's sprites batch together; text goes through a TrueType font when one is found, else Raylib's built-in font.
 /// Text bytes are cached per string so steady frames allocate nothing.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
     private const int FontBaseSize = 64;
     private readonly List<Texture2D> _textures = [];
+    private readonly TextureAtlas _atlas = new();
+    private readonly DrawCounters _counters = new();
     private readonly Dictionary<string, byte[]> _utf8 = new(StringComparer.Ordinal);
     private readonly Font _font;
     private readonly bool _ownFont;
@@ -55,6 +57,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
     }
 
+    /// <summary>What the frames drew since the counters were last cleared (for the benchmarks).</summary>
+    public DrawCounters Counters => _counters;
+
     public int Width { get; private set; }
 
     public int Height { get; private set; }
@@ -73,8 +78,10 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawImage(PixelImage image, RectF source, RectF dest, Vector2 origin, float rotation, EngineColor tint, bool flipX)
     {
-        var tex = TextureOf(image);
-        var src = new Rectangle(source.X, source.Y, flipX ? -source.Width : source.Width, source.Height);
+        var slot = TextureOf(image);
+        var tex = slot.Texture;
+        _counters.Image(tex.Id, dest.Width * dest.Height);
+        var src = new Rectangle(source.X + slot.X, source.Y + slot.Y, flipX ? -source.Width : source.Width, source.Height);
         Raylib.DrawTexturePro(tex, src, new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), origin, rotation, Rl(tint));
     }
 
@@ -92,13 +99,15 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
 
         // A textured fan from the centre, swept clockwise from twelve o'clock, one triangle per small step.
-        var tex = TextureOf(image);
+        var slot = TextureOf(image);
+        var tex = slot.Texture;
         var segments = Math.Max(2, (int)MathF.Ceiling(fill * 48));
         var center = dest.Center;
         var half = new Vector2(dest.Width / 2f, dest.Height / 2f);
-        // The texture after Begin: a change of draw mode opens a new batch entry on the default (white) texture.
-        Rlgl.Begin(DrawMode.Triangles);
+        // Quads, as Raylib draws its textured pictures, each a triangle with its last corner doubled: the fan then
+        // joins the batch of the pictures around it on the same atlas page, with no change of draw mode.
         Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         var previous = Edge(0f);
         for (var i = 1; i <= segments; i++)
@@ -106,6 +115,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             var next = Edge(fill * i / segments);
             Vertex(center);
             Vertex(next);
+            Vertex(previous);
             Vertex(previous);
             previous = next;
         }
@@ -126,22 +136,32 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             var u = source.X + ((p.X - dest.X) / dest.Width * source.Width);
             var v = source.Y + ((p.Y - dest.Y) / dest.Height * source.Height);
-            Rlgl.TexCoord2f(u / image.Width, v / image.Height);
+            Rlgl.TexCoord2f((u + slot.X) / tex.Width, (v + slot.Y) / tex.Height);
             Rlgl.Vertex2f(p.X, p.Y);
         }
     }
 
-    public void DrawRectangle(RectF rect, EngineColor color) =>
+    public void DrawRectangle(RectF rect, EngineColor color)
+    {
+        _counters.Shape();
         Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Rl(color));
+    }
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, EngineColor color) =>
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, EngineColor color)
+    {
+        _counters.Shape();
         Raylib.DrawLineEx(from, to, thickness, Rl(color));
+    }
 
-    public void DrawCircle(Vector2 center, float radius, EngineColor color) =>
+    public void DrawCircle(Vector2 center, float radius, EngineColor color)
+    {
+        _counters.Shape();
         Raylib.DrawCircleV(center, radius, Rl(color));
+    }
 
     public void DrawText(string text, Vector2 position, float size, EngineColor color)
     {
+        _counters.Text(_font.Texture.Id, text.Length);
         fixed (byte* p = Utf8(text))
         {
             Raylib.DrawTextEx(_font, (sbyte*)p, position, size, Spacing(size), Rl(color));
@@ -165,6 +185,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
 
         _clipDepth++;
+        _counters.Clips++;
         Scissor(clip);
     }
 
@@ -204,6 +225,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
 
         _textures.Clear();
+        _atlas.Dispose();
         if (_ownFont)
         {
             Raylib.UnloadFont(_font);
@@ -229,34 +251,61 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         return bytes;
     }
 
-    private Texture2D TextureOf(PixelImage image)
+    private TextureSlot TextureOf(PixelImage image)
     {
         if (image.BackendHandle is TextureSlot slot)
         {
             if (slot.Version != image.Version)
             {
-                fixed (byte* p = image.Pixels)
+                _counters.Uploads++;
+                if (slot.Packed)
                 {
-                    Raylib.UpdateTexture(slot.Texture, p);
+                    _atlas.Update(slot.Texture, image, slot.X, slot.Y);
+                }
+                else
+                {
+                    fixed (byte* p = image.Pixels)
+                    {
+                        Raylib.UpdateTexture(slot.Texture, p);
+                    }
                 }
 
                 slot.Version = image.Version;
             }
 
-            return slot.Texture;
+            return slot;
         }
 
-        var tex = TextureUpload.FromImage(image);
-        _textures.Add(tex);
-        image.BackendHandle = new TextureSlot(tex) { Version = image.Version };
-        return tex;
+        TextureSlot made;
+        if (TextureAtlas.Fits(image))
+        {
+            var (texture, x, y) = _atlas.Place(image);
+            made = new TextureSlot(texture, x, y, packed: true);
+        }
+        else
+        {
+            var tex = TextureUpload.FromImage(image);
+            _textures.Add(tex);
+            made = new TextureSlot(tex, 0, 0, packed: false);
+        }
+
+        made.Version = image.Version;
+        image.BackendHandle = made;
+        return made;
     }
 
     private static RlColor Rl(EngineColor c) => new(c.R, c.G, c.B, c.A);
 
-    private sealed class TextureSlot(Texture2D texture)
+    /// <summary>Where a picture lives on the device: its own texture, or a place on an atlas page.</summary>
+    private sealed class TextureSlot(Texture2D texture, int x, int y, bool packed)
     {
         public Texture2D Texture { get; } = texture;
+
+        public int X { get; } = x;
+
+        public int Y { get; } = y;
+
+        public bool Packed { get; } = packed;
 
         public int Version { get; set; }
     }
