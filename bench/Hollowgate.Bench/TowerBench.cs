@@ -124,6 +124,8 @@ internal static class TowerBench
         long sum = 0;
         var drawn = backend.DrawCounters;
         drawn.Clear();
+        using var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
         for (var i = 0; i < frames; i++)
         {
             field.TopUp(perFrame: 2);
@@ -141,10 +143,14 @@ internal static class TowerBench
         }
 
         Console.WriteLine($"tower-window: level {level}, {field.Towers.Count} towers, {field.KindsThatFired(counts)}; enemies on the field {sum / (double)frames:0} on average, at least {fewest}; {host.LastDrawnCount} world renderers drawn; {backend.Renderer.Width}x{backend.Renderer.Height}, vsync off");
+        process.Refresh();
+        var cpuPerFrame = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
         Console.WriteLine($"  per frame: {drawn.Images / (double)frames:0} pictures covering {drawn.ImagePixels / frames / (backend.Renderer.Width * backend.Renderer.Height):0.00} screens, {drawn.Texts / (double)frames:0} texts ({drawn.Characters / (double)frames:0} characters), {drawn.Shapes / (double)frames:0} shapes, {drawn.TextureSwitches / (double)frames:0} texture switches, {drawn.Uploads / (double)frames:0.##} pixel uploads, {drawn.Clips / (double)frames:0} clips");
         Console.WriteLine($"  whole frame: median {whole.Median:F3} ms, 95th percentile {whole.Percentile(95):F3} ms (target median <= 10)");
         Console.WriteLine($"  update:      median {update.Median:F3} ms, 95th percentile {update.Percentile(95):F3} ms");
         Console.WriteLine($"  drawing:     median {draw.Median:F3} ms, 95th percentile {draw.Percentile(95):F3} ms");
+        // The processor time of every thread (the software GL's too): steadier than frame times on a busy machine.
+        Console.WriteLine($"  processor time: {cpuPerFrame:F2} ms a frame over all threads; load average {LoadAverage()}");
         Console.WriteLine(Environment.GetEnvironmentVariable(Program.VirtualDisplayVariable) is not null
             ? "  note: under Xvfb the window draws with Mesa's software OpenGL: a software-rendering figure"
             : "  note: this ran on the current display");
@@ -155,6 +161,22 @@ internal static class TowerBench
         }
 
         Delete(data);
+    }
+
+    private static string LoadAverage()
+    {
+        try
+        {
+            return File.ReadAllText("/proc/loadavg").Split(' ')[0];
+        }
+        catch (IOException)
+        {
+            return "unknown";
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return "unknown";
+        }
     }
 
     private static int PooledEnemies()

@@ -24,7 +24,9 @@ public sealed class RaylibBackend : IBackend
     public RaylibBackend(int width, int height, string title, bool hidden = false, bool vsync = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling: the game draws filtered pictures, whose edges are smooth already, and the few plain
+        // shapes feather their own edges. Four samples a pixel cost a software GL half its frame time.
+        var flags = ConfigFlags.ResizableWindow;
         if (vsync)
         {
             flags |= ConfigFlags.VSyncHint;

@@ -18,6 +18,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly List<Texture2D> _textures = [];
     private readonly TextureAtlas _atlas = new();
     private readonly DrawCounters _counters = new();
+    private readonly PixelImage _white = WhitePatch();
     private readonly Dictionary<string, byte[]> _utf8 = new(StringComparer.Ordinal);
     private readonly Font _font;
     private readonly bool _ownFont;
@@ -98,30 +99,32 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        // A textured fan from the centre, swept clockwise from twelve o'clock, one triangle per small step.
+        // A textured fan from the centre, swept clockwise from twelve o'clock, one triangle per small step, drawn
+        // as quads with a corner doubled (as Raylib draws its pictures), so it joins the batch around it.
         var slot = TextureOf(image);
         var tex = slot.Texture;
         var segments = Math.Max(2, (int)MathF.Ceiling(fill * 48));
         var center = dest.Center;
         var half = new Vector2(dest.Width / 2f, dest.Height / 2f);
-        // Quads, as Raylib draws its textured pictures, each a triangle with its last corner doubled: the fan then
-        // joins the batch of the pictures around it on the same atlas page, with no change of draw mode.
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         var previous = Edge(0f);
         for (var i = 1; i <= segments; i++)
         {
             var next = Edge(fill * i / segments);
-            Vertex(center);
-            Vertex(next);
-            Vertex(previous);
-            Vertex(previous);
+            Quad(At(center, tint.A), At(next, tint.A), At(previous, tint.A), At(previous, tint.A), tint);
             previous = next;
         }
 
+        // Soft edges on the two straight sides, a pixel wide, fading outward: smooth without multisampling.
+        var lead = fill * MathF.Tau;
+        Feather(Edge(0f), new Vector2(-1f, 0f));
+        Feather(previous, new Vector2(MathF.Cos(lead), MathF.Sin(lead)));
         Rlgl.End();
         Rlgl.SetTexture(0);
+
+        void Feather(Vector2 end, Vector2 outward) =>
+            Quad(At(center, tint.A), At(end, tint.A), At(end + outward, 0), At(center + outward, 0), tint);
 
         Vector2 Edge(float turn)
         {
@@ -132,26 +135,81 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return center + (d * scale * half);
         }
 
-        void Vertex(Vector2 p)
+        Corner At(Vector2 p, byte alpha)
         {
             var u = source.X + ((p.X - dest.X) / dest.Width * source.Width);
             var v = source.Y + ((p.Y - dest.Y) / dest.Height * source.Height);
-            Rlgl.TexCoord2f((u + slot.X) / tex.Width, (v + slot.Y) / tex.Height);
-            Rlgl.Vertex2f(p.X, p.Y);
+            return new Corner(p, new Vector2((u + slot.X) / tex.Width, (v + slot.Y) / tex.Height), alpha);
         }
     }
 
     public void DrawRectangle(RectF rect, EngineColor color)
     {
         _counters.Shape();
-        Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Rl(color));
+        var (tex, uv) = White();
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Quad(new Corner(new Vector2(rect.X, rect.Y), uv, color.A), new Corner(new Vector2(rect.X, rect.Bottom), uv, color.A),
+            new Corner(new Vector2(rect.Right, rect.Bottom), uv, color.A), new Corner(new Vector2(rect.Right, rect.Y), uv, color.A), color);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
+    /// <summary>A band of the given thickness, its long sides fading out over a pixel so it looks smooth without
+    /// multisampling; drawn on the atlas's white patch so it batches with the pictures around it.</summary>
     public void DrawLine(Vector2 from, Vector2 to, float thickness, EngineColor color)
     {
+        var along = to - from;
+        var length = along.Length();
+        if (length < 1e-4f)
+        {
+            return;
+        }
+
         _counters.Shape();
-        Raylib.DrawLineEx(from, to, thickness, Rl(color));
+        var n = new Vector2(-along.Y, along.X) / length;
+        var core = n * (MathF.Max(0f, thickness - 1f) / 2f);
+        var (tex, uv) = White();
+        var a = color.A;
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Quad(new Corner(from + core, uv, a), new Corner(from - core, uv, a), new Corner(to - core, uv, a), new Corner(to + core, uv, a), color);
+        Quad(new Corner(from + core, uv, a), new Corner(to + core, uv, a), new Corner(to + core + n, uv, 0), new Corner(from + core + n, uv, 0), color);
+        Quad(new Corner(from - core, uv, a), new Corner(to - core, uv, a), new Corner(to - core - n, uv, 0), new Corner(from - core - n, uv, 0), color);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
+
+    /// <summary>One quad, corners in either turning: Raylib culls back faces, so they are put in the turning of its
+    /// own pictures (top-left, bottom-left, bottom-right, top-right on screen).</summary>
+    private static void Quad(in Corner a, in Corner b, in Corner c, in Corner d, EngineColor tint)
+    {
+        var ab = b.Position - a.Position;
+        var ac = c.Position - a.Position;
+        var turn = (ab.X * ac.Y) - (ab.Y * ac.X);
+        Emit(a, tint);
+        if (turn > 0f)
+        {
+            Emit(d, tint);
+            Emit(c, tint);
+            Emit(b, tint);
+        }
+        else
+        {
+            Emit(b, tint);
+            Emit(c, tint);
+            Emit(d, tint);
+        }
+
+        static void Emit(in Corner k, EngineColor tint)
+        {
+            Rlgl.Color4ub(tint.R, tint.G, tint.B, k.Alpha);
+            Rlgl.TexCoord2f(k.Uv.X, k.Uv.Y);
+            Rlgl.Vertex2f(k.Position.X, k.Position.Y);
+        }
+    }
+
+    private readonly record struct Corner(Vector2 Position, Vector2 Uv, byte Alpha);
 
     public void DrawCircle(Vector2 center, float radius, EngineColor color)
     {
@@ -232,6 +290,13 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
+    private static PixelImage WhitePatch()
+    {
+        var image = new PixelImage("white", 4, 4);
+        image.Fill(EngineColor.White);
+        return image;
+    }
+
     private static float Spacing(float size) => size / 20f;
 
     private byte[] Utf8(string text)
@@ -249,6 +314,13 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
 
         return bytes;
+    }
+
+    /// <summary>The texture and coordinates of a white patch on the first atlas page, for plain shapes.</summary>
+    private (Texture2D Texture, Vector2 Uv) White()
+    {
+        var slot = TextureOf(_white);
+        return (slot.Texture, new Vector2((slot.X + (_white.Width / 2f)) / slot.Texture.Width, (slot.Y + (_white.Height / 2f)) / slot.Texture.Height));
     }
 
     private TextureSlot TextureOf(PixelImage image)
