@@ -81,6 +81,18 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         var slot = TextureOf(image);
         var tex = slot.Texture;
+        var visible = slot.Visible(image, source);
+        if (visible != source)
+        {
+            // Only the visible part, at the place and turn the whole region would give it.
+            var sx = dest.Width / source.Width;
+            var sy = dest.Height / source.Height;
+            var left = flipX ? source.Right - visible.Right : visible.X - source.X;
+            origin = new Vector2(origin.X - (left * sx), origin.Y - ((visible.Y - source.Y) * sy));
+            dest = new RectF(dest.X, dest.Y, visible.Width * sx, visible.Height * sy);
+            source = visible;
+        }
+
         _counters.Image(tex.Id, dest.Width * dest.Height);
         var src = new Rectangle(source.X + slot.X, source.Y + slot.Y, flipX ? -source.Width : source.Width, source.Height);
         Raylib.DrawTexturePro(tex, src, new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), origin, rotation, Rl(tint));
@@ -343,6 +355,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
                 }
 
                 slot.Version = image.Version;
+                slot.ForgetVisible();
             }
 
             return slot;
@@ -378,6 +391,23 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         public int Y { get; } = y;
 
         public bool Packed { get; } = packed;
+
+        // The visible part of each region drawn so far; a sprite sheet has a few dozen.
+        private Dictionary<RectF, RectF>? _visible;
+
+        public RectF Visible(PixelImage image, RectF source)
+        {
+            _visible ??= [];
+            if (!_visible.TryGetValue(source, out var part))
+            {
+                part = OpaqueBounds.Of(image, source);
+                _visible[source] = part;
+            }
+
+            return part;
+        }
+
+        public void ForgetVisible() => _visible?.Clear();
 
         public int Version { get; set; }
     }
