@@ -19,6 +19,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly TextureAtlas _atlas = new();
     private readonly DrawCounters _counters = new();
     private readonly PixelImage _white = WhitePatch();
+    private readonly ScreenCopies _copies = new();
+    private readonly Action _reapplyClip;
     private readonly Dictionary<string, byte[]> _utf8 = new(StringComparer.Ordinal);
     private readonly Font _font;
     private readonly bool _ownFont;
@@ -28,6 +30,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public RaylibRenderer()
     {
+        _reapplyClip = ReapplyClip;
         Width = Raylib.GetScreenWidth();
         Height = Raylib.GetScreenHeight();
         var builtIn = Raylib.GetFontDefault();
@@ -74,6 +77,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void BeginFrame(EngineColor clear)
     {
         Raylib.BeginDrawing();
+        _copies.NextFrame();
         Raylib.ClearBackground(Rl(clear));
     }
 
@@ -94,6 +98,11 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
 
         _counters.Image(tex.Id, dest.Width * dest.Height);
+        if (!slot.Packed && rotation == 0f && !flipX && _copies.TryDraw(tex, image, slot.IsOpaque(image), source, dest, origin, tint, _reapplyClip))
+        {
+            return;
+        }
+
         var src = new Rectangle(source.X + slot.X, source.Y + slot.Y, flipX ? -source.Width : source.Width, source.Height);
         Raylib.DrawTexturePro(tex, src, new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), origin, rotation, Rl(tint));
     }
@@ -277,6 +286,14 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
+    private void ReapplyClip()
+    {
+        if (_clipDepth > 0)
+        {
+            Scissor(_clips[Math.Min(_clipDepth, _clips.Length) - 1]);
+        }
+    }
+
     private static void Scissor(RectF r)
     {
         // Whole pixels that cover the rectangle, the same edges the pointer test uses.
@@ -296,6 +313,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
         _textures.Clear();
         _atlas.Dispose();
+        _copies.Dispose();
         if (_ownFont)
         {
             Raylib.UnloadFont(_font);
@@ -356,6 +374,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
                 slot.Version = image.Version;
                 slot.ForgetVisible();
+                slot.ForgetOpaque();
             }
 
             return slot;
@@ -408,6 +427,29 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
 
         public void ForgetVisible() => _visible?.Clear();
+
+        private bool? _opaque;
+
+        /// <summary>Whether every pixel of the picture is fully opaque (found once, on first asking).</summary>
+        public bool IsOpaque(PixelImage image)
+        {
+            if (_opaque is { } known)
+            {
+                return known;
+            }
+
+            var pixels = image.Pixels;
+            var opaque = true;
+            for (var i = 3; i < pixels.Length && opaque; i += 4)
+            {
+                opaque = pixels[i] == 255;
+            }
+
+            _opaque = opaque;
+            return opaque;
+        }
+
+        public void ForgetOpaque() => _opaque = null;
 
         public int Version { get; set; }
     }
