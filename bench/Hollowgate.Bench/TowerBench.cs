@@ -4,6 +4,7 @@ using Hollowgate.Engine.Headless;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.RaylibBackend;
+using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
@@ -88,8 +89,17 @@ internal static class TowerBench
         Delete(data);
     }
 
+    /// <summary>The field in a window twice: towers alone, then with the power-ups used as the bots use them (the
+    /// HUD is up in both).</summary>
     public static void Window()
     {
+        Window(powerUps: false);
+        Window(powerUps: true);
+    }
+
+    private static void Window(bool powerUps)
+    {
+        var name = powerUps ? "tower-window with power-ups" : "tower-window";
         var content = new ContentLibrary(ContentLibrary.FindDefaultRoot());
         var level = BusyLevel.Find(content);
         var data = TempFolder();
@@ -97,21 +107,34 @@ internal static class TowerBench
         using var host = new GameHost(backend, Options(content, data));
         var field = TowerField.Open(host, level, alive: 200, hitPointFactor: 12);
         host.TargetFrameRate = 0;
+        PowerUpTactics? tactics = null;
+        if (powerUps && TheDataManager.Instance is { } manager)
+        {
+            for (var p = 0; p < (int)POWER_UP.Null; p++)
+            {
+                manager.THE_PLAYER_DATA.SetNumberOfSkill((POWER_UP)p, 10_000);
+            }
+
+            tactics = new PowerUpTactics(host);
+        }
+
         // Run-up at a raised speed until the field is full, then a warm-up at normal speed.
         host.Clock.Speed = 4f;
         var runUp = 0;
         for (; runUp < 3000 && field.OnField() < 165; runUp++)
         {
             field.TopUp(perFrame: 4);
+            tactics?.BeforeFrame();
             host.Step();
         }
 
-        Console.WriteLine($"tower-window: run-up of {runUp} frames at 4x left {field.OnField()} enemies on the field");
+        Console.WriteLine($"{name}: run-up of {runUp} frames at 4x left {field.OnField()} enemies on the field");
 
         host.Clock.Speed = 1f;
         for (var i = 0; i < 240; i++)
         {
             field.TopUp(perFrame: 2);
+            tactics?.BeforeFrame();
             host.Step();
         }
 
@@ -120,6 +143,7 @@ internal static class TowerBench
         var draw = new FrameTimes(frames);
         var whole = new FrameTimes(frames);
         var counts = field.AttackCounts();
+        var usedBefore = tactics?.Used.Sum() ?? 0;
         var fewest = int.MaxValue;
         long sum = 0;
         var drawn = backend.DrawCounters;
@@ -129,6 +153,7 @@ internal static class TowerBench
         for (var i = 0; i < frames; i++)
         {
             field.TopUp(perFrame: 2);
+            tactics?.BeforeFrame();
             var t0 = Stopwatch.GetTimestamp();
             host.Update();
             var t1 = Stopwatch.GetTimestamp();
@@ -142,7 +167,12 @@ internal static class TowerBench
             sum += n;
         }
 
-        Console.WriteLine($"tower-window: level {level}, {field.Towers.Count} towers, {field.KindsThatFired(counts)}; enemies on the field {sum / (double)frames:0} on average, at least {fewest}; {host.LastDrawnCount} world renderers drawn; {backend.Renderer.Width}x{backend.Renderer.Height}, vsync off");
+        if (tactics is not null)
+        {
+            Console.WriteLine($"{name}: {tactics.Used.Sum() - usedBefore} power-ups fired while measured ({string.Join(", ", Enum.GetValues<POWER_UP>().Where(p => p != POWER_UP.Null).Select(p => $"{p} {tactics.Used[(int)p]}"))} in all)");
+        }
+
+        Console.WriteLine($"{name}: level {level}, {field.Towers.Count} towers, {field.KindsThatFired(counts)}; enemies on the field {sum / (double)frames:0} on average, at least {fewest}; {host.LastDrawnCount} world renderers drawn; {backend.Renderer.Width}x{backend.Renderer.Height}, vsync off");
         process.Refresh();
         var cpuPerFrame = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
         Console.WriteLine($"  per frame: {drawn.Images / (double)frames:0} pictures covering {drawn.ImagePixels / frames / (backend.Renderer.Width * backend.Renderer.Height):0.00} screens, {drawn.Texts / (double)frames:0} texts ({drawn.Characters / (double)frames:0} characters), {drawn.Shapes / (double)frames:0} shapes, {drawn.TextureSwitches / (double)frames:0} texture switches, {drawn.Uploads / (double)frames:0.##} pixel uploads, {drawn.Clips / (double)frames:0} clips");
@@ -156,8 +186,8 @@ internal static class TowerBench
             : "  note: this ran on the current display");
         if (Environment.GetEnvironmentVariable("HOLLOWGATE_BENCH_SHOT") is { Length: > 0 } shot)
         {
-            // A look at the field as it was measured.
-            backend.SaveScreenshot(shot);
+            // A look at the field as it was measured: NAME.png becomes NAME-towers.png and NAME-powerups.png.
+            backend.SaveScreenshot(Path.ChangeExtension(shot, null) + (powerUps ? "-powerups.png" : "-towers.png"));
         }
 
         Delete(data);

@@ -355,7 +355,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     private TextureSlot TextureOf(PixelImage image)
     {
-        if (image.BackendHandle is TextureSlot slot)
+        // A slot left by another renderer (an earlier window of this process) names textures that are gone.
+        if (image.BackendHandle is TextureSlot slot && slot.Owner == this)
         {
             if (slot.Version != image.Version)
             {
@@ -384,13 +385,13 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (TextureAtlas.Fits(image))
         {
             var (texture, x, y) = _atlas.Place(image);
-            made = new TextureSlot(texture, x, y, packed: true);
+            made = new TextureSlot(this, texture, x, y, packed: true);
         }
         else
         {
             var tex = TextureUpload.FromImage(image);
             _textures.Add(tex);
-            made = new TextureSlot(tex, 0, 0, packed: false);
+            made = new TextureSlot(this, tex, 0, 0, packed: false);
         }
 
         made.Version = image.Version;
@@ -401,8 +402,10 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private static RlColor Rl(EngineColor c) => new(c.R, c.G, c.B, c.A);
 
     /// <summary>Where a picture lives on the device: its own texture, or a place on an atlas page.</summary>
-    private sealed class TextureSlot(Texture2D texture, int x, int y, bool packed)
+    private sealed class TextureSlot(RaylibRenderer owner, Texture2D texture, int x, int y, bool packed)
     {
+        public RaylibRenderer Owner { get; } = owner;
+
         public Texture2D Texture { get; } = texture;
 
         public int X { get; } = x;
