@@ -23,6 +23,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly Action _reapplyClip;
     private readonly Dictionary<string, byte[]> _utf8 = new(StringComparer.Ordinal);
     private readonly Font _font;
+    private readonly AtlasFont? _atlasFont;
     private readonly bool _ownFont;
     // Raylib's scissor does not nest: keep the open clips and restore the outer one when an inner one ends.
     private readonly RectF[] _clips = new RectF[16];
@@ -59,6 +60,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
         _font = loaded;
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+        _atlasFont = AtlasFont.From(_font);
     }
 
     /// <summary>What the frames drew since the counters were last cleared (for the benchmarks).</summary>
@@ -240,6 +242,14 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawText(string text, Vector2 position, float size, EngineColor color)
     {
+        if (_atlasFont is not null)
+        {
+            var sheet = TextureOf(_atlasFont.Sheet);
+            _counters.Text(sheet.Texture.Id, text.Length);
+            _atlasFont.Draw(sheet.Texture, sheet.X, sheet.Y, text, position, size, Spacing(size), color);
+            return;
+        }
+
         _counters.Text(_font.Texture.Id, text.Length);
         fixed (byte* p = Utf8(text))
         {
