@@ -432,7 +432,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             _visible ??= [];
             if (!_visible.TryGetValue(source, out var part))
             {
-                part = OpaqueBounds.Of(image, source);
+                part = VisibleRegion.Of(image, source);
                 _visible[source] = part;
             }
 

@@ -1,14 +1,12 @@
-using Hollowgate.Engine.Graphics;
-
-namespace Hollowgate.Engine.RaylibBackend;
+namespace Hollowgate.Engine.Graphics;
 
 /// <summary>
 /// The part of a picture's region that can show anything: its pixels with some opacity, and one pixel around them
 /// that smooth filtering blends in. Drawing only that part leaves the screen exactly as drawing the whole region
-/// would (a fully transparent sample changes nothing), while a software GL skips the empty margins of sprite
-/// frames, which are most of their area.
+/// would (a fully transparent sample changes nothing), while a backend skips the empty margins of sprite frames,
+/// which are most of their area.
 /// </summary>
-internal static class OpaqueBounds
+public static class VisibleRegion
 {
     /// <summary>The visible part of <paramref name="source"/>, in the picture's pixels; the whole region when it is
     /// not on whole pixels or has nothing visible to trim.</summary>
