@@ -43,6 +43,13 @@ internal static class SimulateBench
         long otherBytes = 0;
         long useFrames = 0;
         long useBytes = 0;
+        long waveFrames = 0;
+        long waveBytes = 0;
+        long tipFrames = 0;
+        long tipBytes = 0;
+        var waveSeen = -1;
+        var tipsSeen = new HashSet<POWER_UP>();
+        PowerUpTooltip? tooltip = null;
         var usesSeen = 0;
         var pooled = 0;
         var mostInPlay = 0;
@@ -62,6 +69,12 @@ internal static class SimulateBench
                 usesSeen = uses;
                 // Steady play: a wave is running and the frame before was one too (wave starts and ends allocate their plan work).
                 var running = TheLevel.Instance is { iTotalNumberEnemyOfWave: > 0 } l && l.iCurrentWave >= 0;
+                var wave = TheLevel.Instance?.iCurrentWave ?? -1;
+                var waveBegan = wave != waveSeen;
+                waveSeen = wave;
+                tooltip ??= h.World.FindComponent<PowerUpTooltip>();
+                var tip = tooltip?.Showing ?? POWER_UP.Null;
+                var firstTip = tip != POWER_UP.Null && tipsSeen.Add(tip);
                 var now = GC.GetAllocatedBytesForCurrentThread();
                 var (pooledNow, inPlay, sentOutNow) = Census();
                 if (running && inWave)
@@ -76,6 +89,16 @@ internal static class SimulateBench
                         {
                             useFrames++;
                             useBytes += bytes;
+                        }
+                        else if (waveBegan)
+                        {
+                            waveFrames++;
+                            waveBytes += bytes;
+                        }
+                        else if (firstTip)
+                        {
+                            tipFrames++;
+                            tipBytes += bytes;
                         }
                         else if (pooledNow > pooled)
                         {
@@ -112,6 +135,8 @@ internal static class SimulateBench
         Console.WriteLine($"  {poolGrowthFrames} frames ({poolGrowthBytes} bytes): an enemy pool grew by one (every enemy of the kind was out, so a new one is built)");
         Console.WriteLine($"  {highWaterFrames} frames ({highWaterBytes} bytes): more enemies in play than ever, or a pooled enemy out for the first time, so lists that hold them (in play, handlers, the world's update and draw lists) reach a new size");
         Console.WriteLine($"  {useFrames} frames ({useBytes} bytes): a power-up was fired, and its stock saved with the player record");
+        Console.WriteLine($"  {waveFrames} frames ({waveBytes} bytes): the next wave began while one was running (its groups' routines start)");
+        Console.WriteLine($"  {tipFrames} frames ({tipBytes} bytes): a badge's tooltip was shown for the first time in the level (its words are broken into lines once)");
         Console.WriteLine($"  {otherFrames} frames ({otherBytes} bytes): anything else (target 0)");
         Console.WriteLine($"  {steadyFrames - allocatingFrames} of {steadyFrames} steady frames allocated nothing");
         try

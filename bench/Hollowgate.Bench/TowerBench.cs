@@ -5,7 +5,6 @@ using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.RaylibBackend;
 using Hollowgate.Game.data;
-using Hollowgate.Game.enemies;
 using Hollowgate.Game.level.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
 
@@ -13,7 +12,8 @@ namespace Hollowgate.Bench;
 
 /// <summary>
 /// The towers' figures: the builder bot playing the 30-wave level headless (game seconds per wall second); bytes
-/// allocated per steady frame with every kind firing (headless); and, in a window, frame times of a field of
+/// allocated per steady frame with every kind firing, and with the power-ups in use too (headless,
+/// <see cref="SteadyAllocation"/>); and, in a window, frame times of a field of
 /// 14 towers against 150 and more enemies, update and drawing timed apart.
 /// </summary>
 internal static class TowerBench
@@ -23,7 +23,7 @@ internal static class TowerBench
         var content = new ContentLibrary(ContentLibrary.FindDefaultRoot());
         var level = BusyLevel.Find(content);
         BotSpeed(content, level);
-        Allocation(content, level);
+        SteadyAllocation.Run(content, level);
     }
 
     private static void BotSpeed(ContentLibrary content, int level)
@@ -35,57 +35,7 @@ internal static class TowerBench
         var result = new LevelSimulation(host, backend) { HeartsOverride = 1_000_000 }.Run(level, DIFFICUFT.Normal, BuilderBot.Name);
         var wall = watch.Elapsed.TotalSeconds;
         Console.WriteLine($"towers: builder bot on level {level} ({result.Waves} waves, hearts never run out): {result.Result} after {result.Wave} waves, {result.Killed} of {result.Spawned} enemies killed");
-        Console.WriteLine($"towers: {result.GameSeconds:0} game s in {wall:0.00} wall s = {result.GameSeconds / wall:0} game s per wall s (target >= 700)");
-        Delete(data);
-    }
-
-    private static void Allocation(ContentLibrary content, int level)
-    {
-        var data = TempFolder();
-        using var backend = new HeadlessBackend();
-        using var host = new GameHost(backend, Options(content, data));
-        var field = TowerField.Open(host, level, alive: 170, hitPointFactor: 6);
-        // Warm-up: pools and lists grow to the field's size, every projectile and effect is used once.
-        for (var i = 0; i < 60 * 90; i++)
-        {
-            field.TopUp();
-            host.Step();
-        }
-
-        const int frames = 60 * 120;
-        var counts = field.AttackCounts();
-        var poolSize = PooledEnemies();
-        long total = 0;
-        long allocating = 0;
-        long growth = 0;
-        long growthBytes = 0;
-        var audioBefore = backend.AudioRecorder.EffectCount;
-        for (var i = 0; i < frames; i++)
-        {
-            var pooledBefore = PooledEnemies();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            field.TopUp();
-            host.Step();
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            total += bytes;
-            if (bytes > 0)
-            {
-                if (Environment.GetEnvironmentVariable("HG_ALLOC_PROBE") is not null && allocating < 40)
-                {
-                    Console.WriteLine($"  frame {i}: {bytes} bytes; sounds so far {backend.AudioRecorder.EffectCount}; scheduler {host.Scheduler.Count}; routines {host.Routines.Count}");
-                }
-
-                allocating++;
-                if (PooledEnemies() > pooledBefore)
-                {
-                    growth++;
-                    growthBytes += bytes;
-                }
-            }
-        }
-
-        Console.WriteLine($"towers: {field.Towers.Count} towers, {field.KindsThatFired(counts)}, {backend.AudioRecorder.EffectCount - audioBefore} sounds, about {field.OnField()} enemies on the field, {PooledEnemies()} pooled (from {poolSize})");
-        Console.WriteLine($"towers: {(double)total / frames:0.0} bytes allocated per steady frame over {frames} frames (target 0); {allocating} frames allocated at all, {growth} of them ({growthBytes} bytes) because an enemy pool grew");
+        Console.WriteLine($"towers: {result.GameSeconds:0} game s in {wall:0.00} wall s = {result.GameSeconds / wall:0} game s per wall s (target >= 700); the wall time includes the game's start and the level's build, and the frames are updated and laid out but not drawn, as simulate runs them");
         Delete(data);
     }
 
@@ -207,17 +157,6 @@ internal static class TowerBench
         {
             return "unknown";
         }
-    }
-
-    private static int PooledEnemies()
-    {
-        var n = 0;
-        foreach (var pool in TheEnemyPooling.Instance?.LIST_ENEMY_POOL ?? [])
-        {
-            n += pool.iTotalZombie;
-        }
-
-        return n;
     }
 
     private static HostOptions Options(ContentLibrary content, string data) =>

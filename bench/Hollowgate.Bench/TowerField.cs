@@ -38,7 +38,8 @@ internal sealed class TowerField
         host.Step();
         var field = new TowerField(host, alive) { HitPointFactor = hitPointFactor };
         var theLevel = TheLevel.Instance!;
-        theLevel.iOriginalHeart = theLevel.iCurrentHeart = 1_000_000;
+        // Within the HUD's table of number texts, so redrawing the heart counter after an arrival makes no string.
+        theLevel.iOriginalHeart = theLevel.iCurrentHeart = 99_999;
         // The level's own waves never start (the first waits for a tap); this many "left in the wave" keeps it from
         // looking for the next one each time an enemy of the field dies.
         theLevel.iTotalNumberEnemyOfWave = 1_000_000;

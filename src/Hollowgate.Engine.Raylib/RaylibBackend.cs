@@ -135,6 +135,8 @@ public sealed class RaylibBackend : IBackend
 
     public DateOnly Today => DateOnly.FromDateTime(DateTime.Now);
 
+    public DateTime LocalNow => DateTime.Now;
+
     /// <summary>Presses the left button at a window point in frame <paramref name="frame"/> (1 is the first) and
     /// releases it in the next, whatever the real mouse does.</summary>
     public void ScriptClick(Vector2 windowPoint, long frame) => _script.Add(windowPoint, frame);

@@ -3,6 +3,7 @@ using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
 using Hollowgate.Game.screens;
+using Hollowgate.Game.screens.checkin;
 using Hollowgate.Game.services;
 using Hollowgate.Game.towers;
 
@@ -40,11 +41,15 @@ public static class GameStatics
         powerups.TheSkillManager.Release();
         UIGameplay.Release();
         TheButtonTower.Release();
+        AdsManager.Release();
+        TheDataAnalyticsManager.Release();
+        TheAnalyticsManager.Release();
+        TheCheckInGiftManager.Release();
+        AdsManager.ResetStatics();
         LevelTally.Release();
         ThePopupManager.Release();
         ThePlatformManager.Release();
         TheStoreServicesManager.Release();
-        AdsManager.Release();
         CameraBlack.Release();
         ThePopupManager.ResetStatics();
 

@@ -34,6 +34,7 @@ public sealed class HollowgateGame : IGameStartup
         // Before the sounds: the popup layer's art starts painting the menu's backdrop at once.
         GameServices.Start(host);
         AudioServices.Start(host);
+        MetaServices.Start(host);
 
         host.World.Create(nameof(DisplayMode)).Add(new DisplayMode());
         host.Ui.Theme = theme.GetAwaiter().GetResult();
@@ -41,6 +42,7 @@ public sealed class HollowgateGame : IGameStartup
         host.Scenes.Register<LevelSelectionScreen>(LevelSelectionScreen.SceneName);
         host.Scenes.Register<UpgradeScreen>(UpgradeScreen.SceneName);
         host.Scenes.Register<GalleryScreen>(GalleryScreen.SceneName);
+        host.Scenes.Register<screens.encyclopedia.EncyclopediaScene>(screens.encyclopedia.EncyclopediaScene.SceneName);
         GameplayScene.Register(host);
         host.Scenes.Register<EndGameScene>(EndGameScene.SceneName);
         host.Scenes.LoadNow(MenuScene.SceneName);

@@ -11,6 +11,9 @@ internal sealed record CommandLine
 
     public string? Screenshot { get; init; }
 
+    /// <summary>Screenshots to take during the run, each after its frame.</summary>
+    public IReadOnlyList<ScriptedShot> ScreenshotsAt { get; init; } = [];
+
     public string? DataDir { get; init; }
 
     public ulong? Seed { get; init; }

@@ -98,5 +98,6 @@ internal static class GameCommandLine
         SimulateCommand.Create(o),
         CheckContentCommand.Create(o),
         GalleryCommand.Create(o),
+        StatsCommand.Create(o),
     ];
 }

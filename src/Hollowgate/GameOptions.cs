@@ -28,6 +28,15 @@ internal sealed class GameOptions
         CustomParser = r => Text(r, "--screenshot needs a file name"),
     };
 
+    public Option<List<ScriptedShot>> ScreenshotsAt { get; } = new("--screenshot-at")
+    {
+        Description = "Write a PNG of frame FRAME (1 is the first) to FILE and play on; may be given more than once (window only; exit 1 when one is not written)",
+        HelpName = "FILE@FRAME",
+        Arity = ArgumentArity.OneOrMore,
+        AllowMultipleArgumentsPerToken = false,
+        CustomParser = ParseShots,
+    };
+
     public Option<string> DataDir { get; } = new("--data-dir")
     {
         Description = "Keep saves, settings and the log in DIR",
@@ -122,7 +131,7 @@ internal sealed class GameOptions
     }
 
     /// <summary>The options that run the game itself, in a window or headless (the game and gallery take them).</summary>
-    public IEnumerable<Option> Run => [Headless, Frames, Screenshot, DataDir, Seed, FixedStep, Clicks, Hovers, Keys, SaveEveryFrame];
+    public IEnumerable<Option> Run => [Headless, Frames, Screenshot, ScreenshotsAt, DataDir, Seed, FixedStep, Clicks, Hovers, Keys, SaveEveryFrame];
 
     /// <summary>Refuses window-only options on the headless backend at once, instead of ignoring them or failing
     /// after the whole run.</summary>
@@ -131,6 +140,20 @@ internal sealed class GameOptions
         if (r.GetValue(Headless) && r.GetResult(Screenshot) is not null)
         {
             r.AddError("--screenshot needs the window; the headless backend draws no pixels, so it cannot be used with --headless");
+        }
+
+        if (r.GetValue(Headless) && r.GetResult(ScreenshotsAt) is { } shotsAt && shotsAt.Tokens.All(t => ScriptedShot.Parse(t.Value) is not null))
+        {
+            r.AddError("--screenshot-at needs the window; the headless backend draws no pixels, so it cannot be used with --headless");
+        }
+
+        // A picture of a frame the run never reaches would only be missed at the end.
+        // From the tokens, as the parsers read them: asking an option that failed to parse for its value throws.
+        var frames = r.GetResult(Frames)?.Tokens is [{ } f] && long.TryParse(f.Value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
+        var shots = r.GetResult(ScreenshotsAt)?.Tokens.Select(t => ScriptedShot.Parse(t.Value)) ?? [];
+        foreach (var late in shots.OfType<ScriptedShot>().Where(s => frames > 0 && s.Frame > frames).Take(1))
+        {
+            r.AddError($"--screenshot-at {late.File}@{late.Frame} is past the last frame of --frames {frames}");
         }
 
         if (r.GetValue(Headless) && r.GetResult(Clicks) is { } clicks && clicks.Tokens.All(t => ScriptedClick.Parse(t.Value) is not null))
@@ -170,6 +193,7 @@ internal sealed class GameOptions
         Headless = Has(p, Headless) && p.GetValue(Headless),
         Frames = Has(p, Frames) ? p.GetValue(Frames) : 0,
         Screenshot = Has(p, Screenshot) ? p.GetValue(Screenshot) : null,
+        ScreenshotsAt = Has(p, ScreenshotsAt) ? p.GetValue(ScreenshotsAt) ?? [] : [],
         DataDir = Has(p, DataDir) ? p.GetValue(DataDir) : null,
         Seed = Has(p, Seed) ? p.GetValue(Seed) : null,
         FixedStep = Has(p, FixedStep) && p.GetValue(FixedStep),
@@ -216,38 +240,33 @@ internal sealed class GameOptions
 
     private static List<ScriptedClick> ParseClicks(ArgumentResult r) => ParseClicks(r, "--click");
 
-    private static List<ScriptedClick> ParseClicks(ArgumentResult r, string name)
+    private static List<ScriptedClick> ParseClicks(ArgumentResult r, string name) =>
+        ParseEach(r, ScriptedClick.Parse, $"{name} needs X,Y@FRAME, e.g. 640,504@30");
+
+    private static List<ScriptedShot> ParseShots(ArgumentResult r) =>
+        ParseEach(r, ScriptedShot.Parse, "--screenshot-at needs FILE@FRAME, e.g. map.png@240");
+
+    private static List<ScriptedKey> ParseKeys(ArgumentResult r) =>
+        ParseEach(r, ScriptedKey.Parse, "--key needs NAME@FRAME with a key name such as Digit1, F or Escape, e.g. Digit3@90");
+
+    /// <summary>Every token of a repeatable option through its parser; the first that does not read is refused
+    /// with <paramref name="needs"/> and the token itself.</summary>
+    private static List<T> ParseEach<T>(ArgumentResult r, Func<string?, T?> parse, string needs)
+        where T : struct
     {
-        var clicks = new List<ScriptedClick>();
+        var values = new List<T>();
         foreach (var token in r.Tokens)
         {
-            if (ScriptedClick.Parse(token.Value) is not { } click)
+            if (parse(token.Value) is not { } value)
             {
-                r.AddError($"{name} needs X,Y@FRAME, e.g. 640,504@30, not '{token.Value}'");
-                return clicks;
+                r.AddError($"{needs}, not '{token.Value}'");
+                return values;
             }
 
-            clicks.Add(click);
+            values.Add(value);
         }
 
-        return clicks;
-    }
-
-    private static List<ScriptedKey> ParseKeys(ArgumentResult r)
-    {
-        var keys = new List<ScriptedKey>();
-        foreach (var token in r.Tokens)
-        {
-            if (ScriptedKey.Parse(token.Value) is not { } key)
-            {
-                r.AddError($"--key needs NAME@FRAME with a key name such as Digit1, F or Escape, e.g. Digit3@90, not '{token.Value}'");
-                return keys;
-            }
-
-            keys.Add(key);
-        }
-
-        return keys;
+        return values;
     }
 
     /// <summary>Any letter case, and the usual spelling "Nightmare" for the stored name Nightmate.</summary>

@@ -66,6 +66,8 @@ internal static class GameWindow
 
         using var backend = opened;
         using var host = new GameHost(backend, hostOptions);
+        // Frames stepped before the run, counted as the scripted clicks count them.
+        long frame = 0;
         host.Log.Info($"Hollowgate {hostOptions.Version} on the {backend.Name} backend; data in {dataFolder}; content from {contentRoot}");
         try
         {
@@ -85,6 +87,7 @@ internal static class GameWindow
             {
                 // One frame of the first scene first, so its start-up has run before the scene asked for replaces it.
                 host.Step();
+                frame++;
             }
 
             if (firstScene is not null)
@@ -107,7 +110,13 @@ internal static class GameWindow
             return CannotStart;
         }
 
-        host.Run(options.Frames);
+        var (status, played) = TakeScreenshotsAt(host, backend, options, frame);
+        host.Run(options.Frames > 0 ? options.Frames - played : 0);
+        if (status != 0)
+        {
+            return status;
+        }
+
         if (options.Screenshot is not null && !backend.SaveScreenshot(options.Screenshot))
         {
             // A run asked for a picture it did not get: scripts must see that as a failure.
@@ -116,6 +125,37 @@ internal static class GameWindow
         }
 
         return 0;
+    }
+
+    /// <summary>Plays up to each frame of --screenshot-at (counted as the scripted clicks count them) and takes its
+    /// picture. The frames it plays count in --frames; when they use them all, or a picture cannot be taken (status
+    /// 1), the game is asked to quit, so it still saves as it ends.</summary>
+    private static (int Status, long Played) TakeScreenshotsAt(GameHost host, IBackend backend, CommandLine options, long frame)
+    {
+        var first = frame;
+        foreach (var shot in options.ScreenshotsAt.OrderBy(s => s.Frame))
+        {
+            while (frame < shot.Frame && !host.QuitRequested && !backend.CloseRequested)
+            {
+                host.Step();
+                frame++;
+            }
+
+            if (frame < shot.Frame || !backend.SaveScreenshot(shot.File))
+            {
+                // The game ended before the frame, or the file would not write: the run did not do what it was asked.
+                host.Log.Error($"The {backend.Name} backend could not take the screenshot of frame {shot.Frame}; {shot.File} was not written.");
+                host.Quit();
+                return (1, frame - first);
+            }
+        }
+
+        if (options.Frames > 0 && frame - first >= options.Frames)
+        {
+            host.Quit();
+        }
+
+        return (0, frame - first);
     }
 
     private static RaylibBackend OpenWindow(CommandLine options)

@@ -81,6 +81,24 @@ internal sealed class GameHarness : IDisposable
         return path;
     }
 
+    /// <summary>Waits for the advert card's close button, as a player does, and clicks it.</summary>
+    public static void CloseAdvertCard(GameHost host, HeadlessBackend backend)
+    {
+        var cards = Game.services.AdsManager.Instance!.Cards!;
+        Assert.True(host.RunUntil(() => cards.IsCloseVisible, 60 * 5), "no advert card to close");
+        backend.Tap(cards.CloseButton.ScreenRect.Center);
+        host.RunFrames(2);
+        Assert.False(cards.IsShowing);
+    }
+
+    /// <summary>Marks today's daily gift as taken, so that the menu's calendar does not open over a test.</summary>
+    public void GiftTakenToday()
+    {
+        var player = Game.data.TheDataManager.Instance!.THE_PLAYER_DATA;
+        player.iCurrentYear = Backend.Today.Year;
+        player.iCurrentDayOfYear = Backend.Today.DayOfYear;
+    }
+
     public string SettingsFile() => File.ReadAllText(Path.Combine(DataFolder, "settings.txt"));
 
     public int SaveCount() => Host.Log.Recent.Count(l => l == SaveDone);

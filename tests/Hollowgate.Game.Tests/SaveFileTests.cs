@@ -194,6 +194,34 @@ public class SaveFileTests
         Assert.DoesNotContain(true, stored.LIST_VALUE_OF_UPGRADE_SYSTEM);
     }
 
+    /// <summary>The save reuses its buffers from one save to the next: a long record after a short one grows them, a
+    /// short one after a long one must leave nothing of it behind.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 600)]
+    [InlineData(600, 0)]
+    [InlineData(600, 1200)]
+    public void Each_save_writes_exactly_the_encrypted_XML_of_the_record_as_it_stands(int firstAchievements, int secondAchievements)
+    {
+        using var game = GameHarness.Start();
+        var record = game.Data.THE_PLAYER_DATA;
+        foreach (var count in (int[])[firstAchievements, secondAchievements])
+        {
+            record.LIST_ID_OF_ARCHIVEMENT.Clear();
+            record.LIST_VALUE_OF_ARCHIVEMENT.Clear();
+            for (var i = 0; i < count; i++)
+            {
+                record.LIST_ID_OF_ARCHIVEMENT.Add($"deed_{i}");
+                record.LIST_VALUE_OF_ARCHIVEMENT.Add(i % 3 == 0);
+            }
+
+            record.GEM = 100 + count;
+            var expected = Encoding.ASCII.GetBytes(TheEncryptionManager.EncryptData(PlayerDataXml.Write(record)));
+            Assert.Equal(expected, File.ReadAllBytes(game.SavePath));
+            Assert.Equal(count, PlayerDataXml.Read(game.DecryptSave()).LIST_ID_OF_ARCHIVEMENT.Count);
+        }
+    }
+
     private static string EncryptWith(string key, string text)
     {
         var previous = TheEncryptionManager.KEY_FOR_ENCRYPTION;

@@ -2,6 +2,8 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
+using Hollowgate.Game.screens.checkin;
+using Hollowgate.Game.screens.encyclopedia;
 using Hollowgate.Game.powerups;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
@@ -43,6 +45,10 @@ public class SingletonRuleTests
         [nameof(DisplayMode)] = (() => DisplayMode.Instance, () => new DisplayMode(), GameplayScene.SceneName),
         [nameof(MainCode_LevelSelection)] = (() => MainCode_LevelSelection.Instance, () => new MainCode_LevelSelection(), LevelSelectionScreen.SceneName),
         [nameof(MainCode_Upgrade)] = (() => MainCode_Upgrade.Instance, () => new MainCode_Upgrade(), UpgradeScreen.SceneName),
+        [nameof(TheDataAnalyticsManager)] = (() => TheDataAnalyticsManager.Instance, () => new TheDataAnalyticsManager(), GameplayScene.SceneName),
+        [nameof(TheAnalyticsManager)] = (() => TheAnalyticsManager.Instance, () => new TheAnalyticsManager(), GameplayScene.SceneName),
+        [nameof(TheCheckInGiftManager)] = (() => TheCheckInGiftManager.Instance, () => new TheCheckInGiftManager(), GameplayScene.SceneName),
+        [nameof(MainCode_Encyclopedia)] = (() => MainCode_Encyclopedia.Instance, () => new MainCode_Encyclopedia(), EncyclopediaScene.SceneName),
     };
 
     public enum Rule
@@ -79,6 +85,10 @@ public class SingletonRuleTests
         { nameof(CameraBlack), Rule.LongLived },
         { nameof(TheSkillManager), Rule.LaterCopyStays },
         { nameof(UIGameplay), Rule.LaterCopyStays },
+        { nameof(TheDataAnalyticsManager), Rule.LongLived },
+        { nameof(TheAnalyticsManager), Rule.LongLived },
+        { nameof(TheCheckInGiftManager), Rule.LongLived },
+        { nameof(MainCode_Encyclopedia), Rule.LaterCopyStays },
     };
 
     public static TheoryData<string> All => [.. Kinds.Keys];

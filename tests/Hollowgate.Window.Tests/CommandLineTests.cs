@@ -39,6 +39,11 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--level needs a level number from 1", "--level", "0")]
     [InlineData("Argument 'wrecker' not recognized. Must be one of:", "--level", "1", "--bot", "wrecker")]
     [InlineData("--screenshot needs the window", "--screenshot", "shot.png")]
+    [InlineData("--screenshot-at needs FILE@FRAME", "--screenshot-at", "shot.png")]
+    [InlineData("--screenshot-at needs FILE@FRAME", "--screenshot-at", "shot.png@0")]
+    [InlineData("--screenshot-at needs FILE@FRAME", "--screenshot-at", "@30")]
+    [InlineData("--screenshot-at needs the window", "--screenshot-at", "shot.png@30")]
+    [InlineData("--screenshot-at shot.png@30 is past the last frame of --frames 20", "--frames", "20", "--screenshot-at", "shot.png@30")]
     [InlineData("--click needs the window", "--click", "640,504@30")]
     [InlineData("--mode goes with --level N", "--mode", "hard")]
     public void BadOptionsPrintTheUsageAndExitTwo(string message, params string[] args)

@@ -20,6 +20,25 @@ internal static class ContentCopy
         }
     }
 
+    /// <summary>The checkout's content copied to <paramref name="to"/> with its levels replaced by these level files
+    /// (LEVEL_1, LEVEL_2, ... in order): short fields a window test can play to their end.</summary>
+    public static string WithLevels(string to, params string[] levels)
+    {
+        Folder(CheckoutContent, to);
+        var folder = Path.Combine(to, "Levels");
+        foreach (var file in Directory.GetFiles(folder))
+        {
+            File.Delete(file);
+        }
+
+        for (var i = 0; i < levels.Length; i++)
+        {
+            File.WriteAllText(Path.Combine(folder, $"LEVEL_{i + 1}.json"), levels[i]);
+        }
+
+        return to;
+    }
+
     /// <summary>Copies a folder with everything in it.</summary>
     public static void Folder(string from, string to)
     {

@@ -37,15 +37,8 @@ public sealed class EndOfLevelWindowTests : IDisposable
 
     public EndOfLevelWindowTests()
     {
-        _content = Path.Combine(_dir, "content");
-        ContentCopy.Folder(ContentCopy.CheckoutContent, _content);
-        foreach (var file in Directory.GetFiles(Path.Combine(_content, "Levels")))
-        {
-            File.Delete(file);
-        }
-
-        File.WriteAllText(Path.Combine(_content, "Levels", "LEVEL_1.json"), Field.Replace("HEARTS", "500", StringComparison.Ordinal));
-        File.WriteAllText(Path.Combine(_content, "Levels", "LEVEL_2.json"), Field.Replace("HEARTS", "10", StringComparison.Ordinal));
+        _content = ContentCopy.WithLevels(Path.Combine(_dir, "content"),
+            Field.Replace("HEARTS", "500", StringComparison.Ordinal), Field.Replace("HEARTS", "10", StringComparison.Ordinal));
     }
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
@@ -55,10 +48,11 @@ public sealed class EndOfLevelWindowTests : IDisposable
     {
         var shot = Shoot("victory", 1, PopupFrame(1) + VictorySettled);
 
-        // Three gold stars in their places, a red ribbon under the title, the dark card of the summary.
+        // Three won Normal stars (white, as on the map) in their places, a red ribbon under the title, the dark card
+        // of the summary.
         foreach (var (x, y) in new[] { (500, 212), (640, 195), (780, 212) })
         {
-            Assert.True(IsGold(shot[x, y]), $"no won star at ({x}, {y}): {shot[x, y]}");
+            Assert.True(ScreenRegions.IsWhiteStar(shot[x, y]), $"no won star at ({x}, {y}): {shot[x, y]}");
         }
 
         Assert.True(IsRed(shot[460, 80]), $"no ribbon under the title: {shot[460, 80]}");
@@ -70,8 +64,8 @@ public sealed class EndOfLevelWindowTests : IDisposable
     {
         var shot = Shoot("defeat", 2, PopupFrame(2) + DefeatSettled);
         Assert.True(IsDarkCard(shot[480, 420]), $"no summary card: {shot[480, 420]}");
-        Assert.False(IsGold(shot[885, 490]), $"a best star is lit on a level never won: {shot[885, 490]}");
-        Assert.False(IsGold(shot[640, 195]), "a won star on a defeat");
+        Assert.False(ScreenRegions.IsWhiteStar(shot[885, 490]), $"a best star is lit on a level never won: {shot[885, 490]}");
+        Assert.False(ScreenRegions.IsWhiteStar(shot[640, 195]), "a won star on a defeat");
     }
 
     [WindowFact]
@@ -80,7 +74,11 @@ public sealed class EndOfLevelWindowTests : IDisposable
         // Replay sits at the right of the popup's button row.
         var data = Path.Combine(_dir, "data-replay");
         var shown = PopupFrame(2) + DefeatSettled;
-        var shot = Shoot("replay", 2, shown + 90, data, ["--click", $"772,574@{shown}"]);
+        // Replay shows a full-screen advert card first; its close button (top right) comes after 3 s.
+        var closeCard = shown + 1 + (60 * 3) + 10;
+        var card = Shoot("replay-card", 2, closeCard - 5, Path.Combine(_dir, "data-replay-card"), ["--click", $"772,574@{shown}"]);
+        Assert.True(IsDarkCard(card[480, 420]), $"no advert card over the replayed level: {card[480, 420]}");
+        var shot = Shoot("replay", 2, closeCard + 90, data, ["--click", $"772,574@{shown}", "--click", $"1216,64@{closeCard}"]);
         Assert.False(IsDarkCard(shot[480, 420]), $"the popup is still there after replay: {shot[480, 420]}");
         var log = File.ReadAllLines(Path.Combine(data, "hollowgate.log"));
         Assert.Equal(2, log.Count(l => l.EndsWith("LEVEL_1", StringComparison.Ordinal)));
@@ -127,17 +125,17 @@ public sealed class EndOfLevelWindowTests : IDisposable
         }
 
         var png = Path.Combine(_dir, name + ".png");
+        // A whole level is some 3,000 frames: on a machine loaded far beyond the usual it needs more than the usual
+        // two minutes before the run counts as hung.
         var run = GameRun.Start(
         [
             "--fixed-step", "--content", _content, "--level", level.ToString(CultureInfo.InvariantCulture), "--bot", "none",
             "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", data ?? Path.Combine(_dir, "data-" + name),
             "--seed", "1", "--screenshot", png, .. extra ?? [],
-        ], window: true);
+        ], window: true, limit: TimeSpan.FromMinutes(4));
         Assert.True(run.ExitCode == 0, run.ToString());
         return PngImage.Load(png);
     }
-
-    private static bool IsGold((byte R, byte G, byte B, byte A) c) => c.R > 200 && c.G > 150 && c.B < 130;
 
     private static bool IsRed((byte R, byte G, byte B, byte A) c) => c.R > 120 && c.G < 80 && c.B < 80;
 

@@ -47,8 +47,10 @@ public sealed class FixedStepWindowTests : IDisposable
         Assert.True(differing == 0, $"{differing} pixels differ between two identical fixed-step runs");
     }
 
-    [WindowFact]
-    public void A_screenshot_the_window_cannot_write_is_a_failure()
+    [WindowTheory]
+    [InlineData("--screenshot", "")]
+    [InlineData("--screenshot-at", "@1")]
+    public void A_screenshot_the_window_cannot_write_is_a_failure(string option, string frame)
     {
         if (WindowEnvironment.Missing is { } reason)
         {
@@ -58,9 +60,41 @@ public sealed class FixedStepWindowTests : IDisposable
         // A file where the folder should be: the picture cannot be written, and the run must not look like success.
         var blocker = Path.Combine(_dir, "not-a-folder");
         File.WriteAllText(blocker, "");
-        var run = GameRun.Start(["--fixed-step", "--frames", "2", "--data-dir", Path.Combine(_dir, "data"), "--screenshot", Path.Combine(blocker, "shot.png")], window: true);
+        var data = Path.Combine(_dir, "data");
+        var run = GameRun.Start(["--fixed-step", "--frames", "2", "--data-dir", data, option, Path.Combine(blocker, "shot.png") + frame], window: true);
 
         Assert.True(run.ExitCode == 1, run.ToString());
         Assert.Contains("was not written", run.Errors, StringComparison.Ordinal);
+        // The game still ended as it always does, saving on its way out.
+        Assert.Contains("SERIALZER: SAVE DONE!!!!", File.ReadAllText(Path.Combine(data, "hollowgate.log")), StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void A_screenshot_at_a_frame_shows_what_a_run_ending_there_shows_and_the_run_plays_on()
+    {
+        if (WindowEnvironment.Missing is { } reason)
+        {
+            Assert.Fail($"CI=true but no window can open: {reason}");
+        }
+
+        // --level steps one frame of start-up before the run, which a click or a --screenshot-at frame counts and
+        // --frames does not: frame 300 of the one is the end of --frames 299 of the other.
+        string[] level = ["--fixed-step", "--level", "2", "--bot", "none", "--seed", "3"];
+        var (mid, end) = (Path.Combine(_dir, "mid.png"), Path.Combine(_dir, "end.png"));
+        var runs = new[]
+        {
+            Task.Run(() => GameRun.Start([.. level, "--frames", "600", "--data-dir", Path.Combine(_dir, "data-at"), "--screenshot-at", mid + "@300"], window: true)),
+            Task.Run(() => GameRun.Start([.. level, "--frames", "299", "--data-dir", Path.Combine(_dir, "data-end"), "--screenshot", end], window: true)),
+        };
+        Task.WaitAll(runs);
+        foreach (var run in runs.Select(t => t.Result))
+        {
+            Assert.True(run.ExitCode == 0, run.ToString());
+        }
+
+        var (a, b) = (PngImage.Load(mid), PngImage.Load(end));
+        Assert.True(a.Rgba.AsSpan().SequenceEqual(b.Rgba), "frame 300 of a longer run differs from the last frame of --frames 299");
+        // The longer run played on to its 600 frames: its clock got there.
+        Assert.Contains("SERIALZER: SAVE DONE!!!!", File.ReadAllText(Path.Combine(_dir, "data-at", "hollowgate.log")), StringComparison.Ordinal);
     }
 }

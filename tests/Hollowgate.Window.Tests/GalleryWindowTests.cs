@@ -55,6 +55,19 @@ public sealed class GalleryWindowTests : IDisposable
 
     private List<(string Kind, ButtonState State, RectF Rect)> Samples()
     {
+        HeadlessWalk.InProcess.Wait();
+        try
+        {
+            return GallerySamples();
+        }
+        finally
+        {
+            HeadlessWalk.InProcess.Release();
+        }
+    }
+
+    private List<(string Kind, ButtonState State, RectF Rect)> GallerySamples()
+    {
         using var backend = new HeadlessBackend();
         using var host = new GameHost(backend, new HostOptions
         {

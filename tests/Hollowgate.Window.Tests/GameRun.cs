@@ -17,11 +17,13 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
 
     /// <summary>Runs the game (<paramref name="game"/>, else <see cref="GameDll"/>) with these arguments, in a window
     /// when <paramref name="window"/> (under xvfb-run when there is no display), and waits for it to end.</summary>
+    /// <param name="limit">How long the run may take before it counts as hung (2 minutes unless given).</param>
     public static GameRun Start(IEnumerable<string> args, bool window, IReadOnlyDictionary<string, string>? environment = null, string? game = null,
-                                Action<ProcessStartInfo>? adjust = null)
+                                Action<ProcessStartInfo>? adjust = null, TimeSpan? limit = null)
     {
         var dotnet = Dotnet;
         var command = new List<string>();
+        string? statusFile = null;
         if (window && WindowEnvironment.NeedsXvfb)
         {
             // A screen as large as the window, in true colour, so the screenshot is what a desktop would show.
@@ -29,6 +31,10 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
             // xvfb-run's usual 99 could race for the same display.
             var start = 100 + (Environment.ProcessId % 50 * 200) + (Interlocked.Increment(ref s_runs) % 200);
             command.AddRange(["xvfb-run", "-a", "-n", start.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24"]);
+            // xvfb-run's own clean-up now and then fails after the game has ended ("problem while cleaning up
+            // temporary directory", exit 5) and its status replaces the game's: the game's is kept in a file.
+            statusFile = Path.GetTempFileName();
+            command.AddRange(["sh", "-c", "\"$@\"; status=$?; echo $status > \"$0\"; exit $status", statusFile]);
         }
 
         command.AddRange([dotnet, game ?? GameDll, .. args]);
@@ -52,13 +58,27 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
         using var process = Process.Start(info) ?? throw new InvalidOperationException($"could not start {command[0]}");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
+        if (!process.WaitForExit(limit ?? Limit))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not end within {Limit.TotalSeconds} s: {string.Join(' ', command)}");
+            GameStatus(statusFile);
+            throw new TimeoutException($"the game did not end within {(limit ?? Limit).TotalSeconds} s: {string.Join(' ', command)}");
         }
 
-        return new GameRun(process.ExitCode, output.Result, errors.Result);
+        return new GameRun(GameStatus(statusFile) ?? process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>The game's exit status as the shell around it wrote it; null when it never got to write one.</summary>
+    private static int? GameStatus(string? statusFile)
+    {
+        if (statusFile is null)
+        {
+            return null;
+        }
+
+        var text = File.ReadAllText(statusFile).Trim();
+        File.Delete(statusFile);
+        return int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var status) ? status : null;
     }
 
     public override string ToString() => $"exit {ExitCode}\n--- stdout\n{Output}\n--- stderr\n{Errors}";

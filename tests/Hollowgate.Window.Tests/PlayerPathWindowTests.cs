@@ -47,6 +47,19 @@ public sealed class PlayerPathWindowTests : IDisposable
 
     private static (string Start, string Station, string Normal, string Play) Targets()
     {
+        HeadlessWalk.InProcess.Wait();
+        try
+        {
+            return LayoutTargets();
+        }
+        finally
+        {
+            HeadlessWalk.InProcess.Release();
+        }
+    }
+
+    private static (string Start, string Station, string Normal, string Play) LayoutTargets()
+    {
         using var backend = new HeadlessBackend();
         using var host = new GameHost(backend, new HostOptions
         {
@@ -92,22 +105,6 @@ public sealed class PlayerPathWindowTests : IDisposable
         return PngImage.Load(png);
     }
 
-    private static double Changed(PngImage a, PngImage b, double left, double top, double right, double bottom)
-    {
-        int x0 = (int)(a.Width * left), x1 = (int)(a.Width * right), y0 = (int)(a.Height * top), y1 = (int)(a.Height * bottom);
-        var changed = 0;
-        for (var y = y0; y < y1; y++)
-        {
-            for (var x = x0; x < x1; x++)
-            {
-                var (p, q) = (a[x, y], b[x, y]);
-                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 30)
-                {
-                    changed++;
-                }
-            }
-        }
-
-        return changed / (double)((x1 - x0) * (y1 - y0));
-    }
+    private static double Changed(PngImage a, PngImage b, double left, double top, double right, double bottom) =>
+        ScreenRegions.Changed(a, b, left, top, right, bottom);
 }

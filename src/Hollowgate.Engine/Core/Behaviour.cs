@@ -92,6 +92,11 @@ public abstract class Behaviour : Component
     public void CallRepeating(string methodName, float delay, float interval) =>
         Host.Scheduler.Schedule(this, methodName, delay, MathF.Max(interval, 0f));
 
+    /// <summary>Binds the named method for scheduling now, so that its first <see cref="CallLater(string, float)"/> or
+    /// <see cref="CallRepeating"/> allocates nothing: a pooled object binds its calls when it is made, not on its
+    /// first outing in play. Write the name with <c>nameof</c>.</summary>
+    protected void PrepareCall(string methodName) => Scheduler.Prepare(this, methodName);
+
     /// <summary>Cancels every scheduled call of that method on this behaviour (nothing to do once it left the world).</summary>
     public void CancelCall(string methodName) => AttachedHost?.Scheduler.Cancel(this, methodName);
 

@@ -54,8 +54,15 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Set by tests to play the window losing the focus.</summary>
     public bool InBackground { get; set; }
 
-    /// <summary>The calendar date the game sees; tests set it.</summary>
-    public DateOnly Today { get; set; } = new(2026, 1, 1);
+    /// <summary>The calendar date the game sees; tests set it (the time of day stays noon).</summary>
+    public DateOnly Today
+    {
+        get => DateOnly.FromDateTime(LocalNow);
+        set => LocalNow = value.ToDateTime(new TimeOnly(12, 0));
+    }
+
+    /// <summary>The local date and time the game sees; tests set it.</summary>
+    public DateTime LocalNow { get; set; } = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
 
     /// <summary>Presses the pointer at a window point for one frame, then releases it the next.</summary>
     public void Tap(Vector2 windowPoint)

@@ -88,7 +88,11 @@ public sealed class GameHost : IDisposable
 
     public int ScreenHeight => Backend.Renderer.Height;
 
+    /// <summary>The local calendar date (the daily check-in goes by it).</summary>
     public DateOnly Today => Backend.Today;
+
+    /// <summary>The local date and time of day, for stamps in journals the player reads.</summary>
+    public DateTime LocalNow => Backend.LocalNow;
 
     /// <summary>The game is in the background: its window lost the focus or was minimised.</summary>
     public bool InBackground => Backend.InBackground;
@@ -134,6 +138,15 @@ public sealed class GameHost : IDisposable
     {
         Update();
         Draw();
+    }
+
+    /// <summary>Runs one frame that nobody will see: <see cref="Update"/>, then only the UI layout that the next frame's
+    /// pointer reads, with nothing drawn. A headless run played for its outcome (a simulated level) steps this way;
+    /// drawing has no part in the game's state, so the run plays out exactly as with <see cref="Step"/>.</summary>
+    public void StepUndrawn()
+    {
+        Update();
+        Ui.Layout(Backend.Renderer);
     }
 
     /// <summary>The first half of a frame: input, clocks, UI pointer, behaviours, scheduler, routines, physics,

@@ -31,6 +31,9 @@ public sealed class SceneDirector
 
     public bool Has(string name) => _factories.ContainsKey(name);
 
+    /// <summary>Forgets a scene: a build without it (a demo, a test of the missing-scene path).</summary>
+    public bool Unregister(string name) => _factories.Remove(name);
+
     /// <summary>Asks for a scene; it replaces the current one at the end of this frame.</summary>
     public void Load(string name)
     {

@@ -9,11 +9,15 @@ namespace Hollowgate.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
+    // Room for a busy field from the start (a pond or a mine under a crowd), so a wave that touches more pairs than
+    // any before it does not grow the sets in play; the order of the contacts does not depend on the room.
+    private const int ContactRoom = 512;
+
     private readonly List<Collider?> _colliders = [];
-    private HashSet<long> _contacts = [];
-    private HashSet<long> _nextContacts = [];
+    private HashSet<long> _contacts = new(ContactRoom);
+    private HashSet<long> _nextContacts = new(ContactRoom);
     private readonly Dictionary<int, Collider> _byId = [];
-    private readonly List<long> _ended = [];
+    private readonly List<long> _ended = new(ContactRoom);
     private int _nextId = 1;
     private int _removed;
 

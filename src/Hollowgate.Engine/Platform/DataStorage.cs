@@ -25,6 +25,21 @@ public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notic
 
     public PlayerNotices? Notices { get; } = notices;
 
+    private readonly Dictionary<string, (string Path, string Temporary)> _paths = new(StringComparer.Ordinal);
+
+    /// <summary>A file's path and its temporary's, worked out once per name (a save writes them often).</summary>
+    private (string Path, string Temporary) PathsOf(string fileName)
+    {
+        if (!_paths.TryGetValue(fileName, out var paths))
+        {
+            var path = PathOf(fileName);
+            paths = (path, path + TemporarySuffix);
+            _paths[fileName] = paths;
+        }
+
+        return paths;
+    }
+
     public string PathOf(string fileName)
     {
         if (string.IsNullOrWhiteSpace(fileName) || fileName != Path.GetFileName(fileName) || fileName is "." or "..")
@@ -79,19 +94,39 @@ public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notic
     }
 
     /// <summary>Replaces the file's content atomically; false (logged once per kind) when it cannot.</summary>
-    public bool WriteText(string fileName, string content)
+    public bool WriteText(string fileName, string content) =>
+        Write(fileName, content, default, static (stream, text, _) =>
+        {
+            using var writer = new StreamWriter(stream, TextEncoding, bufferSize: -1, leaveOpen: true);
+            writer.Write(text);
+            writer.Flush();
+        });
+
+    /// <summary>Replaces the file's content with <paramref name="content"/> atomically, as <see cref="WriteText"/>
+    /// does, writing the bytes straight to the file (no text, no write buffer); false when it cannot.</summary>
+    public bool WriteBytes(string fileName, ReadOnlySpan<byte> content) =>
+        Write(fileName, null, content, static (stream, _, bytes) => stream.Write(bytes));
+
+    // What a StreamWriter writes by default: UTF-8 without a byte-order mark.
+    private static readonly UTF8Encoding TextEncoding = new(encoderShouldEmitUTF8Identifier: false);
+
+    private delegate void ContentWriter(FileStream stream, string? text, ReadOnlySpan<byte> bytes);
+
+    private bool Write(string fileName, string? text, ReadOnlySpan<byte> bytes, ContentWriter write)
     {
-        var path = PathOf(fileName);
+        var (path, temp) = PathsOf(fileName);
         if (_kept.TryGetValue(fileName, out var why))
         {
             ReportOnce($"kept {fileName}", $"STORAGE: {path} was not written: {why}; it is kept as it is this session.");
             return false;
         }
 
-        var temp = path + TemporarySuffix;
         try
         {
-            Directory.CreateDirectory(Folder);
+            if (!Directory.Exists(Folder))
+            {
+                Directory.CreateDirectory(Folder);
+            }
 
             // Whatever holds the temporary name is ours to replace; removing it first means a link there is not
             // followed and a FIFO there does not block.
@@ -100,11 +135,9 @@ public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notic
                 File.Delete(temp);
             }
 
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            using (var writer = new StreamWriter(stream))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
-                writer.Write(content);
-                writer.Flush();
+                write(stream, text, bytes);
                 stream.Flush(flushToDisk: true);
             }
 
@@ -116,6 +149,38 @@ public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notic
             TryDelete(temp);
             ReportOnce($"write {fileName} {e.GetType().Name} {e.HResult}", $"STORAGE: cannot write {path}: {e.Message}");
             Notices?.Post($"Progress will not be kept this session: the game cannot write to its data folder, {Folder}.");
+            return false;
+        }
+    }
+
+    /// <summary>Adds one line at the end of a plain file, making it when missing (a journal the player may delete at
+    /// any time). Refused, and said once, for a kept file, for something that is not a regular file (a FIFO would
+    /// block), and once the file has reached <see cref="MaxFileBytes"/>; false then.</summary>
+    public bool AppendLine(string fileName, string line)
+    {
+        var path = PathOf(fileName);
+        var kind = FileProbe.Of(path);
+        var refusal = IsKept(fileName) ? "it is kept as it is this session"
+            : kind is FileKind.Directory or FileKind.Special ? "it is not a regular file"
+            : kind == FileKind.Regular && new FileInfo(path).Length >= MaxFileBytes ? $"it has reached {MaxFileBytes} bytes"
+            : null;
+        if (refusal is not null)
+        {
+            ReportOnce($"append {fileName}", $"STORAGE: nothing more is added to {path}: {refusal}.");
+            return false;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            var bytes = Encoding.UTF8.GetBytes(line + "\n");
+            stream.Write(bytes);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ReportOnce($"append {fileName} {e.GetType().Name}", $"STORAGE: cannot add to {path}: {e.Message}");
             return false;
         }
     }

@@ -40,6 +40,9 @@ public interface IBackend : IDisposable
     /// <summary>The device's local calendar date.</summary>
     DateOnly Today { get; }
 
+    /// <summary>The device's local date and time of day (journal stamps; never used for timing).</summary>
+    DateTime LocalNow { get; }
+
     /// <summary>The game is in the background: its window lost the focus or was minimised.</summary>
     bool InBackground => false;
 }

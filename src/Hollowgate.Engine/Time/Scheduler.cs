@@ -15,9 +15,12 @@ public sealed class Scheduler
     private static readonly Dictionary<(Type, string), MethodInfo> s_methods = [];
 
     private readonly GameClock _clock;
-    private readonly List<Entry> _entries = [];
-    private readonly List<Entry> _incoming = [];
-    private readonly Stack<Entry> _spare = new();
+    // Room for a busy battlefield's calls (every tower's timers, every enemy's fight tick), so they are not grown in play.
+    private const int Room = 512;
+
+    private readonly List<Entry> _entries = new(Room);
+    private readonly List<Entry> _incoming = new(Room);
+    private readonly Stack<Entry> _spare = new(Room);
     private long _sequence;
     private bool _running;
     private Entry? _current;
@@ -59,6 +62,9 @@ public sealed class Scheduler
 
         return entry;
     }
+
+    /// <summary>Binds the named method of <paramref name="owner"/> now; its scheduling later allocates nothing.</summary>
+    internal static void Prepare(Behaviour owner, string methodName) => ActionFor(owner, methodName);
 
     internal void Cancel(Behaviour owner, string methodName)
     {

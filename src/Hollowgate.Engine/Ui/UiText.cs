@@ -24,6 +24,14 @@ public sealed class UiText : UiElement
 
     // A counter that changes every few frames is one line: it reuses this array instead of splitting.
     private readonly string[] _oneLine = [""];
+
+    // The last few texts broken into lines, so a text that takes turns with others (a tooltip going from one
+    // badge to the next) is not broken again each time it comes back.
+    private const int Remembered = 6;
+    private readonly string?[] _brokenText = new string?[Remembered];
+    private readonly float[] _brokenAt = new float[Remembered];
+    private readonly string[][] _brokenLines = new string[Remembered][];
+    private int _brokenNext;
     private float _wrappedAt = -1;
     private bool _wrap;
 
@@ -114,8 +122,31 @@ public sealed class UiText : UiElement
             return;
         }
 
-        _lines = Wrap ? TextLayout.WrapLines(renderer, _text, px, width) : _text.Contains('\n') ? _text.Split('\n') : OneLine();
+        _lines = Broken(renderer, px, width, key);
         _wrappedAt = key;
+    }
+
+    private string[] Broken(IRenderer renderer, float px, float width, float key)
+    {
+        if (!Wrap && !_text.Contains('\n'))
+        {
+            return OneLine();
+        }
+
+        for (var i = 0; i < Remembered; i++)
+        {
+            if (ReferenceEquals(_brokenText[i], _text) && MathF.Abs(_brokenAt[i] - key) < 1e-3f)
+            {
+                return _brokenLines[i];
+            }
+        }
+
+        var lines = Wrap ? TextLayout.WrapLines(renderer, _text, px, width) : _text.Split('\n');
+        _brokenText[_brokenNext] = _text;
+        _brokenAt[_brokenNext] = key;
+        _brokenLines[_brokenNext] = lines;
+        _brokenNext = (_brokenNext + 1) % Remembered;
+        return lines;
     }
 
     private string[] OneLine()

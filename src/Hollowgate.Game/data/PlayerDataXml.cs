@@ -9,16 +9,22 @@ public static class PlayerDataXml
 {
     private static readonly XmlSerializer Serializer = new(typeof(ThePlayerData));
 
+    private static readonly XmlWriterSettings Settings = new() { Encoding = new UTF8Encoding(false), Indent = true, CloseOutput = false };
+
     public static string Write(ThePlayerData record)
     {
         using var stream = new MemoryStream();
-        var settings = new XmlWriterSettings { Encoding = new UTF8Encoding(false), Indent = true };
-        using (var writer = XmlWriter.Create(stream, settings))
-        {
-            Serializer.Serialize(writer, record);
-        }
+        WriteTo(record, stream);
+        return Encoding.UTF8.GetString(stream.GetBuffer(), 0, (int)stream.Length);
+    }
 
-        return Encoding.UTF8.GetString(stream.ToArray());
+    /// <summary>Writes the record's UTF-8 bytes (the same as <see cref="Write"/>'s text) into <paramref name="stream"/>
+    /// from its start, replacing what it held; a save reuses one stream.</summary>
+    public static void WriteTo(ThePlayerData record, MemoryStream stream)
+    {
+        stream.SetLength(0);
+        using var writer = XmlWriter.Create(stream, Settings);
+        Serializer.Serialize(writer, record);
     }
 
     /// <summary>Parses a record; unknown elements are ignored, missing ones keep the defaults.

@@ -51,11 +51,45 @@ internal sealed class PlayerSaveFile(GameHost host)
         }
     }
 
+    /// <summary>The record in the file for a reader that changes nothing (the stats command): no damaged save moved
+    /// aside, no notice, nothing kept; the record, or null with the reason.</summary>
+    public (ThePlayerData? Record, string Problem) Peek()
+    {
+        var file = host.Storage.Read(FileName);
+        if (file.State == StoredFileState.Missing)
+        {
+            return (null, "there is no saved progress yet");
+        }
+
+        if (file.State != StoredFileState.Read)
+        {
+            return (null, "it could not be read (" + file.Reason + ")");
+        }
+
+        try
+        {
+            return (PlayerDataXml.Read(TheEncryptionManager.DecryptData(file.Text!)), "");
+        }
+        catch (Exception e) when (e is FormatException or CryptographicException or InvalidOperationException
+                                      or XmlException or ArgumentException)
+        {
+            return (null, "it does not open with this save key, or it is damaged (" + e.Message + ")");
+        }
+    }
+
+    // Kept from save to save, so a save (one each time a power-up's stock changes in play) allocates only what the
+    // XML serializer and the file itself need: the same bytes as EncryptData(PlayerDataXml.Write(record)).
+    private readonly MemoryStream _xml = new(8 * 1024);
+    private byte[] _sealed = new byte[16 * 1024];
+    private Aes? _cipher;
+    private string? _cipherKey;
+
     /// <summary>Writes the whole record; a refused or failed write is logged by the storage, once per kind.</summary>
     public bool Write(ThePlayerData record)
     {
-        var text = TheEncryptionManager.EncryptData(PlayerDataXml.Write(record));
-        if (!host.Storage.WriteText(FileName, text))
+        PlayerDataXml.WriteTo(record, _xml);
+        var text = TheEncryptionManager.EncryptToBase64(_xml.GetBuffer().AsSpan(0, (int)_xml.Length), ref _cipher, ref _cipherKey, ref _sealed);
+        if (!host.Storage.WriteBytes(FileName, text))
         {
             return false;
         }

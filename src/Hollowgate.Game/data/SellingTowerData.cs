@@ -11,6 +11,18 @@ public class SellingTowerData : SellingProduct
 
     public int fPriceGem => _priceGem;
 
+    /// <summary>Unlocks the tower for good (saved with the record) and tells the shop's tower list.</summary>
+    public override void Get()
+    {
+        var tower = TheDataManager.Instance?.TOWER_DATA_MANAGER.Get(eTower);
+        if (tower is not null)
+        {
+            tower.IsUnlocked = true;
+        }
+
+        level.TheEventManager.PostGameEvent_OnUnlockTower();
+    }
+
     /// <summary>The shop's nine-line text about the tower, with its first-level numbers as upgraded now.</summary>
     public string GetInfo()
     {

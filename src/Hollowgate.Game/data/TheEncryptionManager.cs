@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -20,6 +21,33 @@ public static class TheEncryptionManager
         using var cipher = CreateRijndaelManaged();
         using var encryptor = cipher.CreateEncryptor();
         return Convert.ToBase64String(encryptor.TransformFinalBlock(bytes, 0, bytes.Length));
+    }
+
+    /// <summary>What <see cref="EncryptData"/> makes of the UTF-8 bytes of a text, as ASCII bytes, written into
+    /// <paramref name="output"/> (grown when too small) with the cipher of <paramref name="cipher"/> (made again when
+    /// the key text changed): a save that reuses both allocates nothing here.</summary>
+    public static ReadOnlySpan<byte> EncryptToBase64(ReadOnlySpan<byte> plain, ref Aes? cipher, ref string? cipherKey, ref byte[] output)
+    {
+        if (cipher is null || !string.Equals(cipherKey, KEY_FOR_ENCRYPTION, StringComparison.Ordinal))
+        {
+            cipher?.Dispose();
+            cipher = null;
+            cipher = CreateRijndaelManaged();
+            cipherKey = KEY_FOR_ENCRYPTION;
+        }
+
+        var sealedLength = cipher.GetCiphertextLengthEcb(plain.Length, PaddingMode.PKCS7);
+        var textLength = Base64.GetMaxEncodedToUtf8Length(sealedLength);
+        if (output.Length < sealedLength + textLength)
+        {
+            output = new byte[Math.Max(sealedLength + textLength, output.Length * 2)];
+        }
+
+        // One buffer: the Base64 text from its start, the cipher text after the room the text needs.
+        var sealedPart = output.AsSpan(textLength, sealedLength);
+        cipher.EncryptEcb(plain, sealedPart, PaddingMode.PKCS7);
+        Base64.EncodeToUtf8(sealedPart, output.AsSpan(0, textLength), out _, out var written);
+        return output.AsSpan(0, written);
     }
 
     /// <summary>The reverse of <see cref="EncryptData"/>; throws <see cref="FormatException"/> or

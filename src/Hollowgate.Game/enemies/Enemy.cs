@@ -49,8 +49,9 @@ public sealed class Enemy : Behaviour
     public GameSecondsWait _wait;
 
     private readonly TheEventManager.EventOfWeapon _onRocketHit;
-    private readonly List<double> _poisonNext = new(4);
-    private readonly List<int> _poisonLeft = new(4);
+    // Room for the series of several ponds at once, so a crowd standing in overlapping ponds grows nothing.
+    private readonly List<double> _poisonNext = new(16);
+    private readonly List<int> _poisonLeft = new(16);
     private readonly powerups.TheSkillManager.UsedSkill _onUsedPower;
     private powerups.TheSkillManager? _skills;
 
@@ -73,6 +74,8 @@ public sealed class Enemy : Behaviour
         // The timed call of the freeze is bound now, on the enemy's first outing, not by the first freeze in a busy wave.
         CallLater(nameof(ExitFreezingMode), float.MaxValue);
         CancelCall(nameof(ExitFreezingMode));
+        // And the fight tick, bound before its first soldier.
+        PrepareCall(nameof(AttackSoldier));
         if (DATA is null)
         {
             Host.Log.Error($"ENEMY: {eEnemyID} has no configuration record");

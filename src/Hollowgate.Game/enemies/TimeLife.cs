@@ -1,4 +1,5 @@
 using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Time;
 
 namespace Hollowgate.Game.enemies;
 
@@ -15,11 +16,17 @@ public sealed class TimeLife : Behaviour
     public float fTimelife = 1f;
     public bool bUnscaleTime;
 
+    private readonly Action _endOfLife;
+    private CallHandle _end;
+
+    // Bound when the template is built (with its pool), so even the first showing of a pooled effect allocates nothing.
+    public TimeLife() => _endOfLife = EndOfLife;
+
     // A scheduled call rather than a routine: showing an effect then costs no allocation.
     protected override void OnEnable() =>
-        CallLater(nameof(EndOfLife), bUnscaleTime ? fTimelife * Clock.Speed : fTimelife);
+        _end = CallLater(_endOfLife, bUnscaleTime ? fTimelife * Clock.Speed : fTimelife);
 
-    protected override void OnDisable() => CancelCall(nameof(EndOfLife));
+    protected override void OnDisable() => _end.Cancel();
 
     public void EndOfLife()
     {

@@ -58,6 +58,9 @@ public sealed class GameplayScene : Scene
         boardMark.Add(new SpriteRenderer { Sprite = BattlefieldLook.BoardMark, SortingOrder = 110 });
         Controller = controllerObject.Add(new MainCode_Gameplay { m_BoardMark = boardMark });
         world.Add(controllerObject);
+        var infoCanvas = world.Create("TowerInfoCanvas");
+        infoCanvas.Add(new Engine.Ui.UiCanvas { SortOrder = 11, Interactive = false });
+        Controller.m_boardInfoTower = screens.BoardInfoTower.Create(world, infoCanvas);
 
         var buttonTower = new Engine.Core.SceneObject(nameof(TheButtonTower));
         var boards = buttonTower.Add(new TheButtonTower());

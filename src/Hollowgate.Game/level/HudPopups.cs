@@ -13,6 +13,13 @@ internal static class HudPopups
         }
     }
 
-    /// <summary>True while a popup covers the game.</summary>
-    public static bool IsShowing => ThePopupManager.Instance?.IsShowing ?? false;
+    /// <summary>Opens the shop on a panel (the gem board's button: Gems; the add-coin button: Coins).</summary>
+    public static void ShowShop(screens.SHOP.Shop.PANEL panel)
+    {
+        ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Shop);
+        screens.SHOP.Shop.Instane?.ShowPanel(panel);
+    }
+
+    /// <summary>True while a popup or an advert card covers the game.</summary>
+    public static bool IsShowing => (ThePopupManager.Instance?.IsShowing ?? false) || (services.AdsManager.Instance?.Cards?.IsShowing ?? false);
 }

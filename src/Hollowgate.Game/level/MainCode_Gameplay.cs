@@ -40,6 +40,9 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
     /// <summary>The tower or soldier that the last tap selected.</summary>
     public Tower? TOWER_IS_SELECTED;
 
+    /// <summary>The board that shows a selected built tower's figures.</summary>
+    public screens.BoardInfoTower? m_boardInfoTower;
+
     /// <summary>The level that was loaded (1-based), after any fallback.</summary>
     public int LoadedLevelNumber { get; private set; }
 
@@ -159,6 +162,7 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
             case ITEMS.Background:
                 // Closing the board also parks the marker.
                 boards?.ShowBoard(TheButtonTower.Board.HideAll);
+                m_boardInfoTower?.Hide();
                 break;
             case ITEMS.PointBuilding:
                 PlaceBoardMark(obj, 1.0f);
@@ -172,6 +176,7 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
                 tower.ShowCircle();
                 boards?.SetSelectedTower(tower);
                 boards?.ShowBoard(TheButtonTower.Board.UpgradeOfSell);
+                m_boardInfoTower?.ShowContent(tower);
                 GameSound.PlaySoundInGame(services.TheSound.SOUND_IN_GAME.touch_tower_pos);
                 break;
             case ITEMS.Hero:

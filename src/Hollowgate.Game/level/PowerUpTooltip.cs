@@ -6,11 +6,19 @@ using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.level;
 
-/// <summary>Under the mouse, a power-up badge of the open board shows its name, stock and effect above the board.</summary>
+/// <summary>Under the mouse, a power-up badge of the open board shows its name, stock and effect above the board.
+/// Each kind's name and effect are worded once a level, and the stock is a number from the HUD's table beside fixed
+/// words, so hovering, firing and the cooldown ending make no new text.</summary>
 public sealed class PowerUpTooltip : Behaviour
 {
     public const float PanelWidth = 330f;
 
+    private const string Left = " left";
+    private const string LeftRecharging = " left  -  recharging";
+    private const string NoneLeft = "None left: buy more in the shop.";
+
+    private readonly string?[] _titles = new string?[(int)POWER_UP.Null];
+    private readonly string?[] _effects = new string?[(int)POWER_UP.Null];
     private HoverPanel? _panel;
     private POWER_UP _shown = POWER_UP.Null;
     private int _shownStock = -1;
@@ -19,9 +27,9 @@ public sealed class PowerUpTooltip : Behaviour
     /// <summary>The power-up whose tooltip is up, or <c>Null</c>.</summary>
     public POWER_UP Showing => _panel is { Visible: true } ? _shown : POWER_UP.Null;
 
-    public string Text => _panel is null ? "" : _panel.Title + "\n" + _panel.Body;
+    public string Text => _panel is null ? "" : _panel.Title + "\n" + _panel.Status + "\n" + _panel.Body;
 
-    protected override void OnCreate() => _panel = new HoverPanel(World, Owner, "Panel", PanelWidth);
+    protected override void OnCreate() => _panel = new HoverPanel(World, Owner, "Panel", PanelWidth, statusRow: true);
 
     protected override void OnUpdate()
     {
@@ -44,11 +52,13 @@ public sealed class PowerUpTooltip : Behaviour
         _shown = hovered.ePowerUp;
         _shownStock = stock;
         _shownCooling = cooling;
-        var text = PowerUpTexts.Tooltip(hovered.ePowerUp, stock, cooling);
-        var split = text.IndexOf('\n', StringComparison.Ordinal);
+        var kind = (int)hovered.ePowerUp;
+        var title = _titles[kind] ??= PowerUpTexts.Title(hovered.ePowerUp);
+        var effect = _effects[kind] ??= PowerUpTexts.Effect(hovered.ePowerUp);
         var rect = button.DesignRect;
         var design = UiSystem.Fit(Host.ScreenWidth, Host.ScreenHeight).Design;
-        _panel.Show(text[..split], text[(split + 1)..], new Vector2(rect.X, rect.Y - 10f), design);
+        var (number, words) = stock == 0 ? ("", NoneLeft) : (NumberTexts.Of(stock), cooling ? LeftRecharging : Left);
+        _panel.Show(title, number, words, effect, new Vector2(rect.X, rect.Y - 10f), design);
     }
 
     private TheSkillManager.PowerUpUI? Hovered(out UiButton? button)

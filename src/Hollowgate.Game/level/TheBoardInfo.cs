@@ -46,8 +46,7 @@ public sealed class TheBoardInfo : Behaviour, IButton
     {
         if (_bu == buButton)
         {
-            // The shop then shows its gem panel; the shop arrives with its own screen.
-            HudPopups.Show("Shop");
+            HudPopups.ShowShop(screens.SHOP.Shop.PANEL.Gems);
         }
     }
 

@@ -160,8 +160,7 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
         }
         else if (_bu == buAddCoin)
         {
-            // The shop then shows its coin panel; the shop arrives with its own screen.
-            HudPopups.Show("Shop");
+            HudPopups.ShowShop(screens.SHOP.Shop.PANEL.Coins);
         }
         else if (_bu == buShowBoardSkill)
         {

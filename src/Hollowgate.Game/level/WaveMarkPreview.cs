@@ -14,6 +14,13 @@ public sealed class WaveMarkPreview : Behaviour
     private TheStartingWaveMark? _shownMark;
     private int _shownWave = int.MinValue;
 
+    // The plan last worded, kept while the card is hidden: the mouse that comes back to the same mark before the wave
+    // starts is shown the same texts, not new ones.
+    private TheStartingWaveMark? _wordedMark;
+    private int _wordedWave = int.MinValue;
+    private string _title = "";
+    private string _body = "";
+
     /// <summary>The mark whose plan is up, or null.</summary>
     public TheStartingWaveMark? Showing => _panel is { Visible: true } ? _shownMark : null;
 
@@ -50,7 +57,15 @@ public sealed class WaveMarkPreview : Behaviour
             at.X -= _panel.Width + 80f;
         }
 
-        _panel.Show(WavePlanText.Title(level), WavePlanText.Body(level, mark), at, design);
+        if (mark != _wordedMark || level.iCurrentWave != _wordedWave)
+        {
+            _wordedMark = mark;
+            _wordedWave = level.iCurrentWave;
+            _title = WavePlanText.Title(level);
+            _body = WavePlanText.Body(level, mark);
+        }
+
+        _panel.Show(_title, _body, at, design);
     }
 
     private TheStartingWaveMark? MarkUnderPointer(TheLevel level)

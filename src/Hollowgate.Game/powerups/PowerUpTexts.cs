@@ -27,9 +27,12 @@ public static class PowerUpTexts
         };
     }
 
+    /// <summary>The first line: the name and the key that arms it.</summary>
+    public static string Title(POWER_UP powerUp) => $"{Name(powerUp)}  [{(int)powerUp + 1}]";
+
     /// <summary>All three lines: name and key, stock, effect.</summary>
     public static string Tooltip(POWER_UP powerUp, int stock, bool coolingDown) =>
-        $"{Name(powerUp)}  [{(int)powerUp + 1}]\n"
+        Title(powerUp) + "\n"
         + (stock == 0 ? "None left: buy more in the shop." : coolingDown ? $"{stock} left  -  recharging" : $"{stock} left")
         + "\n" + Effect(powerUp);
 

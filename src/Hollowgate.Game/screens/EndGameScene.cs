@@ -32,7 +32,7 @@ public sealed class EndGameScene : Scene
 
         var stars = world.Create("Stars", board);
         stars.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 24f, CrossAlign = UiAlign.End });
-        var gold = art.Star(PopupArt.StarColour(DIFFICUFT.Normal), 130);
+        var gold = art.Star(PopupArt.CelebrationGold, 130);
         for (var i = 0; i < 3; i++)
         {
             PopupParts.Image(world, stars, "Star" + i, gold, i == 1 ? 128f : 100f);

@@ -18,7 +18,7 @@ public sealed class GalleryScreen : Scene
     public const string SceneName = "Gallery";
 
     /// <summary>The button kinds shown, in their rows.</summary>
-    public static IReadOnlyList<string> ButtonKinds => [UiTheme.Primary, UiTheme.Secondary, HollowgateTheme.Muted, HollowgateTheme.Danger, HollowgateTheme.Close, TabStripWidget.TabStyle, TabStripWidget.SelectedTabStyle, HollowgateTheme.Station, HollowgateTheme.Node, HudLooks.Badge];
+    public static IReadOnlyList<string> ButtonKinds => [UiTheme.Primary, UiTheme.Secondary, HollowgateTheme.Muted, HollowgateTheme.Danger, HollowgateTheme.Close, TabStripWidget.TabStyle, TabStripWidget.SelectedTabStyle, HollowgateTheme.Station, HollowgateTheme.Node, HudLooks.Badge, services.art.CheckInArt.DayStyle];
 
     /// <summary>Grid cell of the button matrix: fixed, so the matrix sits in the same place on every backend.</summary>
     public static Vector2 ButtonCell => new(104f, 44f);
@@ -63,7 +63,7 @@ public sealed class GalleryScreen : Scene
     private void Buttons(World world, SceneObject card)
     {
         var gridObject = world.Create("Matrix", card);
-        ButtonMatrix = gridObject.Add(new UiGrid { Columns = 5, CellSize = ButtonCell, Spacing = new Vector2(6f, 6f) });
+        ButtonMatrix = gridObject.Add(new UiGrid { Columns = 5, CellSize = ButtonCell, Spacing = new Vector2(6f, 2f) });
         Caption(world, gridObject, "");
         foreach (var state in Enum.GetValues<ButtonState>())
         {
@@ -108,6 +108,17 @@ public sealed class GalleryScreen : Scene
 
         Tabs = TabStripWidget.Create(world, card, "Tabs", ["Towers", "Power-ups", "Gems"]);
         Tabs.Selected = 1;
+
+        // The smaller texts of the boards, the shop's cards and the calendar: light ones on a card, dark ones on
+        // parchment; each sample's object is named after its look.
+        var cardTexts = Row(world, card, "Card texts", 8f);
+        foreach (var (style, text) in new[] { (HollowgateTheme.Price, "1,250"), (HollowgateTheme.CardTitle, "Title"), (HollowgateTheme.CardBody, "body"), (HollowgateTheme.CardTitleDark, "Dark"), (HollowgateTheme.SmallDark, "small") })
+        {
+            var dark = style is HollowgateTheme.CardTitleDark or HollowgateTheme.SmallDark;
+            var sample = world.Create(style, cardTexts);
+            sample.Add(new UiPanel { Style = dark ? UiTheme.Dialog : HollowgateTheme.Card, Size = new Vector2(96f, 36f), BlocksPointer = false });
+            world.Create("Text", sample).Add(new UiText { Style = style, Text = text, Stretch = true });
+        }
     }
 
     private static void Looks(World world, SceneObject card)
@@ -141,14 +152,14 @@ public sealed class GalleryScreen : Scene
         // The display face is shown at half size: at full size it fills a third of this screen.
         display.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         var grid = world.Create("Styles", card);
-        grid.Add(new UiGrid { Columns = 4, CellSize = new Vector2(128f, 50f), Spacing = new Vector2(10f, 4f), CellAlign = UiAlign.Start });
-        foreach (var style in new[] { UiTheme.Title, UiTheme.Label, UiTheme.Number, HollowgateTheme.Heading, UiTheme.Body, HollowgateTheme.Caption, HollowgateTheme.BodyDark, HollowgateTheme.TabLabel, HollowgateTheme.Price })
+        grid.Add(new UiGrid { Columns = 4, CellSize = new Vector2(128f, 38f), Spacing = new Vector2(10f, 2f), CellAlign = UiAlign.Start });
+        foreach (var style in new[] { UiTheme.Title, UiTheme.Label, UiTheme.Number, HollowgateTheme.Heading, UiTheme.Body, HollowgateTheme.Caption, HollowgateTheme.BodyDark, HollowgateTheme.TabLabel })
         {
-            if (style == HollowgateTheme.BodyDark)
+            if (style is HollowgateTheme.BodyDark or HollowgateTheme.CardTitleDark or HollowgateTheme.SmallDark)
             {
                 // Dark text is for parchment: shown on it.
                 var parchment = world.Create("On parchment", grid);
-                parchment.Add(new UiPanel { Style = UiTheme.Dialog, Size = new Vector2(128f, 50f), BlocksPointer = false });
+                parchment.Add(new UiPanel { Style = UiTheme.Dialog, Size = new Vector2(128f, 38f), BlocksPointer = false });
                 world.Create(style, parchment).Add(new UiText { Style = style, Text = "dark", Stretch = true });
                 continue;
             }

@@ -27,6 +27,10 @@ public static class HollowgateTheme
     public const string Danger = "danger";
     public const string Station = "station";
     public const string Node = "node";
+    public const string CardTitle = "card-title";
+    public const string CardBody = "card-body";
+    public const string CardTitleDark = "card-title-dark";
+    public const string SmallDark = "small-dark";
     public const string SummaryLabel = "summary-label";
     public const string SummaryValue = "summary-value";
 
@@ -54,6 +58,7 @@ public static class HollowgateTheme
         theme.SetButton(Danger, Button("danger", new Color(192, 60, 50)));
         theme.SetButton(Station, Glow("station", new Color(255, 232, 150)));
         theme.SetButton(Node, Glow("node", new Color(255, 250, 220)));
+        theme.SetButton(CheckInArt.DayStyle, Button("day", new Color(238, 220, 180)));
         theme.SetButton(TabStripWidget.TabStyle, Tab(selected: false));
         theme.SetButton(TabStripWidget.SelectedTabStyle, Tab(selected: true));
 
@@ -71,6 +76,10 @@ public static class HollowgateTheme
         theme.SetText(UiTheme.Label, new TextStyle { Size = 32f, Color = Cream, Outline = Ink, OutlineShare = 0.07f, Shadow = new Color(0, 0, 0, 120) });
         theme.SetText(TabLabel, new TextStyle { Size = 28f, Color = Cream, Shadow = new Color(0, 0, 0, 60) });
         theme.SetText(Price, new TextStyle { Size = 25f, Color = new Color(255, 222, 110), Outline = Ink, OutlineShare = 0.09f, Shadow = new Color(0, 0, 0, 120) });
+        theme.SetText(CardTitle, new TextStyle { Size = 23f, Color = new Color(255, 212, 104), Outline = Ink, OutlineShare = 0.07f, Shadow = new Color(0, 0, 0, 120) });
+        theme.SetText(CardTitleDark, new TextStyle { Size = 25f, Color = new Color(92, 52, 28), Shadow = Color.Transparent });
+        theme.SetText(SmallDark, new TextStyle { Size = 22f, Color = new Color(78, 48, 30), Shadow = Color.Transparent });
+        theme.SetText(CardBody, new TextStyle { Size = 18f, Color = new Color(236, 226, 208), Shadow = new Color(0, 0, 0, 150) });
         // The figures of a level's summary, light on the dark card.
         theme.SetText(SummaryLabel, new TextStyle { Size = 22f, Color = new Color(226, 214, 196, 230), Shadow = new Color(0, 0, 0, 150) });
         theme.SetText(SummaryValue, new TextStyle { Size = 24f, Color = new Color(255, 226, 140), Outline = Ink, OutlineShare = 0.05f, Shadow = new Color(0, 0, 0, 120) });

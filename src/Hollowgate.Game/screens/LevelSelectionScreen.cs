@@ -12,8 +12,9 @@ namespace Hollowgate.Game.screens;
 
 /// <summary>
 /// The scene "LevelSelection": a painted map that scrolls sideways (wheel or drag) with one station per level file
-/// along the road to the gate, the you-are-here board, the card that names the hovered level, and a bar with the
-/// way back, the settings, the upgrades and the stars won.
+/// along the road to the gate, the you-are-here board, the card that names the hovered level, a bar with the
+/// way back, the settings, the upgrades and the stars won, and below the road the shop, the encyclopedia and the
+/// free gift packs.
 /// </summary>
 public sealed class LevelSelectionScreen : Scene
 {
@@ -173,10 +174,13 @@ public sealed class LevelSelectionScreen : Scene
         controller.buSetting = world.Create("Settings", left).Add(new UiButton { Style = UiTheme.Secondary, Label = "Settings", Size = new Vector2(170f, 62f) });
         controller.buUpgrade = world.Create("Upgrades", left).Add(new UiButton { Style = UiTheme.Primary, Label = "Upgrades", Size = new Vector2(190f, 62f) });
 
-        // Buttons for screens that this build has: the shop and the free-gift video are popups, the book a scene.
-        controller.buShop = OptionalButton(world, left, "Shop", popups?.Get(ThePopupManager.POP_UP.Shop) is not null);
-        controller.buBook = OptionalButton(world, left, "Encyclopedia", Host.Scenes.Has(nameof(SCENE.Encyclopedia)));
-        controller.buRewardedVideo = OptionalButton(world, left, "Free gems", popups?.Get(ThePopupManager.POP_UP.RewardedVideo) is not null);
+        // Bottom left, below the road: the shop and the free-gift video (popups) and the book (a scene), when this
+        // build has them.
+        var corner = world.Create("Corner", canvas);
+        corner.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 12f, Anchor = new Vector2(0f, 1f), Pivot = new Vector2(0f, 1f), Offset = new Vector2(20f, -18f) });
+        controller.buShop = OptionalButton(world, corner, "Shop", 160f, popups?.Get(ThePopupManager.POP_UP.Shop) is not null);
+        controller.buBook = OptionalButton(world, corner, "Encyclopedia", 250f, Host.Scenes.Has(nameof(SCENE.Encyclopedia)));
+        controller.buRewardedVideo = OptionalButton(world, corner, "Free gifts", 210f, popups?.Get(ThePopupManager.POP_UP.RewardedVideo) is not null);
         if (controller.buRewardedVideo is { } video)
         {
             var badge = world.Create("Badge", video.Owner);
@@ -190,6 +194,6 @@ public sealed class LevelSelectionScreen : Scene
         controller.txtTotalStar = world.Create("Total", purse).Add(new UiText { Style = UiTheme.Number, Text = "0", FitContent = true });
     }
 
-    private static UiButton? OptionalButton(World world, SceneObject parent, string label, bool present) =>
-        present ? world.Create(label.Replace(" ", "", StringComparison.Ordinal), parent).Add(new UiButton { Style = UiTheme.Secondary, Label = label, Size = new Vector2(200f, 62f) }) : null;
+    private static UiButton? OptionalButton(World world, SceneObject parent, string label, float width, bool present) =>
+        present ? world.Create(label.Replace(" ", "", StringComparison.Ordinal), parent).Add(new UiButton { Style = UiTheme.Secondary, Label = label, Size = new Vector2(width, 62f) }) : null;
 }

@@ -37,8 +37,8 @@ public sealed class MainCode_LevelSelection : SceneSingleton<MainCode_LevelSelec
     public List<Sprite> LIST_SPRITE_ICON_MAP = [];
     public SceneObject? objBoardYouAreHere;
 
-    /// <summary>Whether a rewarded video is ready to watch; there is no advert service on the desktop.</summary>
-    public Func<bool> RewardedVideoReady { get; set; } = static () => false;
+    /// <summary>Whether a rewarded video is ready to watch (the badge on the free-gift button shows while it is).</summary>
+    public Func<bool> RewardedVideoReady { get; set; } = static () => AdsManager.Instance?.isReadyRewardedVideoAd() ?? false;
 
     protected override void OnCreated()
     {
@@ -67,6 +67,7 @@ public sealed class MainCode_LevelSelection : SceneSingleton<MainCode_LevelSelec
 
         Init();
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+        AdsManager.Instance?.ShowFullAdsOneTimeInGame();
     }
 
     protected override void OnUpdate()
@@ -102,6 +103,7 @@ public sealed class MainCode_LevelSelection : SceneSingleton<MainCode_LevelSelec
         else if (_bu == buShop)
         {
             popups.Show(POP_UP.Shop);
+            SHOP.Shop.Instane?.ShowPanel(SHOP.Shop.PANEL.PowerUps);
         }
         else if (_bu == buUpgrade)
         {

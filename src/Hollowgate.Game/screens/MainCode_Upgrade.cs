@@ -28,6 +28,10 @@ public sealed class MainCode_Upgrade : SceneSingleton<MainCode_Upgrade>
     public UiImage? imaPriceStar;
     public UiText? txtPrice;
     public UiImage? imaMainIcon;
+
+    /// <summary>The stars free in the selected node's colour, and that colour's star.</summary>
+    public UiText? txtFreeStars;
+    public UiImage? imaFreeStar;
     public Sprite? sprStar_Normal;
     public Sprite? sprStar_Hard;
     public Sprite? sprStar_Nightmate;
@@ -51,7 +55,7 @@ public sealed class MainCode_Upgrade : SceneSingleton<MainCode_Upgrade>
             buUpgrade.Clicked += _ => ButtonUpgrade();
         }
 
-        foreach (var text in new[] { txtName, txtContent, txtPrice })
+        foreach (var text in new[] { txtName, txtContent, txtPrice, txtFreeStars })
         {
             if (text is not null)
             {
@@ -136,6 +140,8 @@ public sealed class MainCode_Upgrade : SceneSingleton<MainCode_Upgrade>
         {
             imaPriceStar.Sprite = star;
         }
+
+        ShowFreeStars();
     }
 
     /// <summary>Buys the selected node when enough stars of its colour are free (in a testing build, always).</summary>
@@ -156,6 +162,7 @@ public sealed class MainCode_Upgrade : SceneSingleton<MainCode_Upgrade>
         config.ACTIVED = true;
         m_ButtonUpgrade.Upgrade(true);
         SetStatus();
+        ShowFreeStars();
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
     }
 
@@ -169,6 +176,7 @@ public sealed class MainCode_Upgrade : SceneSingleton<MainCode_Upgrade>
         GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_upgrade_reset);
         node.Upgrade(false);
         SetStatus();
+        ShowFreeStars();
         TheDataManager.Instance?.SerialzerPlayerData();
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
     }
@@ -182,6 +190,25 @@ public sealed class MainCode_Upgrade : SceneSingleton<MainCode_Upgrade>
         if (node is not null && imaMainIcon is not null && node.imaIcon is { } icon)
         {
             imaMainIcon.Sprite = icon.Sprite;
+        }
+    }
+
+    /// <summary>The free stars of the selected node's colour, as a number beside that colour's star.</summary>
+    private void ShowFreeStars()
+    {
+        if (m_ButtonUpgrade?.m_UpgradeConfig is not { } config)
+        {
+            return;
+        }
+
+        if (txtFreeStars is not null)
+        {
+            txtFreeStars.Text = Math.Max(0, Available(config.eStarType)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        if (imaFreeStar is not null && StarSprite(config.eStarType) is { } star)
+        {
+            imaFreeStar.Sprite = star;
         }
     }
 

@@ -70,7 +70,10 @@ public sealed class MenuScene : Scene
         Stars = CounterWidget.Create(world, purse, "Stars", StarRowWidget.StarIcon, 0).Follow(StarsWon);
 
         Version = world.Create("Version", canvasObject).Add(new UiText { Style = HollowgateTheme.Caption, Text = "Version " + Host.Version, FitContent = true, Anchor = Vector2.One, Pivot = Vector2.One, Offset = new Vector2(-20f, -14f) });
-        Controller = world.Create(nameof(MainCode_Menu)).Add(controller);
+        var controllerObject = world.Create(nameof(MainCode_Menu));
+        Controller = controllerObject.Add(controller);
+        // The calendar opens by itself on a visit with a gift due.
+        controllerObject.Add(new checkin.MenuCheckIn());
     }
 
     private const float ButtonHeight = 88f;

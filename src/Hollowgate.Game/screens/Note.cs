@@ -82,11 +82,11 @@ public sealed class Note : PopUp
         {
             case NOTE.NotEnoughtCoin:
                 manager?.Show(POP_UP.Shop);
-                Shop.Instane?.ShowPanel(Shop.PANEL.Coins);
+                SHOP.Shop.Instane?.ShowPanel(SHOP.Shop.PANEL.Coins);
                 break;
             case NOTE.NotEnoughtGem:
                 manager?.Show(POP_UP.Shop);
-                Shop.Instane?.ShowPanel(Shop.PANEL.Gems);
+                SHOP.Shop.Instane?.ShowPanel(SHOP.Shop.PANEL.Gems);
                 break;
             case NOTE.WatchAdsToGetFreeGem:
                 AdsManager.Instance?.WatchRewardedVideo("FreeGem");

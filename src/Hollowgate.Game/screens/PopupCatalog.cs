@@ -10,8 +10,7 @@ namespace Hollowgate.Game.screens;
 
 /// <summary>
 /// Lays out every popup of the game on the popup layer, one for each kind, in the order of the kinds, each a popup
-/// frame of the UI kit that starts hidden. The dialogs whose screens come later show their title and a line about
-/// what is coming.
+/// frame of the UI kit that starts hidden.
 /// </summary>
 public static class PopupCatalog
 {
@@ -25,7 +24,7 @@ public static class PopupCatalog
             var art = manager.MENU_ART;
             var popup = kind switch
             {
-                POP_UP.Setting => PopupLayouts.Setting(world, frame),
+                POP_UP.Setting => (PopUp)PopupLayouts.Setting(world, frame),
                 POP_UP.AboutUs => PopupLayouts.AboutUs(world, frame, art),
                 POP_UP.Tutorial => PopupLayouts.Tutorial(world, frame, art),
                 POP_UP.Rate => PopupLayouts.Rate(world, frame),
@@ -34,8 +33,10 @@ public static class PopupCatalog
                 POP_UP.Note => BuildNote(manager, frame),
                 POP_UP.Victory => BuildVictory(manager, frame),
                 POP_UP.Gameover => BuildGameover(manager, frame),
-                POP_UP.Shop => BuildPanel(manager, frame, new Shop(), kind),
-                _ => BuildPanel(manager, frame, new PanelPopup(), kind),
+                POP_UP.Shop => On(frame, new SHOP.Shop(), popup => SHOP.ShopLayout.Build(popup, world, frame.Content)),
+                POP_UP.CheckIn => On(frame, new checkin.CheckIn(), popup => checkin.CheckInLayout.Build(popup, world, frame.Content)),
+                POP_UP.RewardedVideo => On(frame, new RewardedVideo(), popup => popup.Build(world, frame.Content)),
+                _ => throw new InvalidOperationException("No layout for the popup " + kind),
             };
             popup.ePopUp = kind;
             popup.FRAME = frame;
@@ -79,7 +80,9 @@ public static class PopupCatalog
     {
         var world = manager.World;
         var note = frame.Root.Add(new Note { buClose = frame.CloseButton });
-        note.txtContent = PopupParts.Text(world, frame.Content, "Content", "", HollowgateTheme.BodyDark, new Vector2(500, 120));
+        // The text grows with its lines: a tower's information runs to nine.
+        note.txtContent = PopupParts.Text(world, frame.Content, "Content", "", HollowgateTheme.BodyDark, new Vector2(560, 120));
+        note.txtContent.FitContent = true;
         note.buOk = PopupParts.Button(world, frame.Content, "Ok", "OK", UiTheme.Primary, 200f);
         return note;
     }
@@ -125,8 +128,8 @@ public static class PopupCatalog
         victory.buContinue = PopupParts.Button(world, buttons, "Continue", "Continue", UiTheme.Primary);
         victory.EFF_STAR_FALL = StarFall.Template(art,
         [
-            art.Star(PopupArt.StarColour(DIFFICUFT.Normal), 34),
-            art.Star(PopupArt.StarColour(DIFFICUFT.Hard), 34),
+            art.Star(PopupArt.CelebrationGold, 34),
+            art.Star(PopupArt.CelebrationRed, 34),
             art.Star(new Color(255, 246, 210), 34),
         ]);
         return victory;
@@ -147,17 +150,12 @@ public static class PopupCatalog
         return gameover;
     }
 
-    private static PopUp BuildPanel(ThePopupManager manager, PopupFrameWidget frame, PanelPopup popup, POP_UP kind)
+    /// <summary>Puts a popup on its frame's root and lays its own parts out in the frame's content.</summary>
+    private static T On<T>(PopupFrameWidget frame, T popup, Action<T> layout)
+        where T : PopUp
     {
-        var world = manager.World;
-        frame.Root.Add(popup);
-        popup.buClose = frame.CloseButton;
-        if (popup is Shop shop)
-        {
-            shop.txtPanel = PopupParts.Text(world, frame.Content, "Panel", "Gems", HollowgateTheme.Heading);
-        }
-
-        popup.txtMessage = PopupParts.Text(world, frame.Content, "Message", MessageOf(kind), HollowgateTheme.BodyDark, new Vector2(560, 110));
+        PopupLayouts.On(frame, popup);
+        layout(popup);
         return popup;
     }
 
@@ -172,26 +170,21 @@ public static class PopupCatalog
         POP_UP.Rate => "Rate Hollowgate",
         POP_UP.Quit => "Leave Hollowgate?",
         POP_UP.Ready => "LEVEL 1",
-        POP_UP.CheckIn => "Daily gift",
-        POP_UP.RewardedVideo => "Free gifts",
+        POP_UP.CheckIn => "Daily gifts",
+        POP_UP.RewardedVideo => "Free gift packs",
         _ => kind.ToString(),
     };
 
     private static float MinWidthOf(POP_UP kind) => kind switch
     {
+        POP_UP.Shop => 1100f,
+        POP_UP.CheckIn => 1000f,
+        POP_UP.RewardedVideo => 900f,
         POP_UP.Setting => 700f,
         POP_UP.Tutorial => 760f,
         POP_UP.Ready => 720f,
         POP_UP.AboutUs or POP_UP.Rate => 600f,
         POP_UP.Note or POP_UP.Quit => 560f,
         _ => 520f,
-    };
-
-    private static string MessageOf(POP_UP kind) => kind switch
-    {
-        POP_UP.Shop => "The merchants are still on the road.",
-        POP_UP.RewardedVideo => "No gift is waiting right now.",
-        POP_UP.CheckIn => "Come back tomorrow for a gift.",
-        _ => "Hollowgate",
     };
 }

@@ -14,7 +14,8 @@ public sealed class Quit : PopUp
 
     public override UiButton? MainButton => buOk;
 
-    /// <summary>Asks for a full-screen advert; there is no advert service on the desktop.</summary>
+    /// <summary>Asks for a full-screen advert before leaving; left unset in this game, where the card would only flash
+    /// for the half second before the window closes.</summary>
     public Action? ShowFullAds { get; set; }
 
     protected override void SetUp()

@@ -103,6 +103,7 @@ public sealed class Setting : PopUp
         else if (_bu == buShop)
         {
             popups.Show(POP_UP.Shop);
+            SHOP.Shop.Instane?.ShowPanel(SHOP.Shop.PANEL.PowerUps);
         }
         else if (_bu == buReplay && popups.SCENE_MANAGER.isLoadingScene(SCENE.Gameplay))
         {

@@ -118,7 +118,7 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
     internal static void ResetStatics()
     {
         Note.ResetStatics();
-        Shop.Instane = null;
+        SHOP.Shop.ResetStatics();
         Loading.Instance = null;
     }
 
@@ -280,6 +280,20 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         _shownOrder.Clear();
     }
 
+    /// <summary>Opens the note with the text and OK action of a kind of message.</summary>
+    public void ShowNote(Note.NOTE _note)
+    {
+        Show(POP_UP.Note);
+        Note.Instance?.ShowPopupNote(_note);
+    }
+
+    /// <summary>Opens the note with a free text, as it is given.</summary>
+    public void ShowNote(string _content)
+    {
+        Show(POP_UP.Note);
+        Note.Instance?.ShowPopupNote(_content);
+    }
+
     public T? GetPopup<T>()
         where T : PopUp
     {
@@ -384,6 +398,10 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         ReportClick("Archivement");
     }
 
-    /// <summary>The button clicks the analytics report; written to the log until the analytics service exists.</summary>
-    public void ReportClick(string _buttonName) => Host.Log.Info($"CLICK_BUTTON: {_buttonName}");
+    /// <summary>The button clicks the analytics report: into the play journal, and into the log.</summary>
+    public void ReportClick(string _buttonName)
+    {
+        Host.Log.Info($"CLICK_BUTTON: {_buttonName}");
+        TheAnalyticsManager.Instance?.PostEvent_ClickButton(_buttonName);
+    }
 }

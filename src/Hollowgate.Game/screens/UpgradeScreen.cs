@@ -167,6 +167,12 @@ public sealed class UpgradeScreen : Scene
         world.Create("Label", price).Add(new UiText { Style = HollowgateTheme.BodyDark, Text = "Price:", FitContent = true });
         controller.imaPriceStar = world.Create("Star", price).Add(new UiImage { Size = new Vector2(40f), PreserveAspect = true, Sprite = controller.sprStar_Normal });
         controller.txtPrice = world.Create("Text", price).Add(new UiText { Style = HollowgateTheme.BodyDark, FitContent = true });
+        // What the player has to spend in the node's colour, beside what it costs: the boards show held over earned.
+        var free = world.Create("Free", panel);
+        free.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 8f });
+        world.Create("Label", free).Add(new UiText { Style = HollowgateTheme.BodyDark, Text = "You have:", FitContent = true });
+        controller.imaFreeStar = world.Create("Star", free).Add(new UiImage { Size = new Vector2(40f), PreserveAspect = true, Sprite = controller.sprStar_Normal });
+        controller.txtFreeStars = world.Create("Text", free).Add(new UiText { Style = HollowgateTheme.BodyDark, FitContent = true });
         var buttons = world.Create("Buttons", panel);
         buttons.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 12f });
         controller.buReset = world.Create("Reset", buttons).Add(new UiButton { Style = UiTheme.Secondary, Label = "Reset", Size = new Vector2(150f, 64f) });

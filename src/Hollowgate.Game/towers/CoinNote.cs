@@ -9,7 +9,6 @@ public static class CoinNote
     public static void Show(GameLog log)
     {
         log.Info("NOTE: not enough coins");
-        ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Note);
-        Note.Instance?.ShowPopupNote(Note.NOTE.NotEnoughtCoin);
+        ThePopupManager.Instance?.ShowNote(Note.NOTE.NotEnoughtCoin);
     }
 }

@@ -58,6 +58,22 @@ public sealed class Soldier : Tower, IEnemyOpponent
 
     public override Vector2 GetCurrentPos() => IsGone ? FarPoint : Transform.Position2D;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        // Made with its group when a guardian power-up is fired: its timers are bound then, not in the fight.
+        PrepareCall(nameof(Attack));
+        PrepareCall(nameof(FindCurrentEnemy));
+        PrepareCall(nameof(Die));
+        // And the picture it leaves when it falls, parked until then, so its first death makes nothing.
+        if (Fallen is null && World is { } world)
+        {
+            Fallen = SoldierTemplates.Fallen().Build();
+            Fallen.SetActive(false);
+            world.Add(Fallen);
+        }
+    }
+
     protected override void OnEnable()
     {
         if (eStatus != STATUS.Die)

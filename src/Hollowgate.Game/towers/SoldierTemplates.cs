@@ -78,8 +78,8 @@ public static class SoldierTemplates
     });
 }
 
-/// <summary>Leaves the fallen soldier's picture where a soldier died: each soldier builds its picture at its first
-/// death and shows the same one again at the next.</summary>
+/// <summary>Leaves the fallen soldier's picture where a soldier died: each soldier has its picture made with it
+/// (or, failing that, at its first death) and shows the same one at every death.</summary>
 internal static class SoldierDeath
 {
     public static void Leave(Soldier soldier)

@@ -105,6 +105,37 @@ public sealed class LayoutTests
         Assert.True(scale > 0f);
     }
 
+    [Fact]
+    public void A_wrapped_text_that_takes_turns_with_others_keeps_its_own_lines_at_each_width()
+    {
+        using var t = new TestHost();
+        t.Host.Ui.Theme = UiTheme.Plain().SetText("small", new TextStyle { Size = 20f, Shadow = Color.Transparent });
+        // 11 pixels a letter: nine letters to a line of 100.
+        const string first = "one two three four";
+        const string second = "alpha beta";
+        var label = t.World.Create("Label", t.Canvas()).Add(new UiText
+        {
+            Style = "small", Wrap = true, FitContent = true, Size = new Vector2(100f, 0f), Anchor = Vector2.Zero, Pivot = Vector2.Zero,
+        });
+
+        string[] Drawn(string text, float width)
+        {
+            label.Text = text;
+            label.Size = new Vector2(width, 0f);
+            t.Host.RunFrames(1);
+            return [.. t.Backend.Recorder.Texts];
+        }
+
+        Assert.Equal(["one two", "three", "four"], Drawn(first, 100f));
+        Assert.Equal(["alpha", "beta"], Drawn(second, 100f));
+        Assert.Equal(["one two", "three", "four"], Drawn(first, 100f));
+        Assert.Equal(["one two three four"], Drawn(first, 300f));
+        Assert.Equal(["alpha beta"], Drawn(second, 300f));
+        Assert.Equal(["alpha", "beta"], Drawn(second, 100f));
+        // Equal words in a new string are broken afresh and come out the same.
+        Assert.Equal(["one two", "three", "four"], Drawn(string.Concat("one two ", "three four"), 100f));
+    }
+
     [Theory]
     [InlineData(1, 40f, 0f)]
     [InlineData(2, 90f, 0f)]

@@ -153,6 +153,7 @@ public sealed class EventBusTests : IDisposable
     public void Only_leaving_Playing_opens_the_end_popup_two_seconds_later(GAME_STATUS from, GAME_STATUS to, POP_UP? popup)
     {
         using var game = GameHarness.Start();
+        game.GiftTakenToday();
         var popups = ThePopupManager.Instance!;
         CURRENT_STATUS = from;
         SetGameStatus(to);

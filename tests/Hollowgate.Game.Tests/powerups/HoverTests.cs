@@ -1,5 +1,6 @@
 using Hollowgate.Game.data;
 using Hollowgate.Game.level;
+using Hollowgate.Game.powerups;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.powerups;
@@ -27,6 +28,33 @@ public sealed class HoverTests
         field.Game.Backend.QueuePointer(new System.Numerics.Vector2(640f, 300f), false);
         field.Game.Host.RunFrames(2);
         Assert.Equal(POWER_UP.Null, tooltip.Showing);
+    }
+
+    [Theory]
+    [InlineData(POWER_UP.poison, 7, false, "7 left")]
+    [InlineData(POWER_UP.poison, 7, true, "7 left  -  recharging")]
+    [InlineData(POWER_UP.mine_on_road, 0, false, "None left: buy more in the shop.")]
+    [InlineData(POWER_UP.guardian, 12_345, true, "12345 left  -  recharging")]
+    public void A_tooltip_says_the_stock_and_the_cooldown_it_has_now_and_keeps_up_as_they_change(POWER_UP powerUp, int stock, bool cooling, string status)
+    {
+        using var field = new PowerUpField();
+        field.Hud.buShowBoardSkill!.Click();
+        field.Game.Host.RunFrames(1);
+        var tooltip = field.Game.Host.World.FindComponent<PowerUpTooltip>()!;
+        var button = field.Button(powerUp);
+        field.Game.Backend.QueuePointer(button.buCall!.ScreenRect.Center, false);
+        field.Game.Host.RunFrames(2);
+        Assert.Equal(PowerUpTexts.Tooltip(powerUp, button.iCurrentValue, false), tooltip.Text);
+
+        button.iCurrentValue = stock;
+        if (cooling)
+        {
+            button.thisCircleTime!.StartCount();
+        }
+
+        field.Game.Host.RunFrames(2);
+        Assert.Equal(PowerUpTexts.Tooltip(powerUp, stock, cooling), tooltip.Text);
+        Assert.Contains("\n" + status + "\n", tooltip.Text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -123,10 +123,29 @@ public sealed class HudTests
         Assert.True(popups.Get(Game.screens.ThePopupManager.POP_UP.Setting)!.IS_SHOWING);
         popups.Hide(Game.screens.ThePopupManager.POP_UP.Setting);
         field.Hud.buAddCoin!.Click();
-        Assert.True(popups.Get(Game.screens.ThePopupManager.POP_UP.Shop)!.IS_SHOWING);
-        // Each opens with one click, and the open popup stops the clock.
-        Assert.Equal(clicks + 2, Clicks(field));
+        Assert.True(Hollowgate.Game.screens.SHOP.Shop.Instane!.IS_SHOWING);
+        // Each opens with one click (the shop's turn to its coins panel clicks once more), and the open popup stops
+        // the clock.
+        Assert.Equal(clicks + 3, Clicks(field));
         Assert.Equal(0f, field.Game.Host.Clock.Speed);
+    }
+
+    [Fact]
+    public void The_add_coin_button_opens_the_shop_on_its_coins_the_level_waits_under_it_and_goes_on_after()
+    {
+        using var field = new PowerUpField();
+
+        field.Hud.buAddCoin!.Click();
+
+        var shop = Hollowgate.Game.screens.SHOP.Shop.Instane!;
+        Assert.True(shop.IS_SHOWING);
+        Assert.Equal(Hollowgate.Game.screens.SHOP.Shop.PANEL.Coins, shop.eCurrentPanel);
+        Assert.True(shop.PANEL_MANAGER.Get((int)Hollowgate.Game.screens.SHOP.Shop.PANEL.Coins)!.buButton.Owner.ActiveSelf);
+        Assert.Equal(0f, field.Game.Host.Clock.Speed);
+
+        shop.buClose!.Click();
+        Assert.False(shop.IS_SHOWING);
+        Assert.Equal(1f, field.Game.Host.Clock.Speed);
     }
 
     private static int Clicks(PowerUpField field) => field.Game.Backend.AudioRecorder.Effects.Count(e => e == "ui_click_next");

@@ -2,6 +2,7 @@ using Hollowgate.Game.data;
 using Hollowgate.Game.screens;
 using static Hollowgate.Game.screens.Note;
 using static Hollowgate.Game.screens.ThePopupManager;
+using Shop = Hollowgate.Game.screens.SHOP.Shop;
 
 namespace Hollowgate.Game.Tests.screens;
 

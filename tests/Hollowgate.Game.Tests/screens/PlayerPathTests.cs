@@ -47,6 +47,8 @@ public sealed class PlayerPathTests
         Assert.InRange(stars, 1, 3);
         Click(game, victory.buContinue!);
         host.RunSeconds(1f);
+        // Continue shows a full-screen card over the map; the player closes it.
+        GameHarness.CloseAdvertCard(host, game.Backend);
 
         map = Assert.IsType<LevelSelectionScreen>(host.Scenes.Active);
         Assert.Same(map.Controller.LIST_SPRITE_OF_BUTTON_LEVEL_NORMAL[stars], map.Stations[0].imaRenderNomarl!.Sprite);

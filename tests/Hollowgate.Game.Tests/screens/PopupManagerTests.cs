@@ -10,6 +10,9 @@ public sealed class PopupManagerTests
     private static (GameHarness Game, ThePopupManager Popups, List<string> Posts) Start()
     {
         var game = GameHarness.Start();
+        // Today's gift taken: the menu's calendar stays shut, so only the popups of the test open.
+        game.Data.THE_PLAYER_DATA.iCurrentYear = game.Backend.Today.Year;
+        game.Data.THE_PLAYER_DATA.iCurrentDayOfYear = game.Backend.Today.DayOfYear;
         var posts = new List<string>();
         TheEventManager.OnOpenUIPopup += () => posts.Add("open");
         TheEventManager.OnCloseUIPopup += () => posts.Add("close");

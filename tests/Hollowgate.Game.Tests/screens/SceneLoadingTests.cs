@@ -13,6 +13,8 @@ public sealed class SceneLoadingTests
     public void A_load_from_a_clock_stopped_under_a_popup_completes_with_speed_1_and_no_popup()
     {
         using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        // The map's once-per-run advert, which stops the clock under its card, has had its turn.
+        AdsManager.bShowOneTime = true;
         game.Host.RunSeconds(1.5f);
         var popups = ThePopupManager.Instance!;
         popups.Show(POP_UP.Setting);
@@ -49,6 +51,7 @@ public sealed class SceneLoadingTests
     {
         using var game = GameHarness.Start();
         var loader = ThePopupManager.Instance!.SCENE_MANAGER;
+        game.Host.Scenes.Unregister(nameof(SCENE.Encyclopedia));
         loader.LoadScene(SCENE.Encyclopedia);
         game.Host.RunSeconds(1f);
         Assert.Equal("Menu", game.Host.Scenes.Current);

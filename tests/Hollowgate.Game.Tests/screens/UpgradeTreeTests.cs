@@ -121,6 +121,24 @@ public sealed class UpgradeTreeTests
         Assert.True(again.Data.UPGRADE_DATA_MANAGER.Get(bought)!.bActived);
     }
 
+    [Fact]
+    public void A_purchase_is_on_disk_at_once_and_the_details_show_the_stars_left_in_its_colour()
+    {
+        using var game = GameHarness.Start();
+        EarnNormalStars(game, 12);
+        var screen = Open(game);
+        var node = WhiteNode(screen, 0, 5);
+        screen.Controller.SetUpgrade(node);
+        Assert.Equal("12", screen.Controller.txtFreeStars!.Text);
+
+        screen.Controller.ButtonUpgrade();
+
+        Assert.Equal("7", screen.Controller.txtFreeStars.Text);
+        // Read from the file while the game still runs: a crash now must not take the purchase back.
+        var saved = data.PlayerDataXml.Read(data.TheEncryptionManager.DecryptData(File.ReadAllText(game.SavePath)));
+        Assert.True(saved.GetActiveOfUpgradeSystem(node.eUpgrade.ToString()));
+    }
+
     private static UpgradeScreen Open(GameHarness game)
     {
         game.Host.Scenes.LoadNow(UpgradeScreen.SceneName);

@@ -180,6 +180,9 @@ public sealed class VictoryTests
         Assert.Equal("Gameplay", game.Host.Scenes.Current);
         Assert.NotSame(first, TheLevel.Instance);
         Assert.False(ThePopupManager.Instance!.IsShowing);
+        // The replayed level waits under the advert card, and runs at normal speed once it is closed.
+        Assert.Equal(0f, game.Host.Clock.Speed);
+        GameHarness.CloseAdvertCard(game.Host, game.Backend);
         Assert.Equal(1f, game.Host.Clock.Speed);
 
         var gameover = (Gameover)ThePopupManager.Instance.Get(POP_UP.Gameover)!;

@@ -418,9 +418,10 @@ public sealed class BuilderBot : Behaviour
             _spots.Add(obj);
         }
 
-        foreach (var child in obj.Children)
+        // By index: a foreach over the read-only list would box an enumerator at every object of the world.
+        for (var i = 0; i < obj.ChildCount; i++)
         {
-            Collect(child);
+            Collect(obj.GetChild(i));
         }
     }
 

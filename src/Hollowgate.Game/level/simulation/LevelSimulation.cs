@@ -53,6 +53,10 @@ public sealed class LevelSimulation
 
     private PowerUpTactics? _ownPowerUps;
 
+    /// <summary>Draw every frame. Off by default: a run played for its outcome only lays the UI out (the bot's clicks
+    /// go through it) and draws its last frame; nothing drawn changes how the level plays.</summary>
+    public bool DrawFrames { get; init; }
+
     /// <summary>Called after every frame while the level runs (the benchmark measures here).</summary>
     public Action<GameHost>? AfterFrame { get; init; }
 
@@ -113,9 +117,23 @@ public sealed class LevelSimulation
             }
 
             _ownPowerUps?.BeforeFrame();
-            _host.Step();
+            if (DrawFrames)
+            {
+                _host.Step();
+            }
+            else
+            {
+                _host.StepUndrawn();
+            }
+
             frames++;
             AfterFrame?.Invoke(_host);
+        }
+
+        if (!DrawFrames)
+        {
+            // The last frame drawn, so the recorder shows how the level ended.
+            _host.Draw();
         }
 
         Unsubscribe();

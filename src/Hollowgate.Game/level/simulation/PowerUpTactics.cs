@@ -21,6 +21,7 @@ public sealed class PowerUpTactics(GameHost host)
     public const int SettleFrames = 3;
 
     private readonly List<Enemy> _near = [];
+    private Vector2[] _at = new Vector2[256];
     private POWER_UP _chosen = POWER_UP.Null;
     private Step _step;
     private Vector2 _target;
@@ -120,27 +121,61 @@ public sealed class PowerUpTactics(GameHost host)
     private (POWER_UP PowerUp, Vector2 At)? Choose(TheSkillManager skills, List<Enemy> enemies)
     {
         var level = TheLevel.Instance;
-        if (Ready(skills, POWER_UP.fire_of_lord) && level?.Boss is { } boss && boss.isInGameplay())
+        var fire = Ready(skills, POWER_UP.fire_of_lord);
+        if (fire && level?.Boss is { } boss && boss.isInGameplay())
         {
             return (POWER_UP.fire_of_lord, boss.GetCurrentPos());
         }
 
-        Enemy? crowdCentre = null;
+        var freeze = Ready(skills, POWER_UP.freeze);
+        var poison = Ready(skills, POWER_UP.poison);
+        var mine = Ready(skills, POWER_UP.mine_on_road);
+        var guardian = Ready(skills, POWER_UP.guardian);
+        if (!(fire || freeze || poison || mine || guardian))
+        {
+            // Nothing to fire: every branch below needs a ready power-up (most of a level, once the stock is spent).
+            return null;
+        }
+
+        // Where the enemies in play stand, read once: the crowd count below looks at every pair.
+        _near.Clear();
+        var count = 0;
+        foreach (var e in enemies)
+        {
+            if (e.isInGameplay())
+            {
+                _near.Add(e);
+                if (count == _at.Length)
+                {
+                    Array.Resize(ref _at, count * 2);
+                }
+
+                _at[count++] = e.GetCurrentPos();
+            }
+        }
+
+        if (count == 0)
+        {
+            return null;
+        }
+
+        // The crowd matters only to the four that go on a crowd; the guardians go by the leader alone.
+        var crowds = fire || freeze || poison || mine;
+        var crowdCentre = _near[0];
         var crowd = 0;
         Enemy? leader = null;
         var leaderProgress = -1f;
-        foreach (var e in enemies)
+        for (var i = 0; i < count; i++)
         {
-            if (!e.isInGameplay())
+            var e = _near[i];
+            if (crowds)
             {
-                continue;
-            }
-
-            var n = Around(enemies, e.GetCurrentPos(), 2.0f);
-            if (n > crowd)
-            {
-                crowd = n;
-                crowdCentre = e;
+                var n = Around(_at[i], 2.0f, count);
+                if (n > crowd)
+                {
+                    crowd = n;
+                    crowdCentre = e;
+                }
             }
 
             var progress = Progress(e);
@@ -151,34 +186,29 @@ public sealed class PowerUpTactics(GameHost host)
             }
         }
 
-        if (crowdCentre is null)
-        {
-            return null;
-        }
-
         var at = crowdCentre.GetCurrentPos();
         var nearEnd = Progress(crowdCentre) > 0.6f;
-        if (Ready(skills, POWER_UP.freeze) && nearEnd && Around(enemies, at, 3.0f) >= 5)
+        if (freeze && nearEnd && Around(at, 3.0f, count) >= 5)
         {
             return (POWER_UP.freeze, at);
         }
 
-        if (Ready(skills, POWER_UP.fire_of_lord) && crowd >= 7)
+        if (fire && crowd >= 7)
         {
             return (POWER_UP.fire_of_lord, at);
         }
 
-        if (Ready(skills, POWER_UP.poison) && crowd >= 5)
+        if (poison && crowd >= 5)
         {
             return (POWER_UP.poison, Ahead(crowdCentre, 0.8f));
         }
 
-        if (Ready(skills, POWER_UP.mine_on_road) && crowd >= 4)
+        if (mine && crowd >= 4)
         {
             return (POWER_UP.mine_on_road, Ahead(crowdCentre, 1.4f));
         }
 
-        if (Ready(skills, POWER_UP.guardian) && leader is not null && leaderProgress > 0.75f)
+        if (guardian && leader is not null && leaderProgress > 0.75f)
         {
             return (POWER_UP.guardian, Ahead(leader, 1.0f));
         }
@@ -188,18 +218,16 @@ public sealed class PowerUpTactics(GameHost host)
 
     private static bool Ready(TheSkillManager skills, POWER_UP powerUp) => skills.Button(powerUp) is { isReady: true };
 
-    private int Around(List<Enemy> enemies, Vector2 at, float radius)
+    /// <summary>How many of the first <paramref name="count"/> enemies in play stand within the radius.</summary>
+    private int Around(Vector2 at, float radius, int count)
     {
-        _near.Clear();
-        foreach (var e in enemies)
+        var n = 0;
+        for (var i = 0; i < count; i++)
         {
-            if (e.isInGameplay() && Vector2.DistanceSquared(e.GetCurrentPos(), at) <= radius * radius)
-            {
-                _near.Add(e);
-            }
+            n += Vector2.DistanceSquared(_at[i], at) <= radius * radius ? 1 : 0;
         }
 
-        return _near.Count;
+        return n;
     }
 
     /// <summary>The share of its road's waypoints an enemy has passed.</summary>

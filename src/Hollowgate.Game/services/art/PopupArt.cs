@@ -78,13 +78,14 @@ public sealed class PopupArt
 
     public Sprite Seal(int size) => Cached($"seal_{size}", () => PaintSeal(size));
 
-    /// <summary>The star colours of the three modes and of a star not won.</summary>
-    public static Color StarColour(data.TheEnumManager.DIFFICUFT mode) => mode switch
-    {
-        data.TheEnumManager.DIFFICUFT.Hard => new Color(236, 92, 60),
-        data.TheEnumManager.DIFFICUFT.Nightmate => new Color(168, 86, 220),
-        _ => new Color(252, 204, 58),
-    };
+    /// <summary>The star colours of the three modes: the same white, blue and yellow as on the map and in the
+    /// upgrade tree, so the stars a victory gives look like the stars the player then counts and spends.</summary>
+    public static Color StarColour(data.TheEnumManager.DIFFICUFT mode) => MenuArt.StarColour(mode);
+
+    /// <summary>Stars that belong to no mode (the victory's shower, the end of the story) celebrate in gold and red.</summary>
+    public static readonly Color CelebrationGold = new(252, 204, 58);
+
+    public static readonly Color CelebrationRed = new(236, 92, 60);
 
     public static readonly Color EmptyStar = new(150, 150, 158);
 

@@ -1,0 +1,74 @@
+using System.Globalization;
+using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Ui;
+using Hollowgate.Game.data;
+using Hollowgate.Game.level;
+using Hollowgate.Game.services;
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Game.screens.SHOP;
+
+/// <summary>A power-up pack in the shop: its texts, the uses owned, and its buy button, paid in gems.</summary>
+public sealed class PowerUpTrackUI
+{
+    public POWER_UP eSkill;
+    public SceneObject tranTrack = null!;
+    public UiText txtName = null!;
+    public UiText txtCurrentValue = null!;
+    public UiText txtContent = null!;
+    public UiButton buBuy = null!;
+    public UiText txtValueToAdd = null!;
+    public UiButton txtPrice = null!;
+    public SellingSkillData? thisData;
+
+    public void Init()
+    {
+        thisData = TheDataManager.Instance?.SELLING_SKILL_MANAGER.Get(eSkill);
+        txtName = ShopParts.Need<UiText>(tranTrack, "Text_Name");
+        txtCurrentValue = ShopParts.Need<UiText>(tranTrack, "Text_Number");
+        txtContent = ShopParts.Need<UiText>(tranTrack, "Text_Content");
+        buBuy = ShopParts.Need<UiButton>(tranTrack, "ButtonBuy");
+        txtValueToAdd = ShopParts.Need<UiText>(tranTrack, "Text_NumberToAdd");
+        txtPrice = buBuy;
+        buBuy.Clicked += _ => Buy();
+        UpdateUIStatus();
+    }
+
+    public void UpdateUIStatus()
+    {
+        if (thisData is null)
+        {
+            return;
+        }
+
+        var inv = CultureInfo.InvariantCulture;
+        txtName.Text = thisData.strName;
+        txtCurrentValue.Text = (TheDataManager.Instance?.THE_PLAYER_DATA.GetNumberOfSkill(eSkill) ?? 0).ToString(inv);
+        txtContent.Text = thisData.strContent;
+        txtValueToAdd.Text = "+" + thisData.iValueToAdd.ToString(inv);
+        txtPrice.Label = thisData.fPriceGem.ToString("G", inv);
+    }
+
+    /// <summary>The price is compared as it is and taken whole: 12.7 needs 13 gems and takes 12.</summary>
+    public void Buy()
+    {
+        var player = TheDataManager.Instance?.THE_PLAYER_DATA;
+        if (thisData is null || player is null)
+        {
+            return;
+        }
+
+        if (thisData.fPriceGem > player.GEM)
+        {
+            ThePopupManager.Instance?.ShowNote(Note.NOTE.NotEnoughtGem);
+            return;
+        }
+
+        player.GEM = player.GEM - (int)thisData.fPriceGem;
+        thisData.Get();
+        UpdateUIStatus();
+        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_buy_something);
+        TheAnalyticsManager.Instance?.PostEvent_BuyItemInShop(thisData.strName);
+    }
+}

@@ -1,0 +1,33 @@
+using System.Globalization;
+using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Ui;
+using Hollowgate.Game.data;
+using Hollowgate.Game.services;
+
+namespace Hollowgate.Game.screens.SHOP;
+
+/// <summary>The free-gem button: a rewarded video for <see cref="TheDataManager.iGemFormWatchingAds"/> gems,
+/// granted by the note that follows the video. Hidden while no video is ready.</summary>
+public sealed class TheFreeGem : Behaviour
+{
+    public UiButton buThis = null!;
+    public UiText? txtValue;
+
+    /// <summary>What the button says before the amount.</summary>
+    public string Prefix { get; init; } = "+";
+
+    protected override void OnCreate() => buThis.Clicked += _ => WatchAds();
+
+    protected override void OnEnable()
+    {
+        buThis.Label = Prefix + (TheDataManager.Instance?.iGemFormWatchingAds ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (txtValue is not null)
+        {
+            txtValue.Text = "+" + (TheDataManager.Instance?.iGemFormWatchingAds ?? 0).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    protected override void OnUpdate() => buThis.Interactable = AdsManager.Instance?.isReadyRewardedVideoAd() ?? false;
+
+    public void WatchAds() => AdsManager.Instance?.WatchRewardedVideo(nameof(AdsManager.REWARED_VIDEO.FreeGem));
+}

@@ -1,0 +1,31 @@
+using System.Collections;
+using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Time;
+using static Hollowgate.Game.screens.ThePopupManager;
+
+namespace Hollowgate.Game.screens.checkin;
+
+/// <summary>The menu's check-in routine: once the popups and the gifts are there and a second of real time has
+/// passed, opens the calendar when a gift is due and some are left.</summary>
+public sealed class MenuCheckIn : Behaviour
+{
+    public bool Opened { get; private set; }
+
+    protected override void OnStart() => StartRoutine(Open());
+
+    private IEnumerator Open()
+    {
+        yield return Wait.Until(() => ThePopupManager.Instance is not null);
+        yield return Wait.Until(() => TheCheckInGiftManager.Instance is not null);
+        yield return Wait.RealSeconds(1f);
+        var popups = ThePopupManager.Instance!;
+        var gifts = TheCheckInGiftManager.Instance!;
+        var player = data.TheDataManager.Instance?.THE_PLAYER_DATA;
+        if (popups.Get(POP_UP.CheckIn) is CheckIn checkIn && checkIn.CheckToShowCheckInPopup()
+            && player is not null && player.iNumberOfGiftsReceived < gifts.LIST_GIFT.Count)
+        {
+            popups.Show(POP_UP.CheckIn);
+            Opened = true;
+        }
+    }
+}

@@ -1,0 +1,152 @@
+using Hollowgate.Game.screens;
+using Hollowgate.Game.screens.checkin;
+using static Hollowgate.Game.data.TheEnumManager;
+using static Hollowgate.Game.Tests.meta.MetaGame;
+
+namespace Hollowgate.Game.Tests.meta;
+
+/// <summary>The daily check-in: the due test on the local date, claims clicked on the calendar, weeks and marks.</summary>
+public sealed class CheckInTests
+{
+    public static TheoryData<string, int, int, bool> DueCases => new()
+    {
+        { "2027-01-01", 2026, 365, true },   // 31 December, then 1 January: a later year
+        { "2027-02-04", 2026, 40, true },    // clock set back to day 35, but of the next year
+        { "2026-02-04", 2026, 40, false },   // clock set back to day 35 of the same year
+        { "2026-02-09", 2026, 40, false },   // the day of the last claim
+        { "2026-02-10", 2026, 41, false },
+        { "2026-02-11", 2026, 41, true },
+        { "2026-01-01", 0, 0, true },        // a new record
+        { "2026-03-01", 2027, 10, true },    // a stored year ahead falls through to the day of year
+    };
+
+    [Theory]
+    [MemberData(nameof(DueCases))]
+    public void A_gift_is_due_on_a_later_local_date_than_the_last_claim(string today, int storedYear, int storedDay, bool due)
+    {
+        using var game = GameHarness.Start();
+        game.Backend.Today = DateOnly.Parse(today, System.Globalization.CultureInfo.InvariantCulture);
+        Player.iCurrentYear = storedYear;
+        Player.iCurrentDayOfYear = storedDay;
+
+        Assert.Equal(due, Calendar.CheckToShowCheckInPopup());
+    }
+
+    [Fact]
+    public void The_first_menu_visit_of_a_new_record_opens_the_calendar_on_day_1_and_a_click_claims_it()
+    {
+        using var game = GameHarness.Start();
+        game.Backend.Today = new DateOnly(2026, 12, 31);
+        Assert.True(game.Host.RunUntil(() => Calendar.IS_SHOWING, 120));
+        var day1 = Calendar.LIST_BUTTON_DAY[0];
+        Assert.Equal(1, Calendar.iIndexOfWeek);
+        Assert.True(day1.m_animator);
+        Assert.Equal("DAY 1", day1.txtTitle.Text);
+        Assert.Equal(0, Calendar.RedMarkWeek);
+        var fire = Player.GetNumberOfSkill(POWER_UP.fire_of_lord);
+
+        game.Backend.Tap(day1.buButton.ScreenRect.Center);
+        game.Host.RunFrames(3);
+
+        Assert.True(day1.IsTicked);
+        Assert.False(day1.m_animator);
+        Assert.True(Calendar.LIST_BUTTON_DAY[1].m_animator);
+        Assert.Equal(1, Player.iNumberOfGiftsReceived);
+        Assert.Equal((2026, 365), (Player.iCurrentYear, Player.iCurrentDayOfYear));
+        Assert.Equal(fire + 2, Player.GetNumberOfSkill(POWER_UP.fire_of_lord));
+        Assert.Equal("+2", Calendar.txtTextResuft.Text);
+        var saved = game.Data.DeserialzerPlayerData()!;
+        Assert.Equal((1, 2026, 365, fire + 2), (saved.iNumberOfGiftsReceived, saved.iCurrentYear, saved.iCurrentDayOfYear, saved.iSkillBoomFromSky));
+
+        // The same day again gives nothing; day 2 is not claimable before tomorrow.
+        Calendar.LIST_BUTTON_DAY[1].GetGift();
+        Assert.Equal(1, Player.iNumberOfGiftsReceived);
+    }
+
+    [Fact]
+    public void No_calendar_opens_when_no_gift_is_due()
+    {
+        using var game = GameHarness.Start();
+        var today = game.Backend.Today;
+        Player.iCurrentYear = today.Year;
+        Player.iCurrentDayOfYear = today.DayOfYear;
+        game.Host.RunFrames(120);
+        Assert.False(Calendar.IS_SHOWING);
+    }
+
+    [Fact]
+    public void Ten_days_away_give_the_next_single_gift_and_the_one_after_waits_for_another_day()
+    {
+        using var game = GameHarness.Start();
+        game.Backend.Today = new DateOnly(2026, 3, 1);
+        Popups.Show(ThePopupManager.POP_UP.CheckIn);
+        Calendar.LIST_BUTTON_DAY[0].GetGift();
+        Assert.Equal(1, Player.iNumberOfGiftsReceived);
+
+        game.Backend.Today = new DateOnly(2026, 3, 11);
+        var gems = Player.iPlayerGem;
+        Calendar.LIST_BUTTON_DAY[1].GetGift();
+        Calendar.LIST_BUTTON_DAY[1].GetGift();
+        Calendar.LIST_BUTTON_DAY[2].GetGift();
+
+        Assert.Equal(2, Player.iNumberOfGiftsReceived);
+        Assert.Equal(gems + 20, Player.iPlayerGem);
+        Assert.True(Calendar.LIST_BUTTON_DAY[1].IsTicked);
+        Assert.False(Calendar.LIST_BUTTON_DAY[2].IsTicked);
+    }
+
+    [Fact]
+    public void After_seven_claims_the_calendar_opens_on_week_2_with_its_mark_and_week_1_all_ticked()
+    {
+        using var game = GameHarness.Start();
+        Player.iNumberOfGiftsReceived = 7;
+        Popups.Show(ThePopupManager.POP_UP.CheckIn);
+
+        Assert.Equal(2, Calendar.iIndexOfWeek);
+        Assert.Equal(1, Calendar.RedMarkWeek);
+        Assert.Equal("DAY 8", Calendar.LIST_BUTTON_DAY[0].txtTitle.Text);
+        Assert.True(Calendar.LIST_BUTTON_DAY[0].m_animator);
+
+        Calendar.LIST_BUTTON_WEEK[0].Click();
+        Assert.All(Calendar.LIST_BUTTON_DAY, d => Assert.True(d.IsTicked));
+        Assert.Equal(1, Calendar.RedMarkWeek);
+    }
+
+    [Fact]
+    public void Browsing_to_week_5_after_three_claims_shows_days_29_to_35_untouched()
+    {
+        using var game = GameHarness.Start();
+        Player.iNumberOfGiftsReceived = 3;
+        Popups.Show(ThePopupManager.POP_UP.CheckIn);
+
+        Calendar.LIST_BUTTON_WEEK[4].Click();
+
+        Assert.Equal(Enumerable.Range(29, 7).Select(d => "DAY " + d), Calendar.LIST_BUTTON_DAY.Select(d => d.txtTitle.Text));
+        Assert.All(Calendar.LIST_BUTTON_DAY, d => Assert.False(d.IsTicked || d.m_animator));
+        Assert.Equal(0, Calendar.RedMarkWeek);
+        Assert.Equal("200", Calendar.LIST_BUTTON_DAY[6].txtNumber.Text);
+    }
+
+    [Fact]
+    public void The_35_gifts_read_as_their_names()
+    {
+        var list = TheCheckInGiftManager.DefaultList();
+        Assert.Equal(35, list.Count);
+        Assert.Equal(Enum.GetValues<TheCheckInGiftManager.Gift>(), list.Select(e => e.eGift));
+        var gem = list.Where(e => e.eKindOfGift == TheCheckInGiftManager.KIND_OF_GIFT.Gift_Is_Gem).Select(e => e.iValue);
+        Assert.Equal([20, 30, 40, 50, 60, 70, 75, 80, 90, 120, 200], gem);
+        Assert.All(list.Where(e => e.eKindOfGift == TheCheckInGiftManager.KIND_OF_GIFT.Gifl_Is_Skill), e => Assert.Equal(2, e.iValue));
+        Assert.Equal(POWER_UP.poison, list[(int)TheCheckInGiftManager.Gift.Gift_AddBlood_2_3].eSkill);
+        Assert.Equal(POWER_UP.mine_on_road, list[(int)TheCheckInGiftManager.Gift.Gift_MineOnRoadSkill_2_4].eSkill);
+        Assert.Equal(POWER_UP.guardian, list[(int)TheCheckInGiftManager.Gift.Gift_GuardiaSkill_2_1].eSkill);
+    }
+
+    [Fact]
+    public void After_the_35th_gift_the_menu_opens_no_calendar()
+    {
+        using var game = GameHarness.Start();
+        Player.iNumberOfGiftsReceived = 35;
+        game.Host.RunFrames(120);
+        Assert.False(Calendar.IS_SHOWING);
+    }
+}

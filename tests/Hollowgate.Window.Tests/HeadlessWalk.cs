@@ -1,0 +1,101 @@
+using System.Globalization;
+using Hollowgate.Engine;
+using Hollowgate.Engine.Headless;
+using Hollowgate.Engine.Hosting;
+using Hollowgate.Engine.Ui;
+using Hollowgate.Game;
+using Hollowgate.Game.level;
+
+namespace Hollowgate.Window.Tests;
+
+/// <summary>
+/// The game run headless exactly as the window runs it from its command line (the same start-up, seed, content,
+/// step and seated bot), clicked through frame by frame. The window's fixed step plays the very same frames, so
+/// the frames and places found here are the ones to script there with --click and --screenshot-at.
+/// </summary>
+internal sealed class HeadlessWalk : IDisposable
+{
+    /// <summary>The game's singletons are static: one in-process game at a time, whatever test class wants one.</summary>
+    public static readonly SemaphoreSlim InProcess = new(1, 1);
+
+    private readonly HeadlessBackend _backend = new();
+
+    public HeadlessWalk(string dataFolder, string contentRoot, ulong seed, string? bot)
+    {
+        InProcess.Wait();
+        try
+        {
+            Host = new GameHost(_backend, new HostOptions
+            {
+                DataFolder = dataFolder,
+                ContentRoot = contentRoot,
+                Seed = seed,
+                EchoLog = false,
+                WriteLogFile = false,
+                OpenLinks = false,
+            });
+            new HollowgateGame().Start(Host);
+            if (bot is not null)
+            {
+                GameplayEntry.SeatBot(Host, bot);
+            }
+        }
+        catch
+        {
+            InProcess.Release();
+            throw;
+        }
+    }
+
+    public GameHost Host { get; }
+
+    /// <summary>Frames played; the next one is <see cref="Frame"/> + 1, as the window counts them.</summary>
+    public long Frame { get; private set; }
+
+    /// <summary>The clicks made, as --click arguments.</summary>
+    public List<string> Clicks { get; } = [];
+
+    public void StepTo(long frame)
+    {
+        while (Frame < frame)
+        {
+            Host.Step();
+            Frame++;
+        }
+    }
+
+    /// <summary>Clicks the middle of <paramref name="button"/> so that it presses in frame <paramref name="at"/> and
+    /// lets go in the next, as a scripted window click does; plays up to the press.</summary>
+    public void Click(UiButton button, long at)
+    {
+        StepTo(at - 1);
+        var p = button.ScreenRect.Center;
+        _backend.Tap(p);
+        Clicks.Add(string.Create(CultureInfo.InvariantCulture, $"{(int)p.X},{(int)p.Y}@{at}"));
+        StepTo(at);
+    }
+
+    /// <summary>Plays until <paramref name="done"/> holds, at most <paramref name="frames"/> more frames.</summary>
+    public bool PlayUntil(Func<bool> done, long frames)
+    {
+        var end = Frame + frames;
+        while (!done())
+        {
+            if (Frame >= end)
+            {
+                return false;
+            }
+
+            StepTo(Frame + 1);
+        }
+
+        return true;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _backend.Dispose();
+        InProcess.Release();
+    }
+}

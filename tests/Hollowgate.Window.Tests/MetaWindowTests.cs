@@ -1,0 +1,167 @@
+using System.Text.Json;
+using Hollowgate.Game.screens;
+using Hollowgate.Game.screens.encyclopedia;
+using Hollowgate.Game.screens.SHOP;
+using Hollowgate.Game.services;
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Window.Tests;
+
+/// <summary>
+/// The meta screens in a real window, driven by injected clicks as a player clicks: the check-in on a first start,
+/// a power-up pack bought in the shop, the encyclopedia's three panels, a gift pack earned with a rewarded video.
+/// What the clicks did is read back with the stats command; the screenshots are kept beside the test run.
+/// </summary>
+public sealed class MetaWindowTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("hollowgate-meta-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private string Data => Path.Combine(_dir, "data");
+
+    private static string Kept(string name) => Path.Combine(Path.GetTempPath(), "hollowgate-screens", name);
+
+    private PngImage Play(string shot, int frames, params string[] clicks)
+    {
+        if (WindowEnvironment.Missing is { } reason)
+        {
+            Assert.Fail($"CI=true but no window can open: {reason}");
+        }
+
+        var png = Path.Combine(_dir, shot);
+        var args = new List<string> { "--fixed-step", "--seed", "1", "--data-dir", Data, "--frames", frames.ToString(), "--screenshot", png };
+        foreach (var c in clicks)
+        {
+            args.AddRange(["--click", c]);
+        }
+
+        var run = GameRun.Start(args, window: true);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Directory.CreateDirectory(Path.GetDirectoryName(Kept(shot))!);
+        File.Copy(png, Kept(shot), overwrite: true);
+        return PngImage.Load(png);
+    }
+
+    private JsonElement Stats()
+    {
+        var run = GameRun.Start(["stats", "--json", "--data-dir", Data], window: false);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        return JsonDocument.Parse(run.Output).RootElement;
+    }
+
+    /// <summary>Plays the rehearsed clicks in the window and ends a little after the last one.</summary>
+    private PngImage Play(string shot, MetaLayout layout, int after = 10) =>
+        Play(shot, layout.Frame + after, [.. layout.Clicks]);
+
+    [WindowFact]
+    public void A_first_start_opens_the_calendar_and_a_click_on_day_1_claims_it_with_its_tick()
+    {
+        using var layout = new MetaLayout();
+        var day1 = MetaLayout.Calendar.LIST_BUTTON_DAY[0];
+        layout.Click(() => day1.buButton, 40);
+
+        var image = Play("checkin-claimed.png", layout);
+
+        var stats = Stats();
+        Assert.Equal(1, stats.GetProperty("dailyGiftsClaimed").GetInt32());
+        Assert.Equal(4, stats.GetProperty("powerUps").GetProperty(nameof(POWER_UP.fire_of_lord)).GetInt32());
+        // The tick is bright green over day 1 and nowhere on day 2.
+        Assert.True(Green(image, day1.buButton.ScreenRect) > 150, "no tick on day 1");
+        Assert.True(Green(image, MetaLayout.Calendar.LIST_BUTTON_DAY[1].buButton.ScreenRect) < 10, "a tick on day 2");
+    }
+
+    [WindowFact]
+    public void The_shop_sells_a_power_up_pack_for_gems()
+    {
+        using var layout = new MetaLayout();
+        layout.ToTheMap();
+        layout.Click(() => layout.Map.buShop!);
+        var track = Shop.Instane!.POWERUP_UI_MANAGER.MY_LIST.First(t => t.eSkill == POWER_UP.freeze);
+        layout.Click(() => track.buBuy, 30);
+
+        Play("shop-bought.png", layout);
+
+        var stats = Stats();
+        Assert.Equal(80 - (int)track.thisData!.fPriceGem, stats.GetProperty("gems").GetInt32());
+        Assert.Equal(2 + track.thisData.iValueToAdd, stats.GetProperty("powerUps").GetProperty(nameof(POWER_UP.freeze)).GetInt32());
+    }
+
+    [WindowTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_encyclopedia_shows_each_of_its_three_panels(int panel)
+    {
+        using var layout = new MetaLayout();
+        layout.ToTheMap();
+        layout.Click(() => layout.Map.buBook!);
+        Assert.Equal(EncyclopediaScene.SceneName, layout.Host.Scenes.Current);
+        var book = MainCode_Encyclopedia.Instance!;
+        layout.Click(() => book.LIST_BUTTON_GROUP[panel], 30);
+        Assert.Equal(panel, book.CurrentPanel);
+        var firstPicture = panel switch
+        {
+            0 => book.LIST_IMAGE_BUTTON_TOWERS[0],
+            1 => book.LIST_IMAGE_BUTTON_ENEMIES[0],
+            _ => book.LIST_IMAGE_BUTTON_SKILL[0],
+        };
+
+        var image = Play($"encyclopedia-{panel}.png", layout);
+
+        // The panel's first picture is drawn where the headless layout put it, and differs from the empty card.
+        var rect = firstPicture.ScreenRect;
+        Assert.True(Colours(image, rect) > 60, $"panel {panel}: its first picture is not drawn");
+    }
+
+    [WindowFact]
+    public void A_rewarded_video_grants_the_first_gift_pack()
+    {
+        using var layout = new MetaLayout();
+        layout.ToTheMap();
+        Assert.True(layout.PlayUntil(() => AdsManager.Instance!.isReadyRewardedVideoAd(), 600), "no video came ready");
+        layout.Click(() => layout.Map.buRewardedVideo!);
+        layout.Click(() => ThePopupManager.Instance!.GetPopup<RewardedVideo>()!.ARRAY_BUTTON[0], 20);
+
+        // The countdown card runs 5 s, the gift comes a second later with its note.
+        Play("gift-pack-1.png", layout, 390);
+
+        var powerUps = Stats().GetProperty("powerUps");
+        Assert.Equal(3, powerUps.GetProperty(nameof(POWER_UP.freeze)).GetInt32());
+        Assert.Equal(3, powerUps.GetProperty(nameof(POWER_UP.fire_of_lord)).GetInt32());
+        Assert.Equal(2, powerUps.GetProperty(nameof(POWER_UP.guardian)).GetInt32());
+    }
+
+    private static int Green(PngImage image, Engine.Graphics.RectF r)
+    {
+        var n = 0;
+        for (var y = (int)r.Y; y < (int)r.Bottom; y++)
+        {
+            for (var x = (int)r.X; x < (int)r.Right; x++)
+            {
+                var (red, g, b, _) = image[x, y];
+                if (g > 180 && red < 160 && b < 130)
+                {
+                    n++;
+                }
+            }
+        }
+
+        return n;
+    }
+
+    private static int Colours(PngImage image, Engine.Graphics.RectF r)
+    {
+        var seen = new HashSet<int>();
+        for (var y = (int)r.Y; y < (int)r.Bottom; y++)
+        {
+            for (var x = (int)r.X; x < (int)r.Right; x++)
+            {
+                var (red, g, b, _) = image[x, y];
+                seen.Add((red << 16) | (g << 8) | b);
+            }
+        }
+
+        return seen.Count;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Text.Json;
+using Hollowgate.Engine.Platform;
+using Hollowgate.Game.data;
+using static Hollowgate.Game.data.TheEnumManager;
+
+namespace Hollowgate.Window.Tests;
+
+/// <summary>stats, run as a process over a save the game itself wrote.</summary>
+public sealed class StatsCommandTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("hollowgate-stats-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    /// <summary>Plays nothing: starts the game headless, writes this record through the game's own save, stops.</summary>
+    private void Save(Action<ThePlayerData> change)
+    {
+        using var game = new HeadlessWalk(_dir, ContentLibrary.FindDefaultRoot(), seed: 1, bot: null);
+        var data = TheDataManager.Instance!;
+        change(data.THE_PLAYER_DATA);
+        data.SerialzerPlayerData();
+    }
+
+    [Fact]
+    public void The_record_reads_in_plain_words_and_as_json_and_nothing_in_the_folder_changes()
+    {
+        Save(p =>
+        {
+            p.iPlayerGem = 321;
+            p.SetStar(0, 3, DIFFICUFT.Normal);
+            p.SetStar(1, 2, DIFFICUFT.Normal);
+            p.SetStar(0, 1, DIFFICUFT.Hard);
+            p.iSkillFreeze = 9;
+            p.UnlockTower_Archer = true;
+            p.SetActiveOfUpgradeSystem("Archer_MoreDamage_1", true);
+            p.iNumberOfTimePlayed_ModeNormal = 4;
+            p.iNumberOfWinning_3star_ModeNormal = 3;
+            p.iNumberOfDefeat_ModeNormal = 1;
+            p.CURRENT_LEVEL_DIFFICUFT_MODE_NORMAL = LEVEL_DIFFICIFT.Level_3;
+            p.iNumberOfGiftsReceived = 6;
+        });
+        var before = Directory.GetFiles(_dir).ToDictionary(f => f, File.ReadAllBytes);
+
+        var words = GameRun.Start(["stats", "--data-dir", _dir], window: false);
+        var json = GameRun.Start(["stats", "--json", "--data-dir", _dir], window: false);
+
+        Assert.True(words.ExitCode == 0, words.ToString());
+        Assert.Contains("Gems: 321", words.Output, StringComparison.Ordinal);
+        Assert.Contains("Level 1: Normal 3 stars, Hard 1 stars, Nightmare 0 stars", words.Output, StringComparison.Ordinal);
+        Assert.Contains("freeze 9", words.Output, StringComparison.Ordinal);
+        Assert.Contains("Towers unlocked: tower_archer", words.Output, StringComparison.Ordinal);
+        Assert.Contains("Upgrades bought: Archer_MoreDamage_1", words.Output, StringComparison.Ordinal);
+        Assert.Contains("Normal: played 4, won 0 with 1 star, 0 with 2, 3 with 3, lost 1, balance level 2 of 9", words.Output, StringComparison.Ordinal);
+        Assert.Contains("Daily gifts claimed: 6 of 35", words.Output, StringComparison.Ordinal);
+        var o = JsonDocument.Parse(json.Output).RootElement;
+        Assert.Equal(321, o.GetProperty("gems").GetInt32());
+        Assert.Equal([3, 2], o.GetProperty("stars").GetProperty("normal").EnumerateArray().Select(e => e.GetInt32()));
+        Assert.Equal(2, o.GetProperty("modes").GetProperty("normal").GetProperty("balanceLevel").GetInt32());
+        Assert.Equal(5, o.GetProperty("powerUps").EnumerateObject().Count());
+        Assert.Equal(before.Keys.Order(), Directory.GetFiles(_dir).Order());
+        Assert.All(before, f => Assert.Equal(f.Value, File.ReadAllBytes(f.Key)));
+    }
+
+    [Fact]
+    public void A_save_that_does_not_open_is_reported_with_exit_1_and_left_where_it_is()
+    {
+        File.WriteAllText(Path.Combine(_dir, TheDataManager.FileName), "not a save at all");
+
+        var run = GameRun.Start(["stats", "--data-dir", _dir], window: false);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("does not open with this save key, or it is damaged", run.Errors, StringComparison.Ordinal);
+        Assert.Equal("not a save at all", File.ReadAllText(Path.Combine(_dir, TheDataManager.FileName)));
+        Assert.Single(Directory.GetFiles(_dir));
+    }
+
+    [Fact]
+    public void No_save_yet_says_so_and_is_no_error()
+    {
+        var run = GameRun.Start(["stats", "--data-dir", Path.Combine(_dir, "new")], window: false);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("there is no saved progress yet", run.Output, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(Path.Combine(_dir, "new")));
+    }
+}
