@@ -43,17 +43,19 @@ internal static class TowerBench
     /// HUD is up in both).</summary>
     public static void Window()
     {
-        Window(powerUps: false);
-        Window(powerUps: true);
+        // One window for both runs: under a plain xvfb-run the X server resets when its last client leaves, and a
+        // second window opened just then finds no display.
+        using var backend = new RaylibBackend(1280, 720, "Hollowgate tower bench", vsync: false);
+        Window(backend, powerUps: false);
+        Window(backend, powerUps: true);
     }
 
-    private static void Window(bool powerUps)
+    private static void Window(RaylibBackend backend, bool powerUps)
     {
         var name = powerUps ? "tower-window with power-ups" : "tower-window";
         var content = new ContentLibrary(ContentLibrary.FindDefaultRoot());
         var level = BusyLevel.Find(content);
         var data = TempFolder();
-        using var backend = new RaylibBackend(1280, 720, "Hollowgate tower bench", vsync: false);
         using var host = new GameHost(backend, Options(content, data));
         var field = TowerField.Open(host, level, alive: 200, hitPointFactor: 12);
         host.TargetFrameRate = 0;
@@ -81,9 +83,11 @@ internal static class TowerBench
         Console.WriteLine($"{name}: run-up of {runUp} frames at 4x left {field.OnField()} enemies on the field");
 
         host.Clock.Speed = 1f;
+        // Fireballs clear a crowd at a stroke: with the power-ups in use the field is refilled faster, so it stays busy.
+        var refill = powerUps ? 6 : 2;
         for (var i = 0; i < 240; i++)
         {
-            field.TopUp(perFrame: 2);
+            field.TopUp(perFrame: refill);
             tactics?.BeforeFrame();
             host.Step();
         }
@@ -102,7 +106,7 @@ internal static class TowerBench
         var cpuBefore = process.TotalProcessorTime;
         for (var i = 0; i < frames; i++)
         {
-            field.TopUp(perFrame: 2);
+            field.TopUp(perFrame: refill);
             tactics?.BeforeFrame();
             var t0 = Stopwatch.GetTimestamp();
             host.Update();
