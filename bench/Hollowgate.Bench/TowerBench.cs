@@ -44,8 +44,9 @@ internal static class TowerBench
     public static void Window()
     {
         // One window for both runs: under a plain xvfb-run the X server resets when its last client leaves, and a
-        // second window opened just then finds no display.
-        using var backend = new RaylibBackend(1280, 720, "Hollowgate tower bench", vsync: false);
+        // second window opened just then finds no display. Fixed steps: each frame is 1/60 s of play however fast it
+        // is drawn, so the measured frames cover 15 s of the fight (every kind fires) on any machine.
+        using var backend = new RaylibBackend(1280, 720, "Hollowgate tower bench", vsync: false) { FixedStep = true };
         Window(backend, powerUps: false);
         Window(backend, powerUps: true);
     }
@@ -126,7 +127,7 @@ internal static class TowerBench
             Console.WriteLine($"{name}: {tactics.Used.Sum() - usedBefore} power-ups fired while measured ({string.Join(", ", Enum.GetValues<POWER_UP>().Where(p => p != POWER_UP.Null).Select(p => $"{p} {tactics.Used[(int)p]}"))} in all)");
         }
 
-        Console.WriteLine($"{name}: level {level}, {field.Towers.Count} towers, {field.KindsThatFired(counts)}; enemies on the field {sum / (double)frames:0} on average, at least {fewest}; {host.LastDrawnCount} world renderers drawn; {backend.Renderer.Width}x{backend.Renderer.Height}, vsync off");
+        Console.WriteLine($"{name}: level {level}, {field.Towers.Count} towers, {field.KindsThatFired(counts)}; enemies on the field {sum / (double)frames:0} on average, at least {fewest}; {host.LastDrawnCount} world renderers drawn; {backend.Renderer.Width}x{backend.Renderer.Height}, vsync off, 1/60 s of play a frame");
         process.Refresh();
         var cpuPerFrame = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
         Console.WriteLine($"  per frame: {drawn.Images / (double)frames:0} pictures covering {drawn.ImagePixels / frames / (backend.Renderer.Width * backend.Renderer.Height):0.00} screens, {drawn.Texts / (double)frames:0} texts ({drawn.Characters / (double)frames:0} characters), {drawn.Shapes / (double)frames:0} shapes, {drawn.TextureSwitches / (double)frames:0} texture switches, {drawn.Uploads / (double)frames:0.##} pixel uploads, {drawn.Clips / (double)frames:0} clips");
