@@ -1,16 +1,18 @@
+using System.Numerics;
 using Hollowgate.Engine;
 using Hollowgate.Engine.Core;
 using Hollowgate.Game;
 using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
+using Hollowgate.Game.level.files;
 using Hollowgate.Game.towers;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Bench;
 
 /// <summary>
-/// A battlefield for the tower benchmarks: the 30-wave level with a tower of each kind on each of its first 14
-/// build spots (two of every kind, the second at the top level, so volleys, three-rocket salvos and twin lightning
+/// A battlefield for the tower benchmarks: the 30-wave level with 14 towers, two of every kind, on its build spots
+/// and, where it has fewer than 14, on bare ground beside its roads (two of every kind, the second at the top level, so volleys, three-rocket salvos and twin lightning
 /// all happen), hearts enough never to lose, and enemies kept on the roads at a set number.
 /// </summary>
 internal sealed class TowerField
@@ -43,11 +45,21 @@ internal sealed class TowerField
         theLevel.iTotalNumberEnemyOfWave = 1_000_000;
         var spots = Spots(host.World);
         var kinds = TowerTemplates.BuyableKinds;
-        for (var i = 0; i < spots.Count && i < 2 * kinds.Length; i++)
+        var places = new List<Vector3>();
+        foreach (var spot in spots)
+        {
+            places.Add(spot.Transform.Position);
+            if (places.Count < 2 * kinds.Length)
+            {
+                spot.Destroy();
+            }
+        }
+
+        AddGroundPlaces(places, theLevel, 2 * kinds.Length);
+        for (var i = 0; i < places.Count && i < 2 * kinds.Length; i++)
         {
             var kind = kinds[i % kinds.Length];
-            var at = spots[i].Transform.Position;
-            spots[i].Destroy();
+            var at = places[i];
             var tower = host.World.Instantiate(TheObjPoolingManager.Instance!.GetTowerPrefab(kind)!, at).Get<Tower>()!;
             if (i >= kinds.Length)
             {
@@ -58,6 +70,71 @@ internal sealed class TowerField
         }
 
         return field;
+    }
+
+    /// <summary>
+    /// Where the level has fewer build spots than the field needs, more places on bare ground: inside the field,
+    /// clear of every road's band, of the keeps at the roads' ends and of the other places, nearest the roads first
+    /// so that their towers have work.
+    /// </summary>
+    private static void AddGroundPlaces(List<Vector3> places, TheLevel level, int wanted)
+    {
+        const float step = 0.25f;
+        while (places.Count < wanted)
+        {
+            var best = Vector2.Zero;
+            var bestRoom = float.MaxValue;
+            for (var x = -LevelRules.HalfWidth; x <= LevelRules.HalfWidth; x += step)
+            {
+                for (var y = -LevelRules.HalfHeight; y <= LevelRules.HalfHeight; y += step)
+                {
+                    var p = new Vector2(x, y);
+                    var room = Room(p, places, level);
+                    if (room >= 0f && room < bestRoom)
+                    {
+                        best = p;
+                        bestRoom = room;
+                    }
+                }
+            }
+
+            if (bestRoom == float.MaxValue)
+            {
+                return;
+            }
+
+            places.Add(new Vector3(best, best.Y));
+        }
+    }
+
+    /// <summary>The room between a pad at <paramref name="p"/> and the nearest road's band; negative where no pad may stand.</summary>
+    private static float Room(Vector2 p, List<Vector3> places, TheLevel level)
+    {
+        if (!LevelRules.IsInside(p, LevelRules.SpotEdgeMargin))
+        {
+            return -1f;
+        }
+
+        foreach (var place in places)
+        {
+            if (Vector2.Distance(p, new Vector2(place.X, place.Y)) < LevelRules.SpotSpacing)
+            {
+                return -1f;
+            }
+        }
+
+        var room = float.MaxValue;
+        foreach (var road in level.LIST_THE_ROAD)
+        {
+            if (road.LIST_POS.Count == 0 || LevelRules.SpotMeetsGate(p, road.LIST_POS[^1]))
+            {
+                return -1f;
+            }
+
+            room = MathF.Min(room, LevelRules.SpotRoom(p, road.LIST_POS));
+        }
+
+        return room;
     }
 
     /// <summary>Sends enemies out, up to <paramref name="perFrame"/> a frame, while fewer than the set number are alive.</summary>

@@ -24,7 +24,9 @@ public sealed class RaylibBackend : IBackend
     public RaylibBackend(int width, int height, string title, bool hidden = false, bool vsync = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling: the game draws filtered pictures, whose edges are smooth already, and the few plain
+        // shapes feather their own edges. Four samples a pixel cost a software GL half its frame time.
+        var flags = ConfigFlags.ResizableWindow;
         if (vsync)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -62,6 +64,9 @@ public sealed class RaylibBackend : IBackend
     public IRenderer Renderer => _renderer;
 
     public IAudioDevice Audio => _audio;
+
+    /// <summary>Totals of what the renderer drew, for the benchmarks.</summary>
+    public DrawCounters DrawCounters => _renderer.Counters;
 
     /// <summary>Every frame advances the host's clocks by exactly <see cref="FixedStepSeconds"/>, whatever the wall time,
     /// as the headless backend does: a scripted run then shows the same moment in the same frame on every machine.
