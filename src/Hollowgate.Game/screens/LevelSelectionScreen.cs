@@ -93,6 +93,7 @@ public sealed class LevelSelectionScreen : Scene
         controller.objBoardYouAreHere = board;
 
         HoverCard = HoverCardOn(world, group, levels, art);
+        HoverCard.Sign = board.Get<UiElement>();
         TopBar(world, canvas, controller, popups);
         Controller = world.Create(nameof(MainCode_LevelSelection)).Add(controller);
     }
