@@ -18,6 +18,8 @@ public sealed class LevelHoverCard : Behaviour
 {
     public const float Above = 96f;
 
+    private const float SignGap = 8f;
+
     private int _shown = -1;
 
     public List<ButtonLevel> Stations { get; } = [];
@@ -26,6 +28,9 @@ public sealed class LevelHoverCard : Behaviour
     public List<LevelDefinition?> Levels { get; } = [];
 
     public UiStack? Card { get; set; }
+
+    /// <summary>The "you are here" sign over the current level: a card over that level stands above the sign.</summary>
+    public UiElement? Sign { get; set; }
 
     public UiText? Name { get; set; }
 
@@ -114,7 +119,13 @@ public sealed class LevelHoverCard : Behaviour
             // Above the station, or below it near the top of the map.
             var below = button.Offset.Y < 260f;
             Card.Pivot = new Vector2(0.5f, below ? 0f : 1f);
-            Card.Offset = button.Offset + new Vector2(0f, below ? Above * 0.8f : -Above);
+            var offset = button.Offset + new Vector2(0f, below ? Above * 0.8f : -Above);
+            if (!below && Sign is { IsActiveAndEnabled: true } sign && MathF.Abs(sign.Offset.X - button.Offset.X) < 1f)
+            {
+                offset.Y = MathF.Min(offset.Y, sign.Offset.Y - (sign.Size.Y / 2f) - SignGap);
+            }
+
+            Card.Offset = offset;
         }
     }
 }

@@ -93,6 +93,7 @@ public sealed class LevelSelectionScreen : Scene
         controller.objBoardYouAreHere = board;
 
         HoverCard = HoverCardOn(world, group, levels, art);
+        HoverCard.Sign = board.Get<UiElement>();
         TopBar(world, canvas, controller, popups);
         Controller = world.Create(nameof(MainCode_LevelSelection)).Add(controller);
     }
@@ -171,15 +172,15 @@ public sealed class LevelSelectionScreen : Scene
         var left = world.Create("Left", canvas);
         left.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 12f, Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = new Vector2(20f, 18f) });
         controller.buBack = world.Create("Back", left).Add(new UiButton { Style = UiTheme.Secondary, Label = "Menu", Size = new Vector2(150f, 62f) });
-        controller.buSetting = world.Create("Settings", left).Add(new UiButton { Style = UiTheme.Secondary, Label = "Settings", Size = new Vector2(170f, 62f) });
-        controller.buUpgrade = world.Create("Upgrades", left).Add(new UiButton { Style = UiTheme.Primary, Label = "Upgrades", Size = new Vector2(190f, 62f) });
+        controller.buSetting = world.Create("Settings", left).Add(new UiButton { Style = UiTheme.Secondary, Label = "Settings", Size = new Vector2(184f, 62f) });
+        controller.buUpgrade = world.Create("Upgrades", left).Add(new UiButton { Style = UiTheme.Primary, Label = "Upgrades", Size = new Vector2(204f, 62f) });
 
         // Bottom left, below the road: the shop and the free-gift video (popups) and the book (a scene), when this
         // build has them.
         var corner = world.Create("Corner", canvas);
         corner.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 12f, Anchor = new Vector2(0f, 1f), Pivot = new Vector2(0f, 1f), Offset = new Vector2(20f, -18f) });
         controller.buShop = OptionalButton(world, corner, "Shop", 160f, popups?.Get(ThePopupManager.POP_UP.Shop) is not null);
-        controller.buBook = OptionalButton(world, corner, "Encyclopedia", 250f, Host.Scenes.Has(nameof(SCENE.Encyclopedia)));
+        controller.buBook = OptionalButton(world, corner, "Encyclopedia", 264f, Host.Scenes.Has(nameof(SCENE.Encyclopedia)));
         controller.buRewardedVideo = OptionalButton(world, corner, "Free gifts", 210f, popups?.Get(ThePopupManager.POP_UP.RewardedVideo) is not null);
         if (controller.buRewardedVideo is { } video)
         {

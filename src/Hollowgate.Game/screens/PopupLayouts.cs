@@ -15,7 +15,7 @@ public static class PopupLayouts
         var switches = Row(world, frame.Content, "Switches");
         setting.buMusic = Button(world, switches, "Music", screens.Setting.MusicOn, UiTheme.Primary, 240f);
         setting.buSound = Button(world, switches, "Sound", screens.Setting.SoundOn, UiTheme.Primary, 240f);
-        setting.buFullscreen = Button(world, frame.Content, "Fullscreen", "FULLSCREEN OFF", HollowgateTheme.Muted, 320f);
+        setting.buFullscreen = Button(world, frame.Content, "Fullscreen", "FULLSCREEN OFF", HollowgateTheme.Muted, 340f);
 
         var places = Row(world, frame.Content, "Places");
         setting.buMenu = Button(world, places, "Menu", "Menu", UiTheme.Secondary, 190f);
@@ -23,14 +23,14 @@ public static class PopupLayouts
         setting.buReplay = Button(world, places, "Replay", "Replay", UiTheme.Secondary, 190f);
 
         var more = Row(world, frame.Content, "More");
-        setting.buTutorial = Button(world, more, "Tutorial", "How to play", UiTheme.Secondary, 220f);
+        setting.buTutorial = Button(world, more, "Tutorial", "How to play", UiTheme.Secondary, 240f);
         setting.buShop = Button(world, more, "Shop", "Shop", UiTheme.Secondary, 150f);
         setting.buInfo = Button(world, more, "Info", "About", UiTheme.Secondary, 150f);
 
         var links = Row(world, frame.Content, "Links");
         setting.buRateUs = Button(world, links, "RateUs", "Rate us", UiTheme.Secondary, 170f, small: true);
-        setting.buFacebook = Button(world, links, "Community", "Community", UiTheme.Secondary, 214f, small: true);
-        setting.buBugReport = Button(world, links, "BugReport", "Report a bug", UiTheme.Secondary, 244f, small: true);
+        setting.buFacebook = Button(world, links, "Community", "Community", UiTheme.Secondary, 226f, small: true);
+        setting.buBugReport = Button(world, links, "BugReport", "Report a bug", UiTheme.Secondary, 256f, small: true);
         setting.txtVersion = world.Create("Version", frame.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, FitContent = true });
         return setting;
     }

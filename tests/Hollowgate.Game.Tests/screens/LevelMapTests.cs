@@ -153,6 +153,21 @@ public sealed class LevelMapTests
     }
 
     [Fact]
+    public void The_card_over_the_current_level_stands_clear_of_its_you_are_here_sign()
+    {
+        using var game = GameHarness.Start();
+        var map = OpenMap(game);
+        var sign = map.HoverCard.Sign!;
+        Assert.True(sign.IsActiveAndEnabled, "no sign over the current level");
+
+        game.Backend.QueuePointer(map.Stations[0].buThis!.ScreenRect.Center, held: false);
+        game.Host.RunFrames(3);
+
+        var card = map.HoverCard.Card!.ScreenRect;
+        Assert.True(card.Bottom <= sign.ScreenRect.Y, $"the card ends at {card.Bottom}, the sign starts at {sign.ScreenRect.Y}");
+    }
+
+    [Fact]
     public void Dragging_from_a_station_scrolls_the_map_and_opens_nothing()
     {
         using var game = GameHarness.Start();

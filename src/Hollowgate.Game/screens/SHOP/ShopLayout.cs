@@ -129,7 +129,7 @@ internal static class ShopLayout
             ShopParts.Picture(world, card, TowerIcons.For(data?.TOWER_DATA_MANAGER.Get(record.eTower), record.eTower), 112f);
             ShopParts.Block(world, card, "Text_Name", HollowgateTheme.CardBody, 122f, 44f);
             ShopParts.Block(world, card, "Text_Content", HollowgateTheme.Caption, 122f, 48f);
-            world.Create("Button_ShowInfo", card).Add(new UiButton { Style = UiTheme.Secondary, Label = "INFO", Size = new Vector2(110f, 46f) });
+            world.Create("Button_ShowInfo", card).Add(new UiButton { Style = UiTheme.Secondary, Label = "INFO", Size = new Vector2(122f, 46f) });
             ShopParts.BuyButton(world, card).Size = new Vector2(122f, 54f);
             var mask = world.Create("ReadyMask", card);
             mask.Add(new UiPanel { Style = PopupFrameWidget.ScrimStyle, Stretch = true, IgnoreLayout = true, BlocksPointer = false });
