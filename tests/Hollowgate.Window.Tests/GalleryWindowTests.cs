@@ -1,10 +1,6 @@
-using Hollowgate.Engine;
 using Hollowgate.Engine.Graphics;
-using Hollowgate.Engine.Headless;
-using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.Ui;
-using Hollowgate.Game;
 using Hollowgate.Game.screens;
 
 namespace Hollowgate.Window.Tests;
@@ -52,30 +48,8 @@ public sealed class GalleryWindowTests : IDisposable
 
     private List<(string Kind, ButtonState State, RectF Rect)> Samples()
     {
-        HeadlessWalk.InProcess.Wait();
-        try
-        {
-            return GallerySamples();
-        }
-        finally
-        {
-            HeadlessWalk.InProcess.Release();
-        }
-    }
-
-    private List<(string Kind, ButtonState State, RectF Rect)> GallerySamples()
-    {
-        using var backend = new HeadlessBackend();
-        using var host = new GameHost(backend, new HostOptions
-        {
-            DataFolder = Path.Combine(_dir, "headless"),
-            ContentRoot = ContentLibrary.FindDefaultRoot(),
-            Seed = 1,
-            EchoLog = false,
-            WriteLogFile = false,
-            OpenLinks = false,
-        });
-        new HollowgateGame().Start(host);
+        using var walk = new HeadlessWalk(Path.Combine(_dir, "headless"), ContentLibrary.FindDefaultRoot(), seed: 1, bot: null);
+        var host = walk.Host;
         host.Scenes.LoadNow(GalleryScreen.SceneName);
         host.RunFrames(2);
         var gallery = Assert.IsType<GalleryScreen>(host.Scenes.Active);

@@ -1,9 +1,5 @@
 using System.Numerics;
-using Hollowgate.Engine;
-using Hollowgate.Engine.Headless;
-using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
-using Hollowgate.Game;
 using Hollowgate.Game.screens;
 
 namespace Hollowgate.Window.Tests;
@@ -45,32 +41,10 @@ public sealed class PlayerPathWindowTests : IDisposable
         Assert.True(Changed(shots[3], shots[4], 0, 0, 1, 1) > 0.5, "Play did not open the level");
     }
 
-    private static (string Start, string Station, string Normal, string Play) Targets()
+    private (string Start, string Station, string Normal, string Play) Targets()
     {
-        HeadlessWalk.InProcess.Wait();
-        try
-        {
-            return LayoutTargets();
-        }
-        finally
-        {
-            HeadlessWalk.InProcess.Release();
-        }
-    }
-
-    private static (string Start, string Station, string Normal, string Play) LayoutTargets()
-    {
-        using var backend = new HeadlessBackend();
-        using var host = new GameHost(backend, new HostOptions
-        {
-            DataFolder = Directory.CreateTempSubdirectory("hollowgate-path-layout-").FullName,
-            ContentRoot = ContentLibrary.FindDefaultRoot(),
-            Seed = 1,
-            EchoLog = false,
-            WriteLogFile = false,
-            OpenLinks = false,
-        });
-        new HollowgateGame().Start(host);
+        using var walk = new HeadlessWalk(Path.Combine(_dir, "layout"), ContentLibrary.FindDefaultRoot(), seed: 1, bot: null);
+        var host = walk.Host;
         host.RunFrames(2);
         var menu = Assert.IsType<MenuScene>(host.Scenes.Active);
         var start = menu.Controller.buStart!.ScreenRect.Center;
