@@ -208,7 +208,7 @@ public sealed class WonLevelPathWindowTests : IDisposable
         Settle("the node not chosen", () => upgrades.Controller.m_ButtonUpgrade == node, 10);
         ClickNext("chosen", upgrades.Controller.buUpgrade!);
         Settle("the node not bought", () => node.IsBought, 10);
-        Assert.Equal($"{node.m_UpgradeConfig!.iStarPrice}/{plan.Stars}", upgrades.Boards[STAR_TYPE.white].txtText!.Text);
+        Assert.Equal($"{node.m_UpgradeConfig!.iStarPrice}/{plan.Stars}", upgrades.Boards[STAR_TYPE.white].txtValue!.Text);
         Assert.Equal($"{plan.Stars - node.m_UpgradeConfig.iStarPrice}", upgrades.Controller.txtFreeStars!.Text);
         plan.FreeStars = upgrades.Controller.txtFreeStars.ScreenRect;
 

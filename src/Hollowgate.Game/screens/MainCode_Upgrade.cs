@@ -147,13 +147,7 @@ public sealed class MainCode_Upgrade : SceneSingleton<MainCode_Upgrade>
     /// <summary>Buys the selected node when enough stars of its colour are free (in a testing build, always).</summary>
     public void ButtonUpgrade()
     {
-        if (m_ButtonUpgrade?.m_UpgradeConfig is not { } config)
-        {
-            return;
-        }
-
-        var testing = TheDataManager.Instance?.THE_PLAYER_DATA.TESTING_MODE ?? false;
-        if (Available(config.eStarType) < config.iStarPrice && !testing)
+        if (m_ButtonUpgrade?.m_UpgradeConfig is not { } config || !CanAfford(m_ButtonUpgrade))
         {
             return;
         }

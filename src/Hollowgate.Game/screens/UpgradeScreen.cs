@@ -3,6 +3,7 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.level;
 using Hollowgate.Game.services.art;
 using static Hollowgate.Game.data.TheEnumManager;
 
@@ -24,7 +25,7 @@ public sealed class UpgradeScreen : Scene
 
     public List<ButtonUpgrade> Nodes { get; } = [];
 
-    public Dictionary<STAR_TYPE, UpgradeStarBoard> Boards { get; } = [];
+    public Dictionary<STAR_TYPE, TheBoardInfo> Boards { get; } = [];
 
     /// <summary>The branch a node belongs to: the part of its name before the first underscore.</summary>
     public static string GroupOf(UPGRADE node)
@@ -85,14 +86,21 @@ public sealed class UpgradeScreen : Scene
         Controller = world.Create(nameof(MainCode_Upgrade)).Add(controller);
     }
 
-    private static UpgradeStarBoard StarBoard(World world, SceneObject parent, MenuArt art, STAR_TYPE type)
+    private static TheBoardInfo StarBoard(World world, SceneObject parent, MenuArt art, STAR_TYPE type)
     {
         var obj = world.Create("Board_" + type, parent);
         obj.Add(new UiStack { Direction = UiDirection.Horizontal, Background = HollowgateTheme.Card, Padding = new UiInsets(16f, 8f), Spacing = 8f });
         world.Create("Star", obj).Add(new UiImage { Sprite = art.Star(type), Size = new Vector2(36f), PreserveAspect = true });
-        var text = world.Create("Count", obj).Add(new UiText { Style = UiTheme.Number, Text = "0/0", FitContent = true });
-        return obj.Add(new UpgradeStarBoard { eStarType = type, txtText = text });
+        world.Create("Count", obj).Add(new UiText { Style = UiTheme.Number, Text = "0/0", FitContent = true });
+        return obj.Add(new TheBoardInfo { eBoardInfo = SpentBoardOf(type) });
     }
+
+    private static BOARD_INFO SpentBoardOf(STAR_TYPE type) => type switch
+    {
+        STAR_TYPE.blue => BOARD_INFO.StarToUpgradeBoard_Hard,
+        STAR_TYPE.yellow => BOARD_INFO.StarToUpgradeBoard_Nightmate,
+        _ => BOARD_INFO.StarToUpgradeBoard_Normal,
+    };
 
     private void Tree(World world, SceneObject canvas, MenuArt art)
     {

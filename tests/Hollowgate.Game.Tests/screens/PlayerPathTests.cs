@@ -63,7 +63,7 @@ public sealed class PlayerPathTests
         Click(game, upgrade.Controller.buUpgrade!);
 
         Assert.True(node.IsBought);
-        Assert.Equal($"{node.m_UpgradeConfig!.iStarPrice}/{stars}", upgrade.Boards[STAR_TYPE.white].txtText!.Text);
+        Assert.Equal($"{node.m_UpgradeConfig!.iStarPrice}/{stars}", upgrade.Boards[STAR_TYPE.white].txtValue!.Text);
     }
 
     /// <summary>A click, then a second of real time: long enough for a dialog to open or a scene to load behind the curtain.</summary>

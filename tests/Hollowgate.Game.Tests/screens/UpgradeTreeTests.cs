@@ -27,7 +27,7 @@ public sealed class UpgradeTreeTests
 
         Buy(screen, five);
         Assert.Equal(7, MainCode_Upgrade.Available(STAR_TYPE.white));
-        Assert.Equal("5/12", screen.Boards[STAR_TYPE.white].txtText!.Text);
+        Assert.Equal("5/12", screen.Boards[STAR_TYPE.white].txtValue!.Text);
 
         var heard = game.Audio.EffectCount;
         screen.Controller.SetUpgrade(eight);
@@ -48,7 +48,7 @@ public sealed class UpgradeTreeTests
         screen.Controller.ButtonReset();
         Assert.False(five.IsBought);
         Assert.Equal(5, MainCode_Upgrade.Available(STAR_TYPE.white));
-        Assert.Equal("7/12", screen.Boards[STAR_TYPE.white].txtText!.Text);
+        Assert.Equal("7/12", screen.Boards[STAR_TYPE.white].txtValue!.Text);
         Assert.False(game.Data.THE_PLAYER_DATA.GetActiveOfUpgradeSystem(five.eUpgrade.ToString()));
     }
 
@@ -96,7 +96,7 @@ public sealed class UpgradeTreeTests
         Buy(screen, node);
 
         Assert.True(node.IsBought);
-        Assert.Equal("3/0", screen.Boards[STAR_TYPE.white].txtText!.Text);
+        Assert.Equal("3/0", screen.Boards[STAR_TYPE.white].txtValue!.Text);
     }
 
     [Fact]
