@@ -39,12 +39,11 @@ internal sealed class PlayerSaveFile(GameHost host)
 
         try
         {
-            var record = PlayerDataXml.Read(TheEncryptionManager.DecryptData(file.Text!));
+            var record = Decode(file.Text!);
             host.Log.Info("SERIALZER: GET PLAYER DATA DONE!");
             return record;
         }
-        catch (Exception e) when (e is FormatException or CryptographicException or InvalidOperationException
-                                      or XmlException or ArgumentException)
+        catch (Exception e) when (IsDamage(e))
         {
             KeepDamaged(e.Message);
             return null;
@@ -68,10 +67,9 @@ internal sealed class PlayerSaveFile(GameHost host)
 
         try
         {
-            return (PlayerDataXml.Read(TheEncryptionManager.DecryptData(file.Text!)), "");
+            return (Decode(file.Text!), "");
         }
-        catch (Exception e) when (e is FormatException or CryptographicException or InvalidOperationException
-                                      or XmlException or ArgumentException)
+        catch (Exception e) when (IsDamage(e))
         {
             return (null, "it does not open with this save key, or it is damaged (" + e.Message + ")");
         }
@@ -97,6 +95,12 @@ internal sealed class PlayerSaveFile(GameHost host)
         host.Log.Info("SERIALZER: SAVE DONE!!!!");
         return true;
     }
+
+    private static ThePlayerData Decode(string text) => PlayerDataXml.Read(TheEncryptionManager.DecryptData(text));
+
+    /// <summary>What decoding throws for a save that is damaged or not of this key; both readers treat it alike.</summary>
+    private static bool IsDamage(Exception e) =>
+        e is FormatException or CryptographicException or InvalidOperationException or XmlException or ArgumentException;
 
     private void KeepDamaged(string reason)
     {

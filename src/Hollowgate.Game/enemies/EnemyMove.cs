@@ -66,10 +66,7 @@ public sealed class EnemyMove : Behaviour
         var pos = Transform.Position;
         var from = new Vector2(pos.X, pos.Y);
         var to = new Vector2(vTargetPos.X, vTargetPos.Y);
-        var delta = to - from;
-        var distance = delta.Length();
-        var step = fMoveSpeed * fSpeedFactor * dt;
-        var next = distance <= step ? to : from + (delta / distance * step);
+        var next = Stepping.Toward(from, to, fMoveSpeed * fSpeedFactor * dt);
         vCurrentPos = new Vector3(next.X, next.Y, 0f);
         if (Vector2.DistanceSquared(next, to) < 1e-10f)
         {

@@ -34,12 +34,7 @@ public sealed class Health
             return;
         }
 
-        var blood = TheObjPoolingManager.Instance?.GetObj(ITEMS_POOLING.BloodOfEnemy).GetItem();
-        if (blood is not null)
-        {
-            blood.Transform.Position = enemy.m_tranBodyPoint.Position;
-            blood.SetActive(true);
-        }
+        PoolEffects.Show(ITEMS_POOLING.BloodOfEnemy, enemy.m_tranBodyPoint.Position);
 
         iCurrentHp -= _hp;
         if (iCurrentHp < 0)
@@ -64,8 +59,7 @@ public sealed class Health
     public void ShowMarkOfBlood()
     {
         var enemy = m_Enemy;
-        var pools = TheObjPoolingManager.Instance;
-        if (enemy is null || pools is null)
+        if (enemy is null || TheObjPoolingManager.Instance is null)
         {
             return;
         }
@@ -74,25 +68,14 @@ public sealed class Health
         var at = new Vector3(p.X, p.Y, 0f);
         if (enemy.DATA is { bIsBoss: true })
         {
-            objBloodMark = Show(pools.GetObj(ITEMS_POOLING.Explosion_of_mine).GetItem(), at);
+            objBloodMark = PoolEffects.Show(ITEMS_POOLING.Explosion_of_mine, at);
             return;
         }
 
-        objBloodMark = Show(pools.GetObj(ITEMS_POOLING.EffEnemyText).GetItem(), at);
+        objBloodMark = PoolEffects.Show(ITEMS_POOLING.EffEnemyText, at);
         if (enemy.DATA is { bIsInfantry: true })
         {
-            objBloodMark = Show(pools.GetObj(ITEMS_POOLING.BloodMark).GetItem(), at);
+            objBloodMark = PoolEffects.Show(ITEMS_POOLING.BloodMark, at);
         }
-    }
-
-    private static SceneObject? Show(SceneObject? effect, Vector3 at)
-    {
-        if (effect is not null)
-        {
-            effect.Transform.Position = at;
-            effect.SetActive(true);
-        }
-
-        return effect;
     }
 }

@@ -40,10 +40,7 @@ public sealed class FireMove : Behaviour
             return;
         }
 
-        var delta = vTargetPos - vCurrentPos;
-        var distance = delta.Length();
-        var step = fSpeed * Clock.DeltaTime;
-        vCurrentPos = distance <= step ? vTargetPos : vCurrentPos + (delta / distance * step);
+        vCurrentPos = Stepping.Toward(vCurrentPos, vTargetPos, fSpeed * Clock.DeltaTime);
         if (Vector2.DistanceSquared(vCurrentPos, vTargetPos) < 1e-10f)
         {
             Land();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollowgate.Engine.Core;
+using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
 using static Hollowgate.Game.data.TheEnumManager;
 using static Hollowgate.Game.services.TheSound;

@@ -48,19 +48,12 @@ public sealed class BulletMove : Behaviour
             vEnemyPos = BulletBezier.BodyPoint(m_enemy);
         }
 
-        vCurrentPos = MoveTowards(vCurrentPos, vEnemyPos, fSpeed * Clock.DeltaTime);
+        vCurrentPos = Stepping.Toward(vCurrentPos, vEnemyPos, fSpeed * Clock.DeltaTime);
         Transform.Position = new Vector3(vCurrentPos, 0f);
         if (Vector2.DistanceSquared(vCurrentPos, vEnemyPos) < 1e-10f)
         {
             BulletBezier.Strike(m_enemy, m_tower);
             Owner.SetActive(false);
         }
-    }
-
-    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep)
-    {
-        var d = to - from;
-        var length = d.Length();
-        return length <= maxStep || length < 1e-9f ? to : from + (d / length * maxStep);
     }
 }

@@ -1,3 +1,4 @@
+using Hollowgate.Game.enemies;
 using Hollowgate.Game.level;
 using static Hollowgate.Game.data.TheEnumManager;
 using static Hollowgate.Game.services.TheSound;

@@ -173,7 +173,7 @@ public sealed class Soldier : Tower, IEnemyOpponent
         }
 
         var p = Transform.Position;
-        var next = BulletMove.MoveTowards(new Vector2(p.X, p.Y), _target, Clock.DeltaTime * (TOWER_DATA?.fSpeedMove ?? 1f));
+        var next = Stepping.Toward(new Vector2(p.X, p.Y), _target, Clock.DeltaTime * (TOWER_DATA?.fSpeedMove ?? 1f));
         vCurrentPos = new Vector3(next, next.Y);
         Transform.Position = vCurrentPos;
     }

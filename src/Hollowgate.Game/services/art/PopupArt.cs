@@ -120,13 +120,7 @@ public sealed class PopupArt
     {
         var center = (s / 2f) + new Vector2(0f, size * 0.03f);
         var outer = size * 0.44f;
-        Span<Vector2> points = stackalloc Vector2[10];
-        for (var i = 0; i < 10; i++)
-        {
-            var r = i % 2 == 0 ? outer : outer * 0.47f;
-            var a = (-MathF.PI / 2f) + (i * MathF.PI / 5f);
-            points[i] = center + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * r);
-        }
+        var points = UiArt.StarShape(center, outer, outer * 0.47f);
 
         c.Feather = size * 0.06f;
         Span<Vector2> shadow = stackalloc Vector2[10];

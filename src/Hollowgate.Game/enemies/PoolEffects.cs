@@ -1,9 +1,8 @@
 using System.Numerics;
 using Hollowgate.Engine.Core;
-using Hollowgate.Game.enemies;
 using static Hollowgate.Game.data.TheEnumManager;
 
-namespace Hollowgate.Game.towers;
+namespace Hollowgate.Game.enemies;
 
 /// <summary>Shows a pooled effect at a point; an exhausted pool simply shows nothing.</summary>
 internal static class PoolEffects
