@@ -11,8 +11,9 @@ internal static class HeadlessBench
 {
     public static void Run(int warmup, int frames)
     {
+        using var data = new BenchData();
         using var backend = new HeadlessBackend();
-        using var host = SpriteField.Build(backend);
+        using var host = SpriteField.Build(backend, data);
         host.RunFrames(warmup);
 
         var times = new FrameTimes(frames);
@@ -35,8 +36,9 @@ internal static class HeadlessBench
 
     private static void Gallery(int warmup, int frames)
     {
+        using var data = new BenchData();
         using var backend = new HeadlessBackend();
-        using var host = SpriteField.Build(backend, sprites: 0);
+        using var host = SpriteField.Build(backend, data, sprites: 0);
         new HollowgateGame().Start(host);
         host.Scenes.LoadNow(GalleryScreen.SceneName);
         // A lattice over the whole screen: the pointer passes over every button, the list rows and the popup.

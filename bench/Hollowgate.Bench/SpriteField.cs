@@ -2,7 +2,6 @@ using System.Numerics;
 using Hollowgate.Engine;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
-using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
 
 namespace Hollowgate.Bench;
@@ -45,18 +44,10 @@ internal static class SpriteField
         return (positions, velocities);
     }
 
-    public static GameHost Build(IBackend backend, int sprites = Count)
+    /// <param name="data">The run's data folder; it outlives the host.</param>
+    public static GameHost Build(IBackend backend, BenchData data, int sprites = Count)
     {
-        var data = Directory.CreateTempSubdirectory("hollowgate-bench-").FullName;
-        var host = new GameHost(backend, new HostOptions
-        {
-            DataFolder = data,
-            ContentRoot = ContentLibrary.FindDefaultRoot(),
-            Seed = 1,
-            WriteLogFile = false,
-            EchoLog = false,
-            OpenLinks = false,
-        });
+        var host = new GameHost(backend, data.Options(ContentLibrary.FindDefaultRoot()));
         host.World.Create("Main Camera").Add(new Camera { OrthographicSize = 5f });
         var sprite = new Sprite("orb", MakeImage(), pixelsPerUnit: 100f);
         var (positions, velocities) = Seeds();

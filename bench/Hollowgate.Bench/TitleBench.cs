@@ -11,8 +11,9 @@ internal static class TitleBench
 {
     public static void Run(int warmup, int frames)
     {
+        using var data = new BenchData();
         using var backend = new RaylibBackend(1280, 720, "Hollowgate bench", vsync: false);
-        using var host = SpriteField.Build(backend, sprites: 0);
+        using var host = SpriteField.Build(backend, data, sprites: 0);
         host.TargetFrameRate = 0;
         new HollowgateGame().Start(host);
         Measure("window menu", host, warmup, frames);

@@ -15,8 +15,9 @@ internal static class WindowBench
 
     public static void Run(int warmup, int frames)
     {
+        using var data = new BenchData();
         using var backend = new RaylibBackend(1280, 720, "Hollowgate bench", vsync: false);
-        using var host = SpriteField.Build(backend);
+        using var host = SpriteField.Build(backend, data);
         host.TargetFrameRate = 0;
 
         var image = SpriteField.MakeImage();

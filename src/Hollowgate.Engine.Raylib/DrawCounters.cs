@@ -7,7 +7,7 @@ namespace Hollowgate.Engine.RaylibBackend;
 /// </summary>
 public sealed class DrawCounters
 {
-    // Raylib's plain shapes sample its 1x1 white texture; no texture of ours has this id.
+    // Raylib's own circles sample its 1x1 white texture; no texture of ours has this id.
     private const uint ShapeTexture = uint.MaxValue;
     private uint _lastTexture;
 
@@ -49,10 +49,12 @@ public sealed class DrawCounters
         Use(texture);
     }
 
-    internal void Shape()
+    /// <summary>A plain shape drawn on <paramref name="texture"/> (rectangles and lines use the atlas's white
+    /// patch, so they switch nothing when pictures of that page come before them), or on Raylib's own.</summary>
+    internal void Shape(uint texture = ShapeTexture)
     {
         Shapes++;
-        Use(ShapeTexture);
+        Use(texture);
     }
 
     private void Use(uint texture)

@@ -168,8 +168,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawRectangle(RectF rect, EngineColor color)
     {
-        _counters.Shape();
         var (tex, uv) = White();
+        _counters.Shape(tex.Id);
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Quads);
         Quad(new Corner(new Vector2(rect.X, rect.Y), uv, color.A), new Corner(new Vector2(rect.X, rect.Bottom), uv, color.A),
@@ -189,10 +189,10 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        _counters.Shape();
         var n = new Vector2(-along.Y, along.X) / length;
         var core = n * (MathF.Max(0f, thickness - 1f) / 2f);
         var (tex, uv) = White();
+        _counters.Shape(tex.Id);
         var a = color.A;
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Quads);

@@ -244,7 +244,7 @@ public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notic
     /// <summary>Removes the temporary file that a write cut off (a crash, a kill) left beside the file.</summary>
     public void RemoveStaleTemporary(string fileName)
     {
-        var temp = PathOf(fileName) + TemporarySuffix;
+        var (_, temp) = PathsOf(fileName);
         if (FileProbe.Of(temp) == FileKind.Regular && TryDelete(temp))
         {
             log.Info($"STORAGE: removed {temp}, left by a write that was cut off.");

@@ -42,7 +42,7 @@ public sealed class UiButton : UiElement
     public ButtonState State =>
         ForcedState ?? (!Interactable ? ButtonState.Disabled
             : _pressed && IsHovered ? ButtonState.Pressed
-            : IsHovered && !_pressed ? ButtonState.Hover
+            : IsHovered ? ButtonState.Hover
             : ButtonState.Normal);
 
     /// <summary>Runs the click handlers as if the player had clicked (keyboard shortcuts, tests).</summary>
