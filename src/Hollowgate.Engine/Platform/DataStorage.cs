@@ -154,7 +154,7 @@ public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notic
     }
 
     /// <summary>Adds one line at the end of a plain file, making it when missing (a journal the player may delete at
-    /// any time). Refused, and said once, for a kept file, for something that is not a regular file (a FIFO would
+    /// any time), on a line of its own even when the last one lacks its newline. Refused, and said once, for a kept file, for something that is not a regular file (a FIFO would
     /// block), and once the file has reached <see cref="MaxFileBytes"/>; false then.</summary>
     public bool AppendLine(string fileName, string line)
     {
@@ -173,8 +173,10 @@ public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notic
         try
         {
             Directory.CreateDirectory(Folder);
+            // A last line cut off (a crash mid-append, an edit) is closed first, so the new one is a line of its own.
+            var cutOff = kind == FileKind.Regular && EndsWithoutNewline(path);
             using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            var bytes = Encoding.UTF8.GetBytes(line + "\n");
+            var bytes = Encoding.UTF8.GetBytes((cutOff ? "\n" : "") + line + "\n");
             stream.Write(bytes);
             return true;
         }
@@ -183,6 +185,18 @@ public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notic
             ReportOnce($"append {fileName} {e.GetType().Name}", $"STORAGE: cannot add to {path}: {e.Message}");
             return false;
         }
+    }
+
+    private static bool EndsWithoutNewline(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (stream.Length == 0)
+        {
+            return false;
+        }
+
+        stream.Seek(-1, SeekOrigin.End);
+        return stream.ReadByte() != '\n';
     }
 
     /// <summary>Deletes the file; refused for a kept one.</summary>
