@@ -161,8 +161,9 @@ public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notic
     }
 
     /// <summary>Adds one line at the end of a plain file, making it when missing (a journal the player may delete at
-    /// any time), on a line of its own even when the last one lacks its newline. Refused, and said once, for a kept file, for something that is not a regular file (a FIFO would
-    /// block), and once the file has reached <see cref="MaxFileBytes"/>; false then.</summary>
+    /// any time), on a line of its own even when the last one lacks its newline. Refused, and said once, for a kept
+    /// file, for something that is not a regular file (a FIFO would block), and once the file has reached
+    /// <see cref="MaxFileBytes"/>; false then.</summary>
     public bool AppendLine(string fileName, string line)
     {
         var path = PathOf(fileName);
