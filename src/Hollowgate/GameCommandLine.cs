@@ -13,7 +13,29 @@ internal static class GameCommandLine
 {
     public const int BadUsage = 2;
 
+    /// <summary>Runs the command line. Standard output and error are guarded: when what a command was asked to
+    /// print could not be written (a full disk, a closed stream), it says so in one line on standard error, where
+    /// it can, and exits 1 (or with its own failure status).</summary>
     public static int Run(string[] args)
+    {
+        var output = new GuardedWriter(Console.Out);
+        var errors = new GuardedWriter(Console.Error);
+        Console.SetOut(output);
+        Console.SetError(errors);
+        var status = RunGuarded(args);
+        output.Flush();
+        if (output.Failure is { } why)
+        {
+            errors.WriteLine($"Hollowgate: what was asked for could not be written to standard output: {why}.");
+            errors.Flush();
+            return status == 0 ? 1 : status;
+        }
+
+        errors.Flush();
+        return status;
+    }
+
+    private static int RunGuarded(string[] args)
     {
         var options = new GameOptions();
         var root = Build(options);

@@ -161,7 +161,12 @@ internal sealed class GameOptions
             r.AddError("--click needs the window; it cannot be used with --headless");
         }
 
-        if (r.GetValue(Headless) && (r.GetResult(Hovers) is not null || r.GetResult(Keys) is not null))
+        // As with --click, a point or key that does not read is told first, by its own parser.
+        var hovers = r.GetResult(Hovers);
+        var keys = r.GetResult(Keys);
+        if (r.GetValue(Headless) && (hovers is not null || keys is not null)
+            && (hovers?.Tokens.All(t => ScriptedClick.Parse(t.Value) is not null) ?? true)
+            && (keys?.Tokens.All(t => ScriptedKey.Parse(t.Value) is not null) ?? true))
         {
             r.AddError("--hover and --key need the window; they cannot be used with --headless");
         }

@@ -28,4 +28,28 @@ public sealed class GameLogTests : IDisposable
         Assert.Equal(terminal, console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(["saved", "WARNING: level missing", "ERROR: save failed"], File.ReadAllLines(path));
     }
+
+    [Fact]
+    public void ATerminalThatCannotBeWrittenNeverStopsLoggingToTheFile()
+    {
+        var path = Path.Combine(_folder, "hollowgate.log");
+        using (var log = new GameLog(new FullDevice()))
+        {
+            log.OpenFile(path);
+            log.Error("save failed");
+            log.Info("saved");
+        }
+
+        Assert.Equal(["ERROR: save failed", "saved"], File.ReadAllLines(path));
+    }
+
+    /// <summary>A stream on a full disk, as standard error is with 2>/dev/full.</summary>
+    private sealed class FullDevice : TextWriter
+    {
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("No space left on device");
+
+        public override void WriteLine(string? value) => throw new IOException("No space left on device");
+    }
 }

@@ -30,6 +30,22 @@ public sealed class JournalAppendTests : IDisposable
         Assert.Equal(["{\"c\":3}"], File.ReadAllLines(Path.Combine(_folder, "journal.jsonl")));
     }
 
+    [Theory]
+    [InlineData("{\"a\":1}\n{\"cut", "{\"a\":1}\n{\"cut\n{\"b\":2}\n")]
+    [InlineData("{\"a\":1}", "{\"a\":1}\n{\"b\":2}\n")]
+    [InlineData("{\"a\":1}\n", "{\"a\":1}\n{\"b\":2}\n")]
+    [InlineData("", "{\"b\":2}\n")]
+    public void A_new_line_never_joins_a_last_line_left_without_its_newline(string before, string after)
+    {
+        Directory.CreateDirectory(_folder);
+        var path = Path.Combine(_folder, "journal.jsonl");
+        File.WriteAllText(path, before);
+
+        Assert.True(new DataStorage(_folder, _log).AppendLine("journal.jsonl", "{\"b\":2}"));
+
+        Assert.Equal(after, File.ReadAllText(path));
+    }
+
     public enum Blocker
     {
         Folder,

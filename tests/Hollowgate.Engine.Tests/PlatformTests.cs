@@ -124,6 +124,42 @@ public sealed class PlatformTests : IDisposable
         Assert.False(storage.Exists("save.txt"));
     }
 
+    [Fact]
+    public void Storage_open_for_reading_only_reads_and_changes_nothing_in_the_folder()
+    {
+        // What a normal start tidies: a far too large settings file (moved aside) and temporaries a crash left (removed).
+        using (var huge = File.Create(Path.Combine(_folder, StoredSettings.FileName)))
+        {
+            huge.SetLength(DataStorage.MaxFileBytes + 1);
+        }
+
+        File.WriteAllText(Path.Combine(_folder, StoredSettings.FileName + DataStorage.TemporarySuffix), "cut off");
+        File.WriteAllText(Path.Combine(_folder, "save.txt"), "progress");
+        File.WriteAllText(Path.Combine(_folder, "save.txt" + DataStorage.TemporarySuffix), "cut off");
+        File.WriteAllText(Path.Combine(_folder, "journal.jsonl"), "{}\n");
+        var before = Snapshot();
+        var storage = new DataStorage(_folder, _log, readOnly: true);
+
+        var settings = new StoredSettings(storage, _log);
+        settings.Set("sound", "mute");
+        Assert.False(settings.Flush());
+        storage.RemoveStaleTemporary("save.txt");
+        Assert.Equal("progress", storage.Read("save.txt").Text);
+        Assert.False(storage.WriteText("save.txt", "new"));
+        Assert.False(storage.WriteBytes("other.txt", "new"u8));
+        Assert.False(storage.AppendLine("journal.jsonl", "{}"));
+        Assert.False(storage.Delete("save.txt"));
+        Assert.False(storage.MoveAside("save.txt", "save.old"));
+        Assert.Null(storage.MoveAsideDamaged("save.txt", "damaged"));
+
+        Assert.Equal(before, Snapshot());
+    }
+
+    /// <summary>Every file in the folder with its length and a hash of its bytes.</summary>
+    private string[] Snapshot() =>
+        [.. Directory.GetFileSystemEntries(_folder).Order(StringComparer.Ordinal)
+            .Select(f => $"{Path.GetFileName(f)} {new FileInfo(f).Length} {Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(f)))}")];
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(-5, 5)]

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Game.data;
+using Hollowgate.Game.Tests.DataFolder;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Window.Tests;
@@ -82,5 +83,76 @@ public sealed class StatsCommandTests : IDisposable
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("there is no saved progress yet", run.Output, StringComparison.Ordinal);
         Assert.False(Directory.Exists(Path.Combine(_dir, "new")));
+    }
+
+    [Fact]
+    public void What_a_start_of_the_game_would_tidy_is_left_exactly_as_it_is()
+    {
+        Save(p => p.iPlayerGem = 55);
+        // A start moves a far too large settings file aside and removes temporaries a cut-off write left.
+        using (var huge = File.Create(Path.Combine(_dir, StoredSettings.FileName)))
+        {
+            huge.SetLength(DataStorage.MaxFileBytes + 1);
+        }
+
+        File.WriteAllText(Path.Combine(_dir, StoredSettings.FileName + DataStorage.TemporarySuffix), "cut off");
+        File.WriteAllText(Path.Combine(_dir, TheDataManager.FileName + DataStorage.TemporarySuffix), "cut off");
+        var before = FolderSnapshot.Take(_dir);
+
+        var run = GameRun.Start(["stats", "--json", "--data-dir", _dir], window: false);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal(55, JsonDocument.Parse(run.Output).RootElement.GetProperty("gems").GetInt32());
+        Assert.Equal(before, FolderSnapshot.Take(_dir));
+        Assert.False(File.Exists(Path.Combine(_dir, FolderSnapshot.LogName)));
+    }
+
+    [Theory]
+    [InlineData("environment variable HOLLOWGATE_SAVE_KEY is 5 bytes long", "short", "")]
+    [InlineData("stored setting 'save_key' is 3 bytes long", "", "save_key=abc\n")]
+    public void A_save_key_the_game_refuses_is_refused_in_one_line_with_status_3(string message, string environment, string settings)
+    {
+        File.WriteAllText(Path.Combine(_dir, StoredSettings.FileName), settings);
+        var keys = new Dictionary<string, string> { [SaveKeySetting.EnvironmentVariable] = environment };
+
+        var run = GameRun.Start(["stats", "--data-dir", _dir], window: false, keys);
+
+        Assert.True(run.ExitCode == 3, run.ToString());
+        Assert.Equal("", run.Output);
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(message, line, StringComparison.Ordinal);
+        Assert.Contains("must be at least 16 bytes", line, StringComparison.Ordinal);
+    }
+
+    public enum NotAFolder
+    {
+        File,
+        Device,
+        UnderAFile,
+    }
+
+    [Theory]
+    [InlineData(NotAFolder.File, "is a file, not a folder")]
+    [InlineData(NotAFolder.Device, "is a device, a FIFO or a socket, not a folder")]
+    [InlineData(NotAFolder.UnderAFile, "which is a file, not a folder")]
+    public void A_data_folder_that_is_no_folder_is_said_with_exit_1_even_as_json(NotAFolder kind, string message)
+    {
+        var file = Path.Combine(_dir, "a-file");
+        File.WriteAllText(file, "");
+        var folder = kind switch
+        {
+            NotAFolder.File => file,
+            NotAFolder.Device => "/dev/null",
+            _ => Path.Combine(file, "sub", "data"),
+        };
+
+        foreach (var json in new[] { false, true })
+        {
+            var run = GameRun.Start(["stats", .. json ? new[] { "--json" } : [], "--data-dir", folder], window: false);
+
+            Assert.True(run.ExitCode == 1, run.ToString());
+            Assert.Equal("", run.Output);
+            Assert.Contains(message, run.Errors, StringComparison.Ordinal);
+        }
     }
 }

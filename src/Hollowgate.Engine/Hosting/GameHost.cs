@@ -24,7 +24,7 @@ public sealed class GameHost : IDisposable
         Backend = backend;
         Options = options;
         Log = new GameLog { EchoToConsole = options.EchoLog };
-        if (options.WriteLogFile)
+        if (options.WriteLogFile && !options.ReadOnlyData)
         {
             Log.OpenFile(Path.Combine(options.DataFolder, "hollowgate.log"));
         }
@@ -37,7 +37,7 @@ public sealed class GameHost : IDisposable
         Input = new InputState();
         Random = new GameRandom(options.Seed ?? BitConverter.ToUInt64(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8)));
         Notices = new PlayerNotices(Log);
-        Storage = new DataStorage(options.DataFolder, Log, Notices);
+        Storage = new DataStorage(options.DataFolder, Log, Notices, options.ReadOnlyData);
         Settings = new StoredSettings(Storage, Log);
         Content = new ContentLibrary(options.ContentRoot);
         Links = new UrlOpener(Log) { Enabled = options.OpenLinks };

@@ -21,6 +21,10 @@ public sealed record HostOptions
     /// (--verbose), so the terminal shows what needs attention and the log file holds the rest.</summary>
     public bool EchoLog { get; init; }
 
+    /// <summary>Only read the data folder: no log file, and nothing in it written, moved or deleted (see
+    /// <see cref="Platform.DataStorage.ReadOnly"/>); for a command that reports what the folder holds.</summary>
+    public bool ReadOnlyData { get; init; }
+
     /// <summary>Open links for real (off in headless runs).</summary>
     public bool OpenLinks { get; init; } = true;
 }

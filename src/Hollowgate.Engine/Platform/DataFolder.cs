@@ -54,6 +54,35 @@ public static class DataFolder
             : throw Refuse("HOME is not set and this user has no home folder");
     }
 
+    /// <summary>Why <paramref name="folder"/> cannot be a data folder: it is a file or a device, or it lies under
+    /// one; null when it is a folder, or none yet under a folder (one the game would make). A path that cannot be
+    /// looked at (a folder that may not be searched) is null too: reading it says why.</summary>
+    public static string? WhyNotAFolder(string folder)
+    {
+        var path = Path.GetFullPath(folder);
+        for (var at = path; at is not null; at = Path.GetDirectoryName(at))
+        {
+            var what = FileProbe.Of(at) switch
+            {
+                FileKind.Missing => "",
+                FileKind.Special => "a device, a FIFO or a socket",
+                FileKind.Regular when File.Exists(at) => "a file",
+                _ => null,
+            };
+            if (what is null)
+            {
+                return null;
+            }
+
+            if (what.Length > 0)
+            {
+                return at == path ? $"{path} is {what}, not a folder" : $"{path} lies under {at}, which is {what}, not a folder";
+            }
+        }
+
+        return null;
+    }
+
     // .NET answers "/" for a user missing from the user list: that is no home, and no place for a game's data.
     private static bool IsHome([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? path) =>
         !string.IsNullOrWhiteSpace(path) && Path.IsPathRooted(path) && Path.GetPathRoot(path) != path;

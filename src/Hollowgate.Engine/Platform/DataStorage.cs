@@ -10,9 +10,13 @@ namespace Hollowgate.Engine.Platform;
 /// Reads open regular files only, and no more than <see cref="MaxFileBytes"/> of them. A file the game could not
 /// read is kept: <see cref="Keep"/> switches writing, moving and deleting it off for the session. A failure is
 /// logged once per file and kind, and a folder that cannot be written is told to the player once.
+/// Opened <see cref="ReadOnly"/> (a reader such as the stats command), every file is kept: nothing in the folder is
+/// written, moved or deleted, and nothing is opened for writing.
 /// </summary>
-public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notices = null)
+public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notices = null, bool readOnly = false)
 {
+    private const string ReadOnlyWhy = "the data folder is open for reading only";
+
     /// <summary>Far above any file of ours (a save is a few kilobytes); anything larger is damaged.</summary>
     public const long MaxFileBytes = 16L * 1024 * 1024;
 
@@ -24,6 +28,8 @@ public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notic
     public string Folder { get; } = folder;
 
     public PlayerNotices? Notices { get; } = notices;
+
+    public bool ReadOnly { get; } = readOnly;
 
     private readonly Dictionary<string, (string Path, string Temporary)> _paths = new(StringComparer.Ordinal);
 
@@ -54,7 +60,7 @@ public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notic
     public bool Exists(string fileName) => FileProbe.Of(PathOf(fileName)) != FileKind.Missing;
 
     /// <summary>Whether the file is kept as it is this session (see <see cref="Keep"/>).</summary>
-    public bool IsKept(string fileName) => _kept.ContainsKey(fileName);
+    public bool IsKept(string fileName) => ReadOnly || _kept.ContainsKey(fileName);
 
     /// <summary>Never writes, moves or deletes this file again this session: it could not be read, and what it
     /// holds may still be the player's.</summary>
@@ -115,7 +121,8 @@ public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notic
     private bool Write(string fileName, string? text, ReadOnlySpan<byte> bytes, ContentWriter write)
     {
         var (path, temp) = PathsOf(fileName);
-        if (_kept.TryGetValue(fileName, out var why))
+        var why = ReadOnly ? ReadOnlyWhy : _kept.GetValueOrDefault(fileName);
+        if (why is not null)
         {
             ReportOnce($"kept {fileName}", $"STORAGE: {path} was not written: {why}; it is kept as it is this session.");
             return false;
@@ -154,13 +161,15 @@ public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notic
     }
 
     /// <summary>Adds one line at the end of a plain file, making it when missing (a journal the player may delete at
-    /// any time). Refused, and said once, for a kept file, for something that is not a regular file (a FIFO would
-    /// block), and once the file has reached <see cref="MaxFileBytes"/>; false then.</summary>
+    /// any time), on a line of its own even when the last one lacks its newline. Refused, and said once, for a kept
+    /// file, for something that is not a regular file (a FIFO would block), and once the file has reached
+    /// <see cref="MaxFileBytes"/>; false then.</summary>
     public bool AppendLine(string fileName, string line)
     {
         var path = PathOf(fileName);
         var kind = FileProbe.Of(path);
-        var refusal = IsKept(fileName) ? "it is kept as it is this session"
+        var refusal = ReadOnly ? ReadOnlyWhy
+            : IsKept(fileName) ? "it is kept as it is this session"
             : kind is FileKind.Directory or FileKind.Special ? "it is not a regular file"
             : kind == FileKind.Regular && new FileInfo(path).Length >= MaxFileBytes ? $"it has reached {MaxFileBytes} bytes"
             : null;
@@ -173,8 +182,10 @@ public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notic
         try
         {
             Directory.CreateDirectory(Folder);
+            // A last line cut off (a crash mid-append, an edit) is closed first, so the new one is a line of its own.
+            var cutOff = kind == FileKind.Regular && EndsWithoutNewline(path);
             using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            var bytes = Encoding.UTF8.GetBytes(line + "\n");
+            var bytes = Encoding.UTF8.GetBytes((cutOff ? "\n" : "") + line + "\n");
             stream.Write(bytes);
             return true;
         }
@@ -183,6 +194,18 @@ public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notic
             ReportOnce($"append {fileName} {e.GetType().Name}", $"STORAGE: cannot add to {path}: {e.Message}");
             return false;
         }
+    }
+
+    private static bool EndsWithoutNewline(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (stream.Length == 0)
+        {
+            return false;
+        }
+
+        stream.Seek(-1, SeekOrigin.End);
+        return stream.ReadByte() != '\n';
     }
 
     /// <summary>Deletes the file; refused for a kept one.</summary>
@@ -222,6 +245,11 @@ public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notic
     /// name, or null when it could not be moved (then it is kept as it is).</summary>
     public string? MoveAsideDamaged(string fileName, string why)
     {
+        if (ReadOnly)
+        {
+            return null;
+        }
+
         var stamp = File.GetLastWriteTimeUtc(PathOf(fileName)).ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         for (var attempt = 0; attempt < 100; attempt++)
         {
@@ -245,7 +273,7 @@ public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notic
     public void RemoveStaleTemporary(string fileName)
     {
         var (_, temp) = PathsOf(fileName);
-        if (FileProbe.Of(temp) == FileKind.Regular && TryDelete(temp))
+        if (!ReadOnly && FileProbe.Of(temp) == FileKind.Regular && TryDelete(temp))
         {
             log.Info($"STORAGE: removed {temp}, left by a write that was cut off.");
         }

@@ -3,13 +3,14 @@ namespace Hollowgate.Engine.Platform;
 /// <summary>
 /// Plain-text log lines to a log file in the data folder and to standard error. Normal lines go to the file (and
 /// the terminal only with <see cref="EchoToConsole"/>); warnings and errors go to both. A log file that cannot be
-/// opened is reported once and then skipped.
+/// opened is reported once and then skipped; a terminal or file that stops taking lines is given up on.
 /// </summary>
 public sealed class GameLog : IDisposable
 {
     private readonly TextWriter _console;
     private StreamWriter? _file;
     private readonly List<string> _recent = [];
+    private bool _consoleLost;
 
     public GameLog(TextWriter? console = null) => _console = console ?? Console.Error;
 
@@ -58,16 +59,25 @@ public sealed class GameLog : IDisposable
         }
 
         _recent.Add(text);
-        if (EchoToConsole || severity is not null)
+        // Logging never stops the game: a terminal or log file that cannot be written (a full disk, a closed
+        // stream) is given up on, and the lines stay in memory.
+        if ((EchoToConsole || severity is not null) && !_consoleLost)
         {
-            _console.WriteLine(text);
+            try
+            {
+                _console.WriteLine(text);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                _consoleLost = true;
+            }
         }
 
         try
         {
             _file?.WriteLine(text);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _file = null;
         }

@@ -79,7 +79,9 @@ public sealed class StoredSettings
                 return;
             case StoredFileState.TooLarge:
                 var aside = _storage.MoveAsideDamaged(FileName, file.Reason);
-                _log.Error(aside is null
+                _log.Error(_storage.ReadOnly
+                    ? $"SETTINGS: {FileName} is damaged ({file.Detail}); it is left as it is and the defaults are used."
+                    : aside is null
                     ? $"SETTINGS: {FileName} is damaged ({file.Detail}) and could not be moved aside; it is kept as it is and the defaults are used."
                     : $"SETTINGS: {FileName} is damaged ({file.Detail}); it was kept as {_storage.PathOf(aside)} and the defaults are used.");
                 return;

@@ -138,8 +138,22 @@ public static class PlayerRecordReport
     private static IEnumerable<string> UnlockedTowers(ThePlayerData p) =>
         Enum.GetValues<TOWER>().Where(p.CheckUnlockTower).Select(t => t.ToString());
 
-    private static IEnumerable<string> Upgrades(ThePlayerData p) =>
-        p.LIST_ID_OF_UPGRADE_SYSTEM.Where(p.GetActiveOfUpgradeSystem);
+    /// <summary>The ids whose flag is set, each once, in the record's order. One pass: the record's own lookup
+    /// scans the list for every id, and a save can hold hundreds of thousands of them. As that lookup does, an id
+    /// stored twice counts by its first entry.</summary>
+    private static IEnumerable<string> Upgrades(ThePlayerData p)
+    {
+        var ids = p.LIST_ID_OF_UPGRADE_SYSTEM;
+        var values = p.LIST_VALUE_OF_UPGRADE_SYSTEM;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < ids.Count; i++)
+        {
+            if (seen.Add(ids[i]) && i < values.Count && values[i])
+            {
+                yield return ids[i];
+            }
+        }
+    }
 
     private static (int Played, int[] Wins, int Defeats, LEVEL_DIFFICIFT Level) Counters(ThePlayerData p, DIFFICUFT mode) => mode switch
     {
