@@ -108,6 +108,11 @@ internal sealed class LevelJsonWalker(string fileName)
     private IReadOnlyList<Vector2>[] ReadRoads(JsonElement element)
     {
         var items = ReadArray("roads", element, 1);
+        if (items.Length > LevelRules.MaxRoads)
+        {
+            throw Fail("roads", $"{items.Length} roads; a level may have at most {LevelRules.MaxRoads}");
+        }
+
         var roads = new IReadOnlyList<Vector2>[items.Length];
         for (var r = 0; r < items.Length; r++)
         {
@@ -145,10 +150,27 @@ internal sealed class LevelJsonWalker(string fileName)
                 road[i] = p;
             }
 
+            var length = Length(road);
+            if (length > LevelRules.MaxRoadLength)
+            {
+                throw Fail($"roads[{r}]", $"is {LevelFileReader.Format(length)} units long; a road may be at most {LevelFileReader.Format(LevelRules.MaxRoadLength)} long, or its enemies take too long to walk it");
+            }
+
             roads[r] = road;
         }
 
         return roads;
+    }
+
+    private static float Length(Vector2[] road)
+    {
+        var length = 0f;
+        for (var i = 1; i < road.Length; i++)
+        {
+            length += Vector2.Distance(road[i - 1], road[i]);
+        }
+
+        return length;
     }
 
     private Vector2[] ReadMarks(JsonElement element, IReadOnlyList<Vector2>[] roads)
