@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Hollowgate.Game.data;
+using Hollowgate.Game.data.config;
 
 namespace Hollowgate.Game.level.files;
 
@@ -39,7 +40,7 @@ internal sealed class LevelJsonWalker(string fileName)
             }
         }
 
-        var title = ReadString("name", fields["name"]);
+        var title = ReadString("name", fields["name"], TextLimits.Name);
         var map = ReadString("map", fields["map"]);
         if (!LevelVocabulary.IsMap(map))
         {
@@ -293,7 +294,9 @@ internal sealed class LevelJsonWalker(string fileName)
         return items;
     }
 
-    private string ReadString(string field, JsonElement element)
+    /// <summary>A non-empty text; kind names are held to the longest a member name may be, the level's name to what
+    /// its card shows.</summary>
+    private string ReadString(string field, JsonElement element, int maxLength = TextLimits.MemberName)
     {
         if (element.ValueKind != JsonValueKind.String)
         {
@@ -304,6 +307,11 @@ internal sealed class LevelJsonWalker(string fileName)
         if (string.IsNullOrWhiteSpace(text))
         {
             throw Fail(field, "must not be empty");
+        }
+
+        if (text.Length > maxLength)
+        {
+            throw Fail(field, $"is {text.Length} characters long, \"{TextLimits.Quote(text)}\"; it may have at most {maxLength}");
         }
 
         return text;
