@@ -25,11 +25,12 @@ public static class PlayLimits
 
     /// <summary>The nodes that slow enemies' walk. An enemy may be a walker, a flier and a boss at once, so all of
     /// them can apply together.</summary>
-    public static readonly UPGRADE[] WalkingSpeedNodes =
-    [
-        UPGRADE.Enemy_ReduceMovementSpeedAll, UPGRADE.Enemy_ReduceMovementSpeed_Airforce,
-        UPGRADE.Enemy_ReduceMovementSpeed_Infantry, UPGRADE.Boss_ReduceMovementSpeed,
-    ];
+    public static bool SlowsWalking(UPGRADE node) =>
+        node is UPGRADE.Enemy_ReduceMovementSpeedAll or UPGRADE.Enemy_ReduceMovementSpeed_Airforce
+            or UPGRADE.Enemy_ReduceMovementSpeed_Infantry or UPGRADE.Boss_ReduceMovementSpeed;
+
+    private const string WalkingSpeedNodes = nameof(UPGRADE.Enemy_ReduceMovementSpeedAll) + ", " + nameof(UPGRADE.Enemy_ReduceMovementSpeed_Airforce)
+        + ", " + nameof(UPGRADE.Enemy_ReduceMovementSpeed_Infantry) + ", " + nameof(UPGRADE.Boss_ReduceMovementSpeed);
 
     /// <summary>Refuses numbers that would let a level run on for ever: a freeze that does not wear off, and
     /// walking-speed nodes that together all but stop the enemies. <paramref name="slowed"/> carries the share of
@@ -46,7 +47,7 @@ public static class PlayLimits
             }
         }
 
-        if (Array.IndexOf(WalkingSpeedNodes, u.eUpgrade) < 0)
+        if (!SlowsWalking(u.eUpgrade))
         {
             return;
         }
@@ -60,7 +61,7 @@ public static class PlayLimits
         if (slowed < MinSlowedShare)
         {
             throw r.Fail(nameof(u.fValueConfig), $"with this node and the walking-speed nodes before it bought, an enemy keeps {slowed.ToString("0.####", CultureInfo.InvariantCulture)} of its speed; "
-                + $"together they may slow enemies to no less than {MinSlowedShare.ToString(CultureInfo.InvariantCulture)} ({string.Join(", ", WalkingSpeedNodes)})");
+                + $"together they may slow enemies to no less than {MinSlowedShare.ToString(CultureInfo.InvariantCulture)} ({WalkingSpeedNodes})");
         }
     }
 }
