@@ -91,7 +91,7 @@ public class ContentTests
     [InlineData("upgrades", 0, "eFactorType", "\"Up\"", "content/config/upgrades.json, record #1 (Skill_MoreRangeForFireFromSky), field \"eFactorType\": 'Up' is not a member of FACTOR_TYPE.")]
     [InlineData("upgrades", 14, "fValueConfig", "100", "content/config/upgrades.json, record #15 (TowerArcher_ReducePriceToBuild), field \"fValueConfig\": must be between 1 and 99, found 100.")]
     [InlineData("upgrades", 2, "fValueDefaul", "0", "content/config/upgrades.json, record #3 (Skill_MoreTimeForFreeze), field \"fValueDefaul\": this node carries the power-up's base value, which must be at least 1.")]
-    [InlineData("shop", -1, "coinpacks/2/fPriceGem", "-10", "content/config/shop.json, \"coinpacks\" record #3 (coinpack_3), field \"fPriceGem\": must be at least 1, found -10.")]
+    [InlineData("shop", -1, "coinpacks/2/fPriceGem", "-10", "content/config/shop.json, \"coinpacks\" record #3 (coinpack_3), field \"fPriceGem\": must be between 1 and 10000, found -10.")]
     [InlineData("shop", -1, "powerups/0/eSkill", "\"Null\"", "content/config/shop.json, \"powerups\" record #1 (Null), field \"eSkill\": Null does not belong in this list.")]
     [InlineData("shop", -1, "towers/1/eTower", "\"soldier\"", "content/config/shop.json, \"towers\" record #2 (soldier), field \"eTower\": soldier does not belong in this list.")]
     [InlineData("shop", -1, "towrs", "[]", "content/config/shop.json: \"towrs\" is not a list of this file (misspelt?).")]

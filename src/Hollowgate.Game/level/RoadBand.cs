@@ -56,9 +56,15 @@ public static class RoadBand
 public readonly struct SweptBox
 {
     private readonly Vector2[] _corners;
+    private readonly Vector2 _a;
+    private readonly Vector2 _b;
+    private readonly Vector2 _half;
 
     public SweptBox(Vector2 a, Vector2 b, Vector2 half)
     {
+        _a = a;
+        _b = b;
+        _half = half;
         Vector2[] points =
         [
             a + new Vector2(-half.X, -half.Y), a + new Vector2(half.X, -half.Y), a + new Vector2(half.X, half.Y), a + new Vector2(-half.X, half.Y),
@@ -73,6 +79,35 @@ public readonly struct SweptBox
     public Vector2 Min { get; }
 
     public Vector2 Max { get; }
+
+    /// <summary>The same segment swept by a box <paramref name="margin"/> larger each way: it holds every point
+    /// within <paramref name="margin"/> of this outline.</summary>
+    public SweptBox Widened(float margin) => new(_a, _b, _half + new Vector2(margin));
+
+    /// <summary>Where the outline crosses the horizontal line at <paramref name="y"/>, from <paramref name="left"/>
+    /// to <paramref name="right"/>; false when it does not reach that line.</summary>
+    public bool Span(float y, out float left, out float right)
+    {
+        left = float.MaxValue;
+        right = float.MinValue;
+        var n = _corners.Length;
+        for (var i = 0; i < n; i++)
+        {
+            var a = _corners[i];
+            var b = _corners[(i + 1) % n];
+            if ((y < a.Y && y < b.Y) || (y > a.Y && y > b.Y))
+            {
+                continue;
+            }
+
+            var x = a.Y == b.Y ? MathF.Min(a.X, b.X) : a.X + ((b.X - a.X) * (y - a.Y) / (b.Y - a.Y));
+            var x2 = a.Y == b.Y ? MathF.Max(a.X, b.X) : x;
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x2);
+        }
+
+        return left <= right;
+    }
 
     /// <summary>Distance from <paramref name="p"/> to the outline, negative inside.</summary>
     public float SignedDistance(Vector2 p)

@@ -53,6 +53,8 @@ public class LevelFileReaderTests
         { LevelFixture.With("waves", "12.5"), "LEVEL_9.json: waves: must be a whole number, not a number 12.5" },
         { LevelFixture.With("coinsPerWave", "-1"), "LEVEL_9.json: coinsPerWave: -1 is out of range" },
         { LevelFixture.With("name", "\"  \""), "LEVEL_9.json: name: must not be empty" },
+        { LevelFixture.With("name", $"\"{new string('n', 25)}\""), "LEVEL_9.json: name: is 25 characters long, \"nnnnnnnnnnnnnnnnnnnnnnnnn\"; it may have at most 24" },
+        { LevelFixture.With("map", $"\"{new string('m', 1_000_000)}\""), $"LEVEL_9.json: map: is 1000000 characters long, \"{new string('m', 37)}...\"; it may have at most 64" },
         { LevelFixture.With("map", "\"GrassMap\""), "LEVEL_9.json: map: \"GrassMap\" is not a map kind" },
         { LevelFixture.With("map", "\"glassmap\""), "LEVEL_9.json: map: \"glassmap\" is not a map kind" },
         { LevelFixture.With("enemies", "[\"enemy_bug\", \"enemy_dragon\"]"), "LEVEL_9.json: enemies[1]: \"enemy_dragon\" is not an enemy kind" },

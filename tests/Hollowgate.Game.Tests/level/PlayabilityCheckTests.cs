@@ -6,7 +6,7 @@ using Hollowgate.Game.services.art;
 
 namespace Hollowgate.Game.Tests.level;
 
-/// <summary>Content that reads cleanly but would break play: roads too dense to walk, roads of absurd length, a
+/// <summary>Content that reads cleanly but would break play: roads too dense to walk, too many or too long roads, roads of absurd length, a
 /// folder where a level file should be, and enemy kinds the game has no picture for.</summary>
 public sealed class PlayabilityCheckTests : IDisposable
 {
@@ -88,6 +88,39 @@ public sealed class PlayabilityCheckTests : IDisposable
         else
         {
             Assert.StartsWith($"LEVEL_1.json: roads[0]: {count} waypoints; a road may have at most 200", Assert.IsType<data.GameDataException>(read).Message, StringComparison.Ordinal);
+        }
+    }
+
+    /// <summary>
+    /// Painting the ground and checking spots grow with every road, so the check holds a level to a few roads of
+    /// bounded length: 1,000 copies of one road took minutes to open, and a road long enough at the slowest walk
+    /// would never let its level end.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 6, null)]
+    [InlineData(LevelRules.MaxRoads, 6, null)]
+    [InlineData(LevelRules.MaxRoads + 1, 1, "LEVEL_1.json: roads: 7 roads; a level may have at most 6")]
+    [InlineData(1_000, 1, "LEVEL_1.json: roads: 1000 roads; a level may have at most 6")]
+    [InlineData(1, 7, "LEVEL_1.json: roads[0]: is 113.2 units long; a road may be at most 100.0 long")]
+    public void MoreRoadsOrLongerRoadsThanALevelMayHaveAreRefused(int roads, int legs, string? expected)
+    {
+        // Each road comes in at (-9.2, 0.5) and runs 16 units to and fro along y = 0.5, legs times; all overlap.
+        var c = CultureInfo.InvariantCulture;
+        var points = new[] { "[-9.2, 0.5]", "[-8.0, 0.5]" }.Concat(Enumerable.Range(1, legs).Select(i => string.Create(c, $"[{(i % 2 == 1 ? 8.0 : -8.0):0.0}, 0.5]")));
+        var road = $"[{string.Join(", ", points)}]";
+        var json = LevelFixture.With("roads", $"[{string.Join(", ", Enumerable.Repeat(road, roads))}]");
+        json = LevelFixture.With("marks", $"[{string.Join(", ", Enumerable.Repeat("[-8.0, 0.0]", roads))}]", json);
+        Write("LEVEL_1.json", LevelFixture.With("buildSpots", "[[0.0, 3.6]]", json));
+
+        var errors = Errors();
+
+        if (expected is null)
+        {
+            Assert.Empty(errors);
+        }
+        else
+        {
+            Assert.StartsWith(expected, Assert.Single(errors), StringComparison.Ordinal);
         }
     }
 

@@ -38,13 +38,13 @@ public static class GameConfigLoader
         LoadKeyed(file, null, new KeyCoverage<ENEMY>(nameof(EnemiesData.eEnemy)), config.Enemies.MY_LIST, (key, r) =>
         {
             var e = new EnemiesData { eEnemy = key };
-            e.strName = r.String(nameof(e.strName));
-            e.strContent = r.String(nameof(e.strContent));
+            e.strName = r.String(nameof(e.strName), TextLimits.Name);
+            e.strContent = r.String(nameof(e.strContent), TextLimits.Content);
             e.iHeart = r.Int(nameof(e.iHeart), min: 1);
             e.iConfig_Damage = r.Int(nameof(e.iConfig_Damage), min: 0);
             e.fConfig_RangeToAttack = r.Float(nameof(e.fConfig_RangeToAttack), minExclusive: 0f);
             e.fConfig_AttackSpeed = r.Float(nameof(e.fConfig_AttackSpeed), minExclusive: 0f);
-            e.fConfig_MoveSpeed = r.Float(nameof(e.fConfig_MoveSpeed), minExclusive: 0f);
+            e.fConfig_MoveSpeed = r.Float(nameof(e.fConfig_MoveSpeed), PlayLimits.MinMoveSpeed, PlayLimits.MaxMoveSpeed);
             e.iConfig_BaseHp = r.Int(nameof(e.iConfig_BaseHp), min: 1);
             e.iConfigCoin = r.Int(nameof(e.iConfigCoin), min: 0);
             e.bIsInfantry = r.Bool(nameof(e.bIsInfantry));
@@ -67,8 +67,8 @@ public static class GameConfigLoader
         LoadKeyed(file, null, new KeyCoverage<TOWER>(nameof(TowerData.eTower)), config.Towers.MY_LIST, (key, r) =>
         {
             var t = new TowerData { eTower = key };
-            t.strTowerName = r.String(nameof(t.strTowerName));
-            t.strContent = r.String(nameof(t.strContent));
+            t.strTowerName = r.String(nameof(t.strTowerName), TextLimits.TowerName);
+            t.strContent = r.String(nameof(t.strContent), TextLimits.Content);
             t.LIST_DAMAGE = r.IntList(nameof(t.LIST_DAMAGE), levels, min: 0);
             t.LIST_FIRE_RATE = r.FloatList(nameof(t.LIST_FIRE_RATE), levels, minExclusive: 0f);
             t.LIST_RANGE = r.FloatList(nameof(t.LIST_RANGE), levels, minExclusive: 0f);
@@ -91,15 +91,16 @@ public static class GameConfigLoader
 
     private static void LoadUpgrades(ConfigFile file, GameConfig config)
     {
+        var slowed = 1f;
         LoadKeyed(file, null, new KeyCoverage<UPGRADE>(nameof(UpgradeConfig.eUpgrade)), config.Upgrades.MY_LIST, (key, r) =>
         {
             var u = new UpgradeConfig { eUpgrade = key };
             u.eFactorType = r.Enum<FACTOR_TYPE>(nameof(u.eFactorType));
-            u.strName = r.String(nameof(u.strName));
-            u.strContent = r.String(nameof(u.strContent));
+            u.strName = r.String(nameof(u.strName), TextLimits.Name);
+            u.strContent = r.String(nameof(u.strContent), TextLimits.Content);
             u.fValueConfig = r.Int(nameof(u.fValueConfig), min: 1, max: u.eFactorType == FACTOR_TYPE.down ? 99 : 1000);
             u.fValueDefaul = r.Int(nameof(u.fValueDefaul), min: 0);
-            u.strUnit = r.String(nameof(u.strUnit), allowEmpty: true);
+            u.strUnit = r.String(nameof(u.strUnit), TextLimits.Unit, allowEmpty: true);
             u.eStarType = r.Enum<STAR_TYPE>(nameof(u.eStarType));
             u.iStarPrice = r.Int(nameof(u.iStarPrice), min: 1);
             return u;
@@ -109,6 +110,8 @@ public static class GameConfigLoader
             {
                 throw r.Fail(nameof(u.fValueDefaul), "this node carries the power-up's base value, which must be at least 1");
             }
+
+            PlayLimits.Check(u, r, ref slowed);
         });
     }
 
@@ -120,22 +123,22 @@ public static class GameConfigLoader
         LoadKeyed(file, coins, new KeyCoverage<COIN_PACK>(nameof(CoinpackData.eCoin)), config.Coinpacks.MY_LIST, (key, r) =>
         {
             var c = new CoinpackData { eCoin = key };
-            ReadProduct(r, c, valueMin: 1);
-            c._priceGem = r.Int("fPriceGem", min: 1);
+            ReadProduct(r, c, TextLimits.CardName, TextLimits.Content, valueMin: 1, valueMax: ShopLimits.MaxCoinPack);
+            c._priceGem = GemPrice(r);
             return c;
         });
         LoadKeyed(file, skills, new KeyCoverage<POWER_UP>(nameof(SellingSkillData.eSkill), ShopSkills), config.Skills.MY_LIST, (key, r) =>
         {
             var s = new SellingSkillData { eSkill = key };
-            ReadProduct(r, s, valueMin: 1);
-            s._priceGem = r.Int("fPriceGem", min: 1);
+            ReadProduct(r, s, TextLimits.CardName, TextLimits.CardContent, valueMin: 1, valueMax: ShopLimits.MaxPowerUpPack);
+            s._priceGem = GemPrice(r);
             return s;
         });
         LoadKeyed(file, towers, new KeyCoverage<TOWER>(nameof(SellingTowerData.eTower), ShopTowerKinds), config.ShopTowers.MY_LIST, (key, r) =>
         {
             var t = new SellingTowerData { eTower = key };
-            ReadProduct(r, t, valueMin: 0);
-            t._priceGem = r.Int("fPriceGem", min: 1);
+            ReadProduct(r, t, TextLimits.TowerName, TextLimits.Content, valueMin: 0, valueMax: ShopLimits.MaxTowerPack);
+            t._priceGem = GemPrice(r);
             return t;
         });
     }
@@ -158,18 +161,20 @@ public static class GameConfigLoader
         keys.RequireAll(file.Name, section is null ? "" : $"\"{section}\": ");
     }
 
-    private static void ReadProduct(RecordReader r, SellingProduct product, int valueMin)
+    private static void ReadProduct(RecordReader r, SellingProduct product, int nameLength, int contentLength, int valueMin, int valueMax)
     {
-        product._name = r.String("strName");
-        product._content = r.String("strContent");
-        product._valueToAdd = r.Int("iValueToAdd", min: valueMin);
+        product._name = r.String("strName", nameLength);
+        product._content = r.String("strContent", contentLength);
+        product._valueToAdd = r.Int("iValueToAdd", min: valueMin, max: valueMax);
     }
+
+    private static int GemPrice(RecordReader r) => r.Int("fPriceGem", min: 1, max: ShopLimits.MaxGemPrice);
 
     private static void LoadTips(ConfigFile file, GameConfig config)
     {
         foreach (var r in file.Records())
         {
-            var tip = r.String("strTip");
+            var tip = r.String("strTip", TextLimits.Content);
             r.RejectUnknownFields();
             config.Tips.LIST_TIPS.Add(tip);
         }
@@ -185,20 +190,20 @@ public static class GameConfigLoader
         LoadKeyed(file, null, new KeyCoverage<PLATFORM>(nameof(InfoGame.ePlatform)), config.Platforms.MY_LIST, (key, r) =>
         {
             var g = new InfoGame { ePlatform = key };
-            g.NAME_GAME = r.String(nameof(g.NAME_GAME));
+            g.NAME_GAME = r.String(nameof(g.NAME_GAME), TextLimits.Name);
             g.strLinkMoreGame = Link(r, nameof(g.strLinkMoreGame), "https://");
             g.strLinkLike = Link(r, nameof(g.strLinkLike), "https://");
             g.strFacebook = Link(r, nameof(g.strFacebook), "https://");
             g.strEmailReport = Address(r, nameof(g.strEmailReport));
             g.strEmailUser = Address(r, nameof(g.strEmailUser));
             g.strWebsite = Link(r, nameof(g.strWebsite), "https://");
-            g.strAdsPublisherId = r.String(nameof(g.strAdsPublisherId));
-            g.strAdsBannerId = r.String(nameof(g.strAdsBannerId));
-            g.strAdsInterstitialId = r.String(nameof(g.strAdsInterstitialId));
-            g.strAdsRewardedVideoId = r.String(nameof(g.strAdsRewardedVideoId));
-            g.strAdsTestDeviceId = r.String(nameof(g.strAdsTestDeviceId));
-            g.strVideoGameIdAndroid = r.String(nameof(g.strVideoGameIdAndroid));
-            g.strVideoGameIdIos = r.String(nameof(g.strVideoGameIdIos));
+            g.strAdsPublisherId = r.String(nameof(g.strAdsPublisherId), TextLimits.Link);
+            g.strAdsBannerId = r.String(nameof(g.strAdsBannerId), TextLimits.Link);
+            g.strAdsInterstitialId = r.String(nameof(g.strAdsInterstitialId), TextLimits.Link);
+            g.strAdsRewardedVideoId = r.String(nameof(g.strAdsRewardedVideoId), TextLimits.Link);
+            g.strAdsTestDeviceId = r.String(nameof(g.strAdsTestDeviceId), TextLimits.Link);
+            g.strVideoGameIdAndroid = r.String(nameof(g.strVideoGameIdAndroid), TextLimits.Link);
+            g.strVideoGameIdIos = r.String(nameof(g.strVideoGameIdIos), TextLimits.Link);
             return g;
         });
     }
@@ -206,10 +211,10 @@ public static class GameConfigLoader
     /// <summary>Links are handed to the platform's opener, so only web and mail links are accepted.</summary>
     private static string Link(RecordReader r, string field, string scheme)
     {
-        var text = r.String(field);
+        var text = r.String(field, TextLimits.Link);
         if (!text.StartsWith(scheme, StringComparison.Ordinal) || !Uri.TryCreate(text, UriKind.Absolute, out _))
         {
-            throw r.Fail(field, $"must be a link starting with {scheme}, found \"{text}\"");
+            throw r.Fail(field, $"must be a link starting with {scheme}, found \"{TextLimits.Quote(text)}\"");
         }
 
         return text;
@@ -219,12 +224,12 @@ public static class GameConfigLoader
     /// as it is, so a scheme, a query or blanks in the text would break the link.</summary>
     private static string Address(RecordReader r, string field)
     {
-        var text = r.String(field);
+        var text = r.String(field, TextLimits.Link);
         var at = text.IndexOf('@', StringComparison.Ordinal);
         if (at <= 0 || at != text.LastIndexOf('@') || at == text.Length - 1 || text.IndexOfAny([':', '?', '&', '/', ' ']) >= 0
             || !Uri.TryCreate("mailto:" + text, UriKind.Absolute, out _))
         {
-            throw r.Fail(field, $"must be a plain e-mail address (name@host, no mailto:), found \"{text}\"");
+            throw r.Fail(field, $"must be a plain e-mail address (name@host, no mailto:), found \"{TextLimits.Quote(text)}\"");
         }
 
         return text;

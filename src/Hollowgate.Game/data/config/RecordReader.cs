@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Hollowgate.Game.data.config;
@@ -39,7 +40,7 @@ internal sealed class RecordReader
     public TEnum Enum<TEnum>(string field)
         where TEnum : struct, Enum
     {
-        var text = String(field);
+        var text = String(field, TextLimits.MemberName);
 
         // Names are data: exact spelling only, and no numbers in disguise.
         foreach (var name in System.Enum.GetNames<TEnum>())
@@ -50,10 +51,11 @@ internal sealed class RecordReader
             }
         }
 
-        throw Fail(field, $"'{text}' is not a member of {typeof(TEnum).Name}");
+        throw Fail(field, $"'{TextLimits.Quote(text)}' is not a member of {typeof(TEnum).Name}");
     }
 
-    public string String(string field, bool allowEmpty = false)
+    /// <summary>A text of at most <paramref name="maxLength"/> characters (see <see cref="TextLimits"/>).</summary>
+    public string String(string field, int maxLength, bool allowEmpty = false)
     {
         var value = Get(field);
         if (value.ValueKind != JsonValueKind.String)
@@ -65,6 +67,11 @@ internal sealed class RecordReader
         if (!allowEmpty && string.IsNullOrWhiteSpace(text))
         {
             throw Fail(field, "must not be empty");
+        }
+
+        if (text.Length > maxLength)
+        {
+            throw Fail(field, $"is {text.Length} characters long, \"{TextLimits.Quote(text)}\"; it may have at most {maxLength}");
         }
 
         return text;
@@ -84,6 +91,19 @@ internal sealed class RecordReader
     public int Int(string field, int min = int.MinValue, int max = int.MaxValue) => CheckInt(field, Get(field), min, max, "");
 
     public float Float(string field, float minExclusive) => CheckFloat(field, Get(field), minExclusive, "");
+
+    /// <summary>A number from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
+    public float Float(string field, float min, float max)
+    {
+        var value = Get(field);
+        var number = CheckFloat(field, value, float.NegativeInfinity, "");
+        if (number < min || number > max)
+        {
+            throw Fail(field, $"must be between {min.ToString(CultureInfo.InvariantCulture)} and {max.ToString(CultureInfo.InvariantCulture)}, found {value.GetRawText()}");
+        }
+
+        return number;
+    }
 
     /// <summary>A number that may be zero (a tower that sends no soldier has no walking speed).</summary>
     public float FloatOrZero(string field)
@@ -202,10 +222,10 @@ internal sealed class RecordReader
 
     private static string Describe(JsonElement value) => value.ValueKind switch
     {
-        JsonValueKind.String => $"\"{value.GetString()}\"",
+        JsonValueKind.String => $"\"{TextLimits.Quote(value.GetString()!)}\"",
         JsonValueKind.Null => "null",
         JsonValueKind.Object => "an object",
         JsonValueKind.Array => "a list",
-        _ => value.GetRawText(),
+        _ => TextLimits.Quote(value.GetRawText()),
     };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Hollowgate.Game.data;
+using Hollowgate.Game.data.config;
 
 namespace Hollowgate.Game.level.files;
 
@@ -39,7 +40,7 @@ internal sealed class LevelJsonWalker(string fileName)
             }
         }
 
-        var title = ReadString("name", fields["name"]);
+        var title = ReadString("name", fields["name"], TextLimits.Name);
         var map = ReadString("map", fields["map"]);
         if (!LevelVocabulary.IsMap(map))
         {
@@ -108,6 +109,11 @@ internal sealed class LevelJsonWalker(string fileName)
     private IReadOnlyList<Vector2>[] ReadRoads(JsonElement element)
     {
         var items = ReadArray("roads", element, 1);
+        if (items.Length > LevelRules.MaxRoads)
+        {
+            throw Fail("roads", $"{items.Length} roads; a level may have at most {LevelRules.MaxRoads}");
+        }
+
         var roads = new IReadOnlyList<Vector2>[items.Length];
         for (var r = 0; r < items.Length; r++)
         {
@@ -145,10 +151,27 @@ internal sealed class LevelJsonWalker(string fileName)
                 road[i] = p;
             }
 
+            var length = Length(road);
+            if (length > LevelRules.MaxRoadLength)
+            {
+                throw Fail($"roads[{r}]", $"is {LevelFileReader.Format(length)} units long; a road may be at most {LevelFileReader.Format(LevelRules.MaxRoadLength)} long, or its enemies take too long to walk it");
+            }
+
             roads[r] = road;
         }
 
         return roads;
+    }
+
+    private static float Length(Vector2[] road)
+    {
+        var length = 0f;
+        for (var i = 1; i < road.Length; i++)
+        {
+            length += Vector2.Distance(road[i - 1], road[i]);
+        }
+
+        return length;
     }
 
     private Vector2[] ReadMarks(JsonElement element, IReadOnlyList<Vector2>[] roads)
@@ -271,7 +294,9 @@ internal sealed class LevelJsonWalker(string fileName)
         return items;
     }
 
-    private string ReadString(string field, JsonElement element)
+    /// <summary>A non-empty text; kind names are held to the longest a member name may be, the level's name to what
+    /// its card shows.</summary>
+    private string ReadString(string field, JsonElement element, int maxLength = TextLimits.MemberName)
     {
         if (element.ValueKind != JsonValueKind.String)
         {
@@ -282,6 +307,11 @@ internal sealed class LevelJsonWalker(string fileName)
         if (string.IsNullOrWhiteSpace(text))
         {
             throw Fail(field, "must not be empty");
+        }
+
+        if (text.Length > maxLength)
+        {
+            throw Fail(field, $"is {text.Length} characters long, \"{TextLimits.Quote(text)}\"; it may have at most {maxLength}");
         }
 
         return text;

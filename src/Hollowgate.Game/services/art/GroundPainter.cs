@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Graphics.Painting;
+using Hollowgate.Game.level;
 
 namespace Hollowgate.Game.services.art;
 
@@ -30,6 +31,13 @@ internal static class GroundPainter
         return image;
     }
 
+    /// <summary>Field values at or below this (pixels deep in a road) all paint the same road, so a pixel that
+    /// deep is not measured again against further bands.</summary>
+    private const float DeepInRoad = -(RoadLayout.EdgeWobble * ArtStyle.PixelsPerUnit) - RoadEdgeBlend - 2f;
+
+    /// <summary>The width, in pixels, of the darkened border inside a road.</summary>
+    private const float RoadEdgeBlend = 16f;
+
     /// <summary>Per pixel, the distance in pixels to the painted road's mean border (negative on it), computed only near the roads.</summary>
     private static float[] RoadField(RoadLayout layout, int w, int h, float ppu)
     {
@@ -39,27 +47,56 @@ internal static class GroundPainter
         var center = new Vector2(w / 2f, h / 2f);
         var bands = layout.Bands;
 
+        // Each band is measured only on the pixels within reach of it: per row, the span where the band swept
+        // wider by the reach crosses that row. A band's cost then follows its length, not its bounding box, which
+        // for a long slanting stretch is mostly far from it.
+        var reached = new SweptBox[bands.Count];
+        for (var b = 0; b < bands.Count; b++)
+        {
+            reached[b] = bands[b].Widened(reach / ppu);
+        }
+
         // Row by row on all cores: each row only reads the bands near it, so the result does not depend on timing.
         Parallel.For(0, h, y =>
         {
             var py = y + 0.5f;
             var wy = (center.Y - py) / ppu;
-            foreach (var band in bands)
+            for (var b = 0; b < bands.Count; b++)
             {
+                var band = bands[b];
                 var top = center.Y - (band.Max.Y * ppu);
                 var bottom = center.Y - (band.Min.Y * ppu);
-                if (py < top - reach || py > bottom + reach)
+                if (py < top - reach || py > bottom + reach || !reached[b].Span(wy, out var left, out var right))
                 {
                     continue;
                 }
 
-                var x0 = Math.Max(0, (int)(center.X + (band.Min.X * ppu) - reach));
-                var x1 = Math.Min(w - 1, (int)(center.X + (band.Max.X * ppu) + reach));
+                // A pixel of margin on each side keeps rounding from dropping an edge pixel.
+                var x0 = Math.Max(0, (int)MathF.Floor(center.X + (left * ppu)) - 1);
+                var x1 = Math.Min(w - 1, (int)MathF.Ceiling(center.X + (right * ppu)) + 1);
+                var outY = MathF.Max(MathF.Max(band.Min.Y - wy, wy - band.Max.Y), 0f);
                 for (var x = x0; x <= x1; x++)
                 {
-                    var d = (band.SignedDistance(new Vector2((x + 0.5f - center.X) / ppu, wy)) - RoadLayout.EdgeRadius) * ppu;
                     var k = (y * w) + x;
-                    if (d < field[k])
+                    var current = field[k];
+                    if (current <= DeepInRoad)
+                    {
+                        continue;
+                    }
+
+                    // Outside the band's bounding box, the distance to the box is a floor on the distance to the
+                    // band: a pixel already nearer to another band than that keeps its value.
+                    var wx = (x + 0.5f - center.X) / ppu;
+                    var outX = MathF.Max(MathF.Max(band.Min.X - wx, wx - band.Max.X), 0f);
+                    var floor = (outX * outX) + (outY * outY);
+                    var need = (current / ppu) + RoadLayout.EdgeRadius;
+                    if (floor > 0f && (need <= 0f || floor >= need * need))
+                    {
+                        continue;
+                    }
+
+                    var d = (band.SignedDistance(new Vector2(wx, wy)) - RoadLayout.EdgeRadius) * ppu;
+                    if (d < current)
                     {
                         field[k] = d;
                     }
@@ -111,7 +148,7 @@ internal static class GroundPainter
                             r = ArtStyle.Lit(r, 0.35f);
                         }
 
-                        r = Color.Lerp(r, pal.RoadEdge, Smooth(hw - 16f, hw, d) * 0.85f);
+                        r = Color.Lerp(r, pal.RoadEdge, Smooth(hw - RoadEdgeBlend, hw, d) * 0.85f);
                         c = r;
                         shade = 1f + ((grain - 0.5f) * 0.05f);
                     }

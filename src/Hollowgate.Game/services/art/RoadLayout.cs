@@ -42,6 +42,15 @@ internal sealed class RoadLayout
         var best = float.MaxValue;
         foreach (var band in Bands)
         {
+            // Outside a band's bounding box its distance is at least the distance to the box: a band whose box
+            // lies farther off than the best so far cannot be nearer.
+            var outside = Vector2.Max(Vector2.Max(band.Min - p, p - band.Max), Vector2.Zero);
+            var floor = outside.LengthSquared();
+            if (floor > 0f && best > 0f && floor >= best * best)
+            {
+                continue;
+            }
+
             best = MathF.Min(best, band.SignedDistance(p));
         }
 
