@@ -74,7 +74,10 @@ internal static class GameWindow
             new HollowgateGame().Start(host);
             if (options.SaveEveryFrame)
             {
-                host.World.Create(nameof(SaveEveryFrame)).Add(new SaveEveryFrame());
+                // Kept across scene loads: a level opened by --level replaces the start scene right after this.
+                var saver = host.World.Create(nameof(SaveEveryFrame));
+                saver.KeepAcrossScenes();
+                saver.Add(new SaveEveryFrame());
             }
 
             if (firstScene is not null && !host.Scenes.Has(firstScene))

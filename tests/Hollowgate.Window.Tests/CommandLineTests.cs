@@ -104,6 +104,22 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Theory]
+    [InlineData]
+    [InlineData("--level", "2")]
+    [InlineData("--level", "1", "--mode", "hard")]
+    public void SaveEveryFrameSavesInEveryFrameAlsoInALevelOpenedFromTheCommandLine(params string[] level)
+    {
+        const int Frames = 40;
+        var run = GameRun.Start(["--headless", "--save-every-frame", "--frames", $"{Frames}", "--data-dir", _dir, .. level], window: false);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var scores = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(long.Parse).ToList();
+        // One save a frame, from the first frame the saver ran in (a level opened at once costs one start frame).
+        Assert.True(scores.Count >= Frames - 1, $"{scores.Count} saves in {Frames} frames\n{run}");
+        Assert.Equal(Enumerable.Range(1, scores.Count).Select(i => (long)i), scores);
+    }
+
+    [Theory]
     [InlineData("nightmare", "Nightmate")]
     [InlineData("NIGHTMARE", "Nightmate")]
     [InlineData("Nightmate", "Nightmate")]
