@@ -101,6 +101,12 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
         }
 
         LoadedLevelNumber = number;
+        if (number != _index + 1 && TheDataManager.Instance is { } data)
+        {
+            // The level played is the one whose result is stored.
+            data.THE_PLAYER_DATA.iCurrentLevel = number - 1;
+        }
+
         World.Instantiate(LevelObjects.Template(level, number), Vector3.Zero);
     }
 
