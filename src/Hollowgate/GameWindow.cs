@@ -6,6 +6,7 @@ using Hollowgate.Engine.RaylibBackend;
 using Hollowgate.Game;
 using Hollowgate.Game.data;
 using Hollowgate.Game.level;
+using Hollowgate.Game.services;
 
 namespace Hollowgate;
 
@@ -71,7 +72,7 @@ internal static class GameWindow
         host.Log.Info($"Hollowgate {hostOptions.Version} on the {backend.Name} backend; data in {dataFolder}; content from {contentRoot}");
         try
         {
-            new HollowgateGame().Start(host);
+            new HollowgateGame { Mode = options.Testing ? ThePlatformManager.MODE.Testting : ThePlatformManager.MODE.Release }.Start(host);
             if (options.SaveEveryFrame)
             {
                 // Kept across scene loads: a level opened by --level replaces the start scene right after this.

@@ -103,6 +103,22 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("level 3 cannot be played: LEVEL_3.json: not valid JSON at line 1", run.Errors, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void TestingModeIsAskedForByNameSaysSoAndWritesNoSave()
+    {
+        var plain = Path.Combine(_dir, "plain");
+        var testing = Path.Combine(_dir, "testing");
+        var played = GameRun.Start(["--headless", "--frames", "30", "--data-dir", plain], window: false);
+        var tested = GameRun.Start(["--headless", "--testing", "--level", "1", "--bot", "builder", "--frames", "600", "--data-dir", testing], window: false);
+
+        Assert.True(played.ExitCode == 0, played.ToString());
+        Assert.True(File.Exists(Path.Combine(plain, "PlayerData.xml")), played.ToString());
+        Assert.DoesNotContain("TESTING", played.Errors, StringComparison.Ordinal);
+        Assert.True(tested.ExitCode == 0, tested.ToString());
+        Assert.Contains("TESTING MODE: every level is open and nothing is saved this session", tested.Errors, StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(testing, "PlayerData.xml")), tested.ToString());
+    }
+
     [Theory]
     [InlineData]
     [InlineData("--level", "2")]
