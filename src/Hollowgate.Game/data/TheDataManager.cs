@@ -86,7 +86,7 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
     /// <see cref="PlayerSaveFile"/>). In testing mode nothing is written.</summary>
     public void SerialzerPlayerData()
     {
-        if (bKeepProgress && !THE_PLAYER_DATA.TESTING_MODE)
+        if (bKeepProgress)
         {
             SaveFile.Write(THE_PLAYER_DATA);
         }
