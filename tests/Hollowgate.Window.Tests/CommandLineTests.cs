@@ -72,18 +72,20 @@ public sealed class CommandLineTests : IDisposable
         }
     }
 
+    /// <summary>"next" stands for the first number after the shipped levels, however many there are.</summary>
     [Theory]
-    [InlineData("--headless", "--frames", "2", "--level", "13")]
-    [InlineData("--headless", "--frames", "2", "--level", "99", "--mode", "hard", "--bot", "none")]
-    [InlineData("simulate", "--level", "13")]
-    [InlineData("simulate", "--level", "99", "--mode", "Hard", "--seed", "4", "--bot", "none")]
+    [InlineData("--headless", "--frames", "2", "--level", "next")]
+    [InlineData("--headless", "--frames", "2", "--level", "999", "--mode", "hard", "--bot", "none")]
+    [InlineData("simulate", "--level", "next")]
+    [InlineData("simulate", "--level", "999", "--mode", "Hard", "--seed", "4", "--bot", "none")]
     public void ALevelThatDoesNotExistIsRefusedWithTwoAndTheLevelsThereAre(params string[] args)
     {
-        var run = GameRun.Start(args, window: false);
+        var levels = Game.level.files.LevelFiles.Count(new Engine.Platform.ContentLibrary(ContentCopy.CheckoutContent));
+        var run = GameRun.Start(args.Select(a => a == "next" ? $"{levels + 1}" : a), window: false);
 
         Assert.True(run.ExitCode == 2, run.ToString());
         Assert.Contains("there is no level", run.Errors, StringComparison.Ordinal);
-        Assert.Contains("the levels are 1 to 12", run.Errors, StringComparison.Ordinal);
+        Assert.Contains($"the levels are 1 to {levels}", run.Errors, StringComparison.Ordinal);
         Assert.Equal("", run.Output);
     }
 
