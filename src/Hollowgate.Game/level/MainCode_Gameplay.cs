@@ -46,9 +46,6 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
     /// <summary>The level that was loaded (1-based), after any fallback.</summary>
     public int LoadedLevelNumber { get; private set; }
 
-    // The tutorial popup is not part of the game yet; it takes this seam when it comes.
-    public static Action<MainCode_Gameplay>? TutorialRequested { get; set; }
-
     protected override void OnCreated()
     {
         Host.TargetFrameRate = 60;
@@ -75,7 +72,6 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
         if (level == 0 && (player?.GAME_DIFFICUFT ?? DIFFICUFT.Normal) == DIFFICUFT.Normal)
         {
             screens.ThePopupManager.Instance?.Show(screens.ThePopupManager.POP_UP.Tutorial, TutorialDelay);
-            TutorialRequested?.Invoke(this);
         }
     }
 
@@ -207,9 +203,4 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
     public void SetInput(INPUT_PLAYER eInput) => eCURRENT_INPUT = eInput;
 
     public bool IsSafetyRange(Vector2 _target) => Vector2.Distance(_target, Vector2.Zero) <= SafetyRange;
-
-    internal static void ResetStatics()
-    {
-        TutorialRequested = null;
-    }
 }
