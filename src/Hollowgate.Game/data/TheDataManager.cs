@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hollowgate.Game.data.DATA_CONFIG;
 
 namespace Hollowgate.Game.data;
@@ -10,8 +9,6 @@ namespace Hollowgate.Game.data;
 public class TheDataManager : services.LongLivedSingleton<TheDataManager>
 {
     public const string FileName = PlayerSaveFile.FileName;
-
-    public string PATH_OF_PLAYER_DATA_XML = "";
 
     /// <summary>False in testing mode: the session plays on the record in memory and never writes or deletes the
     /// save, so nothing a tester does (a free node, a spent power-up, a reset) reaches the player's progress.</summary>
@@ -42,7 +39,6 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
 
     protected override void OnCreated()
     {
-        PATH_OF_PLAYER_DATA_XML = Host.Storage.PathOf(FileName);
         TIP_MANAGER.Random = Host.Random;
         Host.Quitting += SerialzerPlayerData;
         // Loaded here, not in the first frame, so the record is there as soon as the holder is.
@@ -122,7 +118,4 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
         UPGRADE_DATA_MANAGER.Init();
         TOWER_DATA_MANAGER.Init();
     }
-
-    public static float ConvertStringToFloat(string _value) =>
-        float.Parse(_value, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
 }
