@@ -53,7 +53,6 @@ public static class GameStatics
         CameraBlack.Release();
         ThePopupManager.ResetStatics();
 
-        MainCode_Gameplay.ResetStatics();
         TheButtonTower.ResetStatics();
         Bezier.ResetStatics();
         TheEventManager.Reset();

@@ -12,6 +12,9 @@ namespace Hollowgate.Game;
 /// <summary>The game's single entry point, shared by the window and the headless runs.</summary>
 public sealed class HollowgateGame : IGameStartup
 {
+    /// <summary>Release keeps progress; Testting opens every level and never writes the save (--testing).</summary>
+    public ThePlatformManager.MODE Mode { get; init; } = ThePlatformManager.MODE.Release;
+
     /// <summary>Starts making what every host of the process shares and needs no window (the synthesised sounds) on
     /// other threads, so that a start-up can open its window meanwhile. Safe to call more than once, or never.</summary>
     public static void WarmUp() => SoundBank.Prepare();
@@ -28,11 +31,12 @@ public sealed class HollowgateGame : IGameStartup
         var config = GameConfigLoader.Load(host.Content);
         TheEncryptionManager.KEY_FOR_ENCRYPTION = SaveKeySetting.Resolve(host.Settings);
 
-        var holder = new TheDataManager();
+        var holder = new TheDataManager { bKeepProgress = Mode == ThePlatformManager.MODE.Release };
         config.ApplyTo(holder);
         host.World.Create(nameof(TheDataManager)).Add(holder);
         // Before the sounds: the popup layer's art starts painting the menu's backdrop at once.
         GameServices.Start(host);
+        ThePlatformManager.Instance!.CHOOSING_MODE = Mode;
         AudioServices.Start(host);
         MetaServices.Start(host);
 

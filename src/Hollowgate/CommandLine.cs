@@ -32,6 +32,9 @@ internal sealed record CommandLine
 
     public string? Bot { get; init; }
 
+    /// <summary>Testing mode: every level open, nothing saved.</summary>
+    public bool Testing { get; init; }
+
     /// <summary>Tests only: save in every frame (see <see cref="SaveEveryFrame"/>).</summary>
     public bool SaveEveryFrame { get; init; }
 

@@ -64,6 +64,7 @@ internal static class GameCommandLine
             root.Options.Add(option);
         }
 
+        root.Options.Add(o.Testing);
         root.Options.Add(o.Level);
         root.Options.Add(o.Mode);
         root.Options.Add(o.Bot);

@@ -89,6 +89,11 @@ internal sealed class GameOptions
         Hidden = true,
     };
 
+    public Option<bool> Testing { get; } = new("--testing")
+    {
+        Description = "Testing mode: every level and mode open, upgrades free of stars, and nothing saved (the save is left as it was); the screen says TEST MODE",
+    };
+
     public Option<int?> Level { get; } = new("--level")
     {
         Description = "Open straight into level N (from 1)",
@@ -206,6 +211,7 @@ internal sealed class GameOptions
         Hovers = Has(p, Hovers) ? p.GetValue(Hovers) ?? [] : [],
         Keys = Has(p, Keys) ? p.GetValue(Keys) ?? [] : [],
         SaveEveryFrame = Has(p, SaveEveryFrame) && p.GetValue(SaveEveryFrame),
+        Testing = Has(p, Testing) && p.GetValue(Testing),
         Level = Has(p, Level) ? p.GetValue(Level) : null,
         Mode = Has(p, Mode) ? p.GetValue(Mode) : TheEnumManager.DIFFICUFT.Normal,
         Bot = Has(p, Bot) ? p.GetValue(Bot) : null,

@@ -6,6 +6,7 @@ using Hollowgate.Engine.RaylibBackend;
 using Hollowgate.Game;
 using Hollowgate.Game.data;
 using Hollowgate.Game.level;
+using Hollowgate.Game.services;
 
 namespace Hollowgate;
 
@@ -71,10 +72,13 @@ internal static class GameWindow
         host.Log.Info($"Hollowgate {hostOptions.Version} on the {backend.Name} backend; data in {dataFolder}; content from {contentRoot}");
         try
         {
-            new HollowgateGame().Start(host);
+            new HollowgateGame { Mode = options.Testing ? ThePlatformManager.MODE.Testting : ThePlatformManager.MODE.Release }.Start(host);
             if (options.SaveEveryFrame)
             {
-                host.World.Create(nameof(SaveEveryFrame)).Add(new SaveEveryFrame());
+                // Kept across scene loads: a level opened by --level replaces the start scene right after this.
+                var saver = host.World.Create(nameof(SaveEveryFrame));
+                saver.KeepAcrossScenes();
+                saver.Add(new SaveEveryFrame());
             }
 
             if (firstScene is not null && !host.Scenes.Has(firstScene))

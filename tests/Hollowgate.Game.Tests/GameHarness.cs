@@ -10,7 +10,8 @@ internal sealed class GameHarness : IDisposable
 {
     public const string SaveDone = "SERIALZER: SAVE DONE!!!!";
 
-    private GameHarness(string dataFolder, bool start, string version = "0.1.0", int width = 1280, int height = 720)
+    private GameHarness(string dataFolder, bool start, string version = "0.1.0", int width = 1280, int height = 720,
+                        services.ThePlatformManager.MODE mode = services.ThePlatformManager.MODE.Release)
     {
         DataFolder = dataFolder;
         Backend = new HeadlessBackend(width, height);
@@ -25,18 +26,8 @@ internal sealed class GameHarness : IDisposable
         });
         if (start)
         {
-            new HollowgateGame().Start(Host);
-            PlayAsRelease();
+            new HollowgateGame { Mode = mode }.Start(Host);
             Host.RunFrames(1);
-        }
-    }
-
-    /// <summary>Tests play the build players get, whatever configuration they were built in: wins are stored.</summary>
-    public static void PlayAsRelease()
-    {
-        if (services.ThePlatformManager.Instance is { } platform)
-        {
-            platform.CHOOSING_MODE = services.ThePlatformManager.MODE.Release;
         }
     }
 
@@ -66,6 +57,10 @@ internal sealed class GameHarness : IDisposable
 
         return new GameHarness(dataFolder, start: true);
     }
+
+    /// <summary>A started game in testing mode (the --testing switch), over <paramref name="dataFolder"/>.</summary>
+    public static GameHarness StartTesting(string? dataFolder = null) =>
+        new(dataFolder ?? NewFolder(), start: true, mode: services.ThePlatformManager.MODE.Testting);
 
     /// <summary>A started game whose build reports <paramref name="version"/>, on a screen of that size.</summary>
     public static GameHarness StartAs(string version, int width = 1280, int height = 720) =>

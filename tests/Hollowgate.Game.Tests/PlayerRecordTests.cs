@@ -19,12 +19,9 @@ public class PlayerRecordTests
     }
 
     [Fact]
-    public void SetStar_grows_the_lists_only_on_a_Normal_win_and_keeps_the_best()
+    public void SetStar_keeps_the_best_and_a_Normal_win_gives_the_other_modes_their_entry()
     {
         var p = new ThePlayerData();
-        p.SetStar(0, 3, DIFFICUFT.Hard);
-        Assert.Empty(p.LIST_STAR_HARD);
-
         p.SetStar(0, 2, DIFFICUFT.Normal);
         Assert.Equal([2], p.LIST_STAR_NORMAL);
         Assert.Equal([0], p.LIST_STAR_HARD);
@@ -40,17 +37,69 @@ public class PlayerRecordTests
         Assert.Equal([3], p.LIST_STAR_HARD);
 
         p.SetStar(1, 1, DIFFICUFT.Normal);
-        p.SetStar(5, 2, DIFFICUFT.Normal); // beyond the end: recorded at the end
-        Assert.Equal([3, 1, 2], p.LIST_STAR_NORMAL);
-        Assert.Equal([3, 0, 0], p.LIST_STAR_HARD);
-        Assert.Equal([0, 0, 0], p.LIST_STAR_NIGHTMATE);
-        Assert.Equal(3, p.GetCurrentLevelOfPlayer());
-        Assert.Equal(6, p.GetTotalStar(DIFFICUFT.Normal));
-        Assert.Equal(-1, p.GetStar(3, DIFFICUFT.Normal));
+        Assert.Equal([3, 1], p.LIST_STAR_NORMAL);
+        Assert.Equal(2, p.GetCurrentLevelOfPlayer());
+        Assert.Equal(4, p.GetTotalStar(DIFFICUFT.Normal));
+        Assert.Equal(-1, p.GetStar(2, DIFFICUFT.Normal));
         Assert.Equal(-1, p.GetStar(0, (DIFFICUFT)9));
 
         p.SetStar(2, 3, (DIFFICUFT)9);
         Assert.Equal(0, p.GetTotalStar((DIFFICUFT)9));
+        Assert.Equal(2, p.LIST_STAR_NORMAL.Count);
+    }
+
+    /// <summary>Lists as "Normal|Hard|Nightmate", each a comma list of stars.</summary>
+    public static TheoryData<string, int, int, DIFFICUFT, string> OutOfOrderWins => new()
+    {
+        // A first win on level 6: its own slot, the levels before it open and not won.
+        { "||", 5, 2, DIFFICUFT.Normal, "0,0,0,0,0,2|0,0,0,0,0,0|0,0,0,0,0,0" },
+        // Hard and Nightmate wins are kept too, on a level the Normal list has not reached.
+        { "3|0|0", 2, 3, DIFFICUFT.Hard, "3,0,0|0,0,3|0,0,0" },
+        { "||", 0, 1, DIFFICUFT.Nightmate, "0|0|1" },
+        // A later win fills the open slot it belongs to, never the end of the list.
+        { "0,0,2|0,0,0|0,0,0", 0, 3, DIFFICUFT.Normal, "3,0,2|0,0,0|0,0,0" },
+        // Nothing is written for a level that cannot exist.
+        { "1|0|0", -1, 3, DIFFICUFT.Normal, "1|0|0" },
+        { "1|0|0", 999, 3, DIFFICUFT.Hard, "1|0|0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfOrderWins))]
+    public void SetStar_writes_a_win_only_into_its_own_level(string before, int index, int stars, DIFFICUFT mode, string after)
+    {
+        var p = new ThePlayerData();
+        var lists = new[] { p.LIST_STAR_NORMAL, p.LIST_STAR_HARD, p.LIST_STAR_NIGHTMATE };
+        foreach (var (list, text) in lists.Zip(before.Split('|')))
+        {
+            list.AddRange(text.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse));
+        }
+
+        p.SetStar(index, stars, mode);
+
+        Assert.Equal(after, string.Join('|', lists.Select(l => string.Join(',', l))));
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("3,2", 2)]
+    [InlineData("0,0,3", 0)]
+    [InlineData("2,0,3", 1)]
+    public void The_current_level_is_the_first_not_won_in_Normal(string normal, int current)
+    {
+        var p = new ThePlayerData();
+        p.LIST_STAR_NORMAL.AddRange(normal.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse));
+        Assert.Equal(current, p.GetCurrentLevelOfPlayer());
+    }
+
+    [Fact]
+    public void The_report_counts_a_level_won_out_of_order_as_one_won_and_shows_it_in_its_own_row()
+    {
+        var p = new ThePlayerData();
+        p.SetStar(2, 2, DIFFICUFT.Hard);
+        var text = services.PlayerRecordReport.Text(p);
+        Assert.Contains("Levels won in Normal: 0\n", text, StringComparison.Ordinal);
+        Assert.Contains("  Level 3: Normal 0 stars, Hard 2 stars, Nightmare 0 stars\n", text, StringComparison.Ordinal);
+        Assert.Contains("\"hard\":[0,0,2]", services.PlayerRecordReport.Json(p), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -79,18 +79,20 @@ public sealed class CommandLineTests : IDisposable
         }
     }
 
+    /// <summary>"next" stands for the first number after the shipped levels, however many there are.</summary>
     [Theory]
-    [InlineData("--headless", "--frames", "2", "--level", "13")]
-    [InlineData("--headless", "--frames", "2", "--level", "99", "--mode", "hard", "--bot", "none")]
-    [InlineData("simulate", "--level", "13")]
-    [InlineData("simulate", "--level", "99", "--mode", "Hard", "--seed", "4", "--bot", "none")]
+    [InlineData("--headless", "--frames", "2", "--level", "next")]
+    [InlineData("--headless", "--frames", "2", "--level", "999", "--mode", "hard", "--bot", "none")]
+    [InlineData("simulate", "--level", "next")]
+    [InlineData("simulate", "--level", "999", "--mode", "Hard", "--seed", "4", "--bot", "none")]
     public void ALevelThatDoesNotExistIsRefusedWithTwoAndTheLevelsThereAre(params string[] args)
     {
-        var run = GameRun.Start(args, window: false);
+        var levels = Game.level.files.LevelFiles.Count(new Engine.Platform.ContentLibrary(ContentCopy.CheckoutContent));
+        var run = GameRun.Start(args.Select(a => a == "next" ? $"{levels + 1}" : a), window: false);
 
         Assert.True(run.ExitCode == 2, run.ToString());
         Assert.Contains("there is no level", run.Errors, StringComparison.Ordinal);
-        Assert.Contains("the levels are 1 to 12", run.Errors, StringComparison.Ordinal);
+        Assert.Contains($"the levels are 1 to {levels}", run.Errors, StringComparison.Ordinal);
         Assert.Equal("", run.Output);
     }
 
@@ -108,6 +110,38 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.True(run.ExitCode == 3, run.ToString());
         Assert.Contains("level 3 cannot be played: LEVEL_3.json: not valid JSON at line 1", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TestingModeIsAskedForByNameSaysSoAndWritesNoSave()
+    {
+        var plain = Path.Combine(_dir, "plain");
+        var testing = Path.Combine(_dir, "testing");
+        var played = GameRun.Start(["--headless", "--frames", "30", "--data-dir", plain], window: false);
+        var tested = GameRun.Start(["--headless", "--testing", "--level", "1", "--bot", "builder", "--frames", "600", "--data-dir", testing], window: false);
+
+        Assert.True(played.ExitCode == 0, played.ToString());
+        Assert.True(File.Exists(Path.Combine(plain, "PlayerData.xml")), played.ToString());
+        Assert.DoesNotContain("TESTING", played.Errors, StringComparison.Ordinal);
+        Assert.True(tested.ExitCode == 0, tested.ToString());
+        Assert.Contains("TESTING MODE: every level is open and nothing is saved this session", tested.Errors, StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(testing, "PlayerData.xml")), tested.ToString());
+    }
+
+    [Theory]
+    [InlineData]
+    [InlineData("--level", "2")]
+    [InlineData("--level", "1", "--mode", "hard")]
+    public void SaveEveryFrameSavesInEveryFrameAlsoInALevelOpenedFromTheCommandLine(params string[] level)
+    {
+        const int Frames = 40;
+        var run = GameRun.Start(["--headless", "--save-every-frame", "--frames", $"{Frames}", "--data-dir", _dir, .. level], window: false);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var scores = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(long.Parse).ToList();
+        // One save a frame, from the first frame the saver ran in (a level opened at once costs one start frame).
+        Assert.True(scores.Count >= Frames - 1, $"{scores.Count} saves in {Frames} frames\n{run}");
+        Assert.Equal(Enumerable.Range(1, scores.Count).Select(i => (long)i), scores);
     }
 
     [Theory]

@@ -23,6 +23,25 @@ public sealed class StatsCommandTests : IDisposable
     }
 
     [Fact]
+    public void Levels_simulated_on_a_fresh_save_keep_each_win_in_its_own_level_and_mode()
+    {
+        // Out of order, in three modes, on a save that has reached none of them.
+        var runs = new[] { ("3", "hard"), ("1", "normal"), ("2", "nightmare") }
+            .Select(r => GameRun.Start(["simulate", "--level", r.Item1, "--mode", r.Item2, "--bot", "builder", "--seed", "1", "--data-dir", _dir], window: false))
+            .ToList();
+        var json = GameRun.Start(["stats", "--json", "--data-dir", _dir], window: false);
+
+        Assert.All(runs, r => Assert.True(r.ExitCode == 0 && r.Output.Contains("\"result\":\"Victory\"", StringComparison.Ordinal), r.ToString()));
+        var won = runs.Select(r => JsonDocument.Parse(r.Output).RootElement).ToList();
+        Assert.All(won, w => Assert.Equal(w.GetProperty("stars").GetInt32(), w.GetProperty("bestStars").GetInt32()));
+        var stars = JsonDocument.Parse(json.Output).RootElement.GetProperty("stars");
+        int[] Stars(string mode) => [.. stars.GetProperty(mode).EnumerateArray().Select(e => e.GetInt32())];
+        Assert.Equal([won[1].GetProperty("stars").GetInt32(), 0, 0], Stars("normal"));
+        Assert.Equal([0, 0, won[0].GetProperty("stars").GetInt32()], Stars("hard"));
+        Assert.Equal([0, won[2].GetProperty("stars").GetInt32(), 0], Stars("nightmare"));
+    }
+
+    [Fact]
     public void The_record_reads_in_plain_words_and_as_json_and_nothing_in_the_folder_changes()
     {
         Save(p =>

@@ -56,29 +56,6 @@ public sealed class PixelImage
         Pixels[i + 3] = c.A;
     }
 
-    /// <summary>Paints <paramref name="c"/> over the pixel with source-over blending.</summary>
-    public void BlendPixel(int x, int y, Color c)
-    {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || c.A == 0)
-        {
-            return;
-        }
-
-        var i = ((y * Width) + x) * 4;
-        var sa = c.A / 255f;
-        var da = Pixels[i + 3] / 255f;
-        var oa = sa + (da * (1f - sa));
-        if (oa <= 0f)
-        {
-            return;
-        }
-
-        Pixels[i] = (byte)(((c.R * sa) + (Pixels[i] * da * (1f - sa))) / oa);
-        Pixels[i + 1] = (byte)(((c.G * sa) + (Pixels[i + 1] * da * (1f - sa))) / oa);
-        Pixels[i + 2] = (byte)(((c.B * sa) + (Pixels[i + 2] * da * (1f - sa))) / oa);
-        Pixels[i + 3] = (byte)(oa * 255f);
-    }
-
     public void Fill(Color c)
     {
         for (var i = 0; i < Pixels.Length; i += 4)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hollowgate.Game.data.DATA_CONFIG;
 
 namespace Hollowgate.Game.data;
@@ -11,8 +10,10 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
 {
     public const string FileName = PlayerSaveFile.FileName;
 
-    public string PATH_OF_PLAYER_DATA_XML = "";
-    public bool TESING_MODE;
+    /// <summary>False in testing mode: the session plays on the record in memory and never writes or deletes the
+    /// save, so nothing a tester does (a free node, a spent power-up, a reset) reaches the player's progress.</summary>
+    public bool bKeepProgress = true;
+
     public int iGemFormWatchingAds = 50;
     public TipManager TIP_MANAGER = new();
     public TowerDataManager TOWER_DATA_MANAGER = new();
@@ -38,7 +39,6 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
 
     protected override void OnCreated()
     {
-        PATH_OF_PLAYER_DATA_XML = Host.Storage.PathOf(FileName);
         TIP_MANAGER.Random = Host.Random;
         Host.Quitting += SerialzerPlayerData;
         // Loaded here, not in the first frame, so the record is there as soon as the holder is.
@@ -67,13 +67,26 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
             SerialzerPlayerData();
         }
 
+        // The flag in the file is never trusted: an old testing session may have left it set.
+        _playerData.TESTING_MODE = !bKeepProgress;
+        if (!bKeepProgress)
+        {
+            Host.Log.Warning("TESTING MODE: every level is open and nothing is saved this session");
+        }
+
         UPGRADE_DATA_MANAGER.Init();
         TOWER_DATA_MANAGER.Init();
     }
 
     /// <summary>Writes the record whole; a save the game could not read is never written over (see
-    /// <see cref="PlayerSaveFile"/>).</summary>
-    public void SerialzerPlayerData() => SaveFile.Write(THE_PLAYER_DATA);
+    /// <see cref="PlayerSaveFile"/>). In testing mode nothing is written.</summary>
+    public void SerialzerPlayerData()
+    {
+        if (bKeepProgress)
+        {
+            SaveFile.Write(THE_PLAYER_DATA);
+        }
+    }
 
     /// <summary>The record in the save file; null when there is none, when it was damaged (then it is moved aside
     /// under a new name, never overwritten), or when it could not be read (then it is left alone).</summary>
@@ -87,8 +100,12 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
             return;
         }
 
-        Host.Storage.Delete(FileName);
-        _playerData = new ThePlayerData();
+        if (bKeepProgress)
+        {
+            Host.Storage.Delete(FileName);
+        }
+
+        _playerData = new ThePlayerData { TESTING_MODE = !bKeepProgress };
         SerialzerPlayerData();
         UPGRADE_DATA_MANAGER.Reset();
         TOWER_DATA_MANAGER.Reset();
@@ -101,7 +118,4 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
         UPGRADE_DATA_MANAGER.Init();
         TOWER_DATA_MANAGER.Init();
     }
-
-    public static float ConvertStringToFloat(string _value) =>
-        float.Parse(_value, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
 }

@@ -99,8 +99,12 @@ public class ThePlayerData
         Save();
     }
 
-    /// <summary>The index of the first level not yet won in Normal.</summary>
-    public int GetCurrentLevelOfPlayer() => LIST_STAR_NORMAL.Count;
+    /// <summary>The index of the first level not yet won in Normal (a 0 is a level open but not won).</summary>
+    public int GetCurrentLevelOfPlayer()
+    {
+        var first = LIST_STAR_NORMAL.FindIndex(star => star < 1);
+        return first < 0 ? LIST_STAR_NORMAL.Count : first;
+    }
 
     public int GetTotalStar(DIFFICUFT _difficuft)
     {
@@ -119,45 +123,27 @@ public class ThePlayerData
         return total;
     }
 
-    /// <summary>Keeps the best result. Only a Normal win opens a level; it gives Hard and Nightmate a 0 entry for it.</summary>
+    /// <summary>Keeps the best result, always in the level's own slot. A level can be won before the ones ahead of
+    /// it (opened with --level or simulate), so the three lists grow together up to it, the levels between with 0
+    /// (open, not won), which later wins can raise; a Normal win gives Hard and Nightmate their 0 for it as well.</summary>
     public void SetStar(int _indexLevel, int _star, DIFFICUFT _difficuft)
     {
-        switch (_difficuft)
+        if (StarList(_difficuft) is not { } list || _indexLevel < 0 || _indexLevel >= level.files.LevelFiles.MaxLevels)
         {
-            case DIFFICUFT.Nightmate:
-            case DIFFICUFT.Hard:
-                var list = StarList(_difficuft)!;
-                if (_indexLevel >= 0 && _indexLevel < list.Count && _star > list[_indexLevel])
-                {
-                    list[_indexLevel] = _star;
-                }
+            return;
+        }
 
-                return;
-            case DIFFICUFT.Normal:
-                if (_indexLevel >= 0 && _indexLevel < LIST_STAR_NORMAL.Count)
-                {
-                    if (_star > LIST_STAR_NORMAL[_indexLevel])
-                    {
-                        LIST_STAR_NORMAL[_indexLevel] = _star;
-                    }
+        foreach (var each in (ReadOnlySpan<List<int>>)[LIST_STAR_NORMAL, LIST_STAR_HARD, LIST_STAR_NIGHTMATE])
+        {
+            while (each.Count <= _indexLevel)
+            {
+                each.Add(0);
+            }
+        }
 
-                    return;
-                }
-
-                LIST_STAR_NORMAL.Add(_star);
-                if (LIST_STAR_NORMAL.Count > LIST_STAR_HARD.Count)
-                {
-                    LIST_STAR_HARD.Add(0);
-                }
-
-                if (LIST_STAR_NORMAL.Count > LIST_STAR_NIGHTMATE.Count)
-                {
-                    LIST_STAR_NIGHTMATE.Add(0);
-                }
-
-                return;
-            default:
-                return;
+        if (_star > list[_indexLevel])
+        {
+            list[_indexLevel] = _star;
         }
     }
 

@@ -24,30 +24,19 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
         ClickHero,
     }
 
-    public const float SafetyRange = 8.0f;
-
     public const float TutorialDelay = 1.2f;
 
     public INPUT_PLAYER eCURRENT_INPUT = INPUT_PLAYER.Normal;
-    public SceneObject? m_objPreBuildingPos;
     public SceneObject? m_BoardMark;
-    public SceneObject? m_objPosIcon;
     public Collider? _hit;
-    public TheItems? _currentObj;
     public Vector2 vInputMouse;
     public Camera? m_CameraMain;
-
-    /// <summary>The tower or soldier that the last tap selected.</summary>
-    public Tower? TOWER_IS_SELECTED;
 
     /// <summary>The board that shows a selected built tower's figures.</summary>
     public screens.BoardInfoTower? m_boardInfoTower;
 
     /// <summary>The level that was loaded (1-based), after any fallback.</summary>
     public int LoadedLevelNumber { get; private set; }
-
-    // The tutorial popup is not part of the game yet; it takes this seam when it comes.
-    public static Action<MainCode_Gameplay>? TutorialRequested { get; set; }
 
     protected override void OnCreated()
     {
@@ -75,7 +64,6 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
         if (level == 0 && (player?.GAME_DIFFICUFT ?? DIFFICUFT.Normal) == DIFFICUFT.Normal)
         {
             screens.ThePopupManager.Instance?.Show(screens.ThePopupManager.POP_UP.Tutorial, TutorialDelay);
-            TutorialRequested?.Invoke(this);
         }
     }
 
@@ -101,6 +89,12 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
         }
 
         LoadedLevelNumber = number;
+        if (number != _index + 1 && TheDataManager.Instance is { } data)
+        {
+            // The level played is the one whose result is stored.
+            data.THE_PLAYER_DATA.iCurrentLevel = number - 1;
+        }
+
         World.Instantiate(LevelObjects.Template(level, number), Vector3.Zero);
     }
 
@@ -140,7 +134,6 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
             return;
         }
 
-        _currentObj = item;
         Host.Log.Info(ItemNames[(int)item.m_items]);
         ProcessItem(item);
     }
@@ -172,7 +165,6 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
                 break;
             case ITEMS.Tower when obj.Get<Tower>() is { } tower:
                 PlaceBoardMark(obj, 1.5f);
-                TOWER_IS_SELECTED = tower;
                 tower.ShowCircle();
                 boards?.SetSelectedTower(tower);
                 boards?.ShowBoard(TheButtonTower.Board.UpgradeOfSell);
@@ -181,7 +173,6 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
                 break;
             case ITEMS.Hero:
                 eCURRENT_INPUT = INPUT_PLAYER.ClickHero;
-                TOWER_IS_SELECTED = obj.Get<Tower>();
                 break;
             case ITEMS.StartingWaveMark:
                 // The mark handles its own press.
@@ -199,11 +190,4 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
     }
 
     public void SetInput(INPUT_PLAYER eInput) => eCURRENT_INPUT = eInput;
-
-    public bool IsSafetyRange(Vector2 _target) => Vector2.Distance(_target, Vector2.Zero) <= SafetyRange;
-
-    internal static void ResetStatics()
-    {
-        TutorialRequested = null;
-    }
 }

@@ -46,11 +46,14 @@ public static class PopupCatalog
         return list;
     }
 
-    /// <summary>The "TEST MODE" label in the top-left corner of the popup layer, shown in testing builds.</summary>
+    public const string TestModeText = "TEST MODE: every level open, nothing is saved";
+
+    /// <summary>The test-mode label at the bottom centre of the popup layer, clear of the HUD and the menu's greeting,
+    /// shown in testing mode (--testing).</summary>
     public static SceneObject TestModeLabel(ThePopupManager manager)
     {
         var label = manager.World.Create("TEXT_TEST_MODE", manager.Owner);
-        label.Add(new UiText { Text = "TEST MODE", Style = HollowgateTheme.Caption, Color = new Color(255, 220, 90), FitContent = true, Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = new Vector2(12, 8) });
+        label.Add(new UiText { Text = TestModeText, Style = HollowgateTheme.Caption, Color = new Color(255, 220, 90), FitContent = true, Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0.5f, 1f), Offset = new Vector2(0, -6) });
         return label;
     }
 

@@ -36,7 +36,7 @@ public static class PlayerRecordReport
         var inv = CultureInfo.InvariantCulture;
         var b = new StringBuilder();
         b.Append("Gems: ").Append(p.iPlayerGem.ToString(inv)).Append('\n');
-        b.Append("Levels won in Normal: ").Append(p.LIST_STAR_NORMAL.Count.ToString(inv)).Append('\n');
+        b.Append("Levels won in Normal: ").Append(p.LIST_STAR_NORMAL.Count(star => star >= 1).ToString(inv)).Append('\n');
         for (var i = 0; i < p.LIST_STAR_NORMAL.Count; i++)
         {
             b.Append("  Level ").Append((i + 1).ToString(inv)).Append(':');

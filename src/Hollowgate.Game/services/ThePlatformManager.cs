@@ -5,8 +5,8 @@ using static Hollowgate.Game.data.TheEnumManager;
 namespace Hollowgate.Game.services;
 
 /// <summary>
-/// The game information of the platform, the number of level files shipped, and the testing flag of the build:
-/// a Debug build is a testing build (its wins store nothing), a Release build is the one players get.
+/// The game information of the platform, the number of level files shipped, and the session's mode: Release,
+/// whatever configuration the program was built in, unless the start-up asked for testing (--testing).
 /// </summary>
 public sealed class ThePlatformManager : LongLivedSingleton<ThePlatformManager>
 {
@@ -24,11 +24,7 @@ public sealed class ThePlatformManager : LongLivedSingleton<ThePlatformManager>
     public MyGeneric_Platform INFO_MANAGER = new();
     public InfoGame? thisGameInfo;
 
-#if DEBUG
-    public MODE CHOOSING_MODE = MODE.Testting;
-#else
     public MODE CHOOSING_MODE = MODE.Release;
-#endif
 
     /// <summary>The levels shipped; kept at this value when no level file is found.</summary>
     public int TOTAL_LEVEL_IN_GAME = 1;

@@ -31,10 +31,6 @@ public sealed class BoardViews
     private UiText? _tipBody;
     private TheButtonTower.ClassBuyTowerUI? _tipFor;
 
-    public UiPanel? BuyPanel => _buy;
-
-    public UiPanel? UpgradePanel => _upgrade;
-
     public UiPanel? Tooltip => _tip;
 
     /// <summary>Builds the boards under a new canvas and fills the button tower's fields.</summary>

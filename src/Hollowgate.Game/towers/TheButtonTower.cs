@@ -29,7 +29,6 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
     }
 
     public static SceneObject? BACKGROUND_COLLIDER;
-    public static SceneObject? BOARD_BUY_TOWER;
     public static SceneObject? ARROW;
     public static Tower? SELECTED_TOWER;
     public static SceneObject? OBJ_BUILD_POS;
@@ -63,7 +62,6 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
 
     protected override void OnStart()
     {
-        BOARD_BUY_TOWER = objBoardBuyTower;
         ARROW = MainCode_Gameplay.Instance?.m_BoardMark;
         BACKGROUND_COLLIDER = objBackgroundColliderForUI;
         InitBuyTowerUi();
@@ -242,7 +240,6 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
     internal static void ResetStatics()
     {
         BACKGROUND_COLLIDER = null;
-        BOARD_BUY_TOWER = null;
         ARROW = null;
         SELECTED_TOWER = null;
         OBJ_BUILD_POS = null;

@@ -53,7 +53,6 @@ internal sealed class GameplayHarness : IDisposable
         if (open)
         {
             new HollowgateGame().Start(Host);
-            GameHarness.PlayAsRelease();
             Host.Step();
             Host.Scenes.LoadNow(GameplayScene.SceneName);
         }

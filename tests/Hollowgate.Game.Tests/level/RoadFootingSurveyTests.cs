@@ -6,7 +6,8 @@ namespace Hollowgate.Game.Tests.level;
 /// <summary>Walking enemies keep their whole footprint on the painted road, however the jitter falls.</summary>
 public sealed class RoadFootingSurveyTests
 {
-    public static TheoryData<int> ShippedLevels => [.. Enumerable.Range(1, 12)];
+    public static TheoryData<int> ShippedLevels =>
+        [.. Enumerable.Range(1, Game.level.files.LevelFiles.Count(new Engine.Platform.ContentLibrary(GameHarness.ContentRoot)))];
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]

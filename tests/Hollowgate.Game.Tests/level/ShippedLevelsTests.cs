@@ -3,31 +3,70 @@ using Hollowgate.Game.level.files;
 
 namespace Hollowgate.Game.Tests.level;
 
-/// <summary>The levels shipped in content/ read cleanly, pass the authoring checks and keep the campaign's shape.</summary>
-public class ShippedLevelsTests
+/// <summary>The levels shipped in content/ read cleanly, pass the authoring checks and keep the campaign's shape.
+/// Every rule reads the levels there are and can be met by the next level a contributor adds.</summary>
+public sealed class ShippedLevelsTests : IDisposable
 {
-    private static readonly ContentLibrary Content = new(Path.Combine(AppContext.BaseDirectory, "content"));
+    private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "content");
 
-    private static LevelDefinition[] LoadAll() =>
-        [.. Enumerable.Range(1, LevelFiles.Count(Content)).Select(n => LevelFiles.Load(Content, n))];
+    private readonly string _grown = Path.Combine(Path.GetTempPath(), "hollowgate-campaign-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_grown))
+        {
+            Directory.Delete(_grown, recursive: true);
+        }
+    }
+
+    /// <summary>The shipped campaign, or (<paramref name="grown"/>) the shipped one with the next level a contributor
+    /// adds as docs/LEVELS.md says: the last level copied to the next number, on the next map in turn.</summary>
+    private ContentLibrary Campaign(bool grown)
+    {
+        if (!grown)
+        {
+            return new ContentLibrary(Shipped);
+        }
+
+        var levels = Path.Combine(_grown, LevelFiles.Folder);
+        Directory.CreateDirectory(levels);
+        var count = LevelFiles.Count(new ContentLibrary(Shipped));
+        for (var n = 1; n <= count; n++)
+        {
+            File.Copy(Path.Combine(Shipped, LevelFiles.Folder, LevelFiles.FileName(n)), Path.Combine(levels, LevelFiles.FileName(n)));
+        }
+
+        var last = File.ReadAllText(Path.Combine(levels, LevelFiles.FileName(count)));
+        var map = LevelFiles.Load(new ContentLibrary(Shipped), count).Map;
+        var next = last.Replace($"\"{map}\"", $"\"{LevelVocabulary.Maps[count % 3]}\"", StringComparison.Ordinal);
+        File.WriteAllText(Path.Combine(levels, LevelFiles.FileName(count + 1)), next);
+        return new ContentLibrary(_grown);
+    }
+
+    private LevelDefinition[] LoadAll(bool grown)
+    {
+        var content = Campaign(grown);
+        return [.. Enumerable.Range(1, LevelFiles.Count(content)).Select(n => LevelFiles.Load(content, n))];
+    }
 
     [Fact]
     public void AllLevelsPassTheAuthoringChecksAndUseEveryOrdinaryKind()
     {
-        var (errors, notes) = LevelContentCheck.Run(Content, name => LevelVocabulary.IsEnemy(name) || LevelVocabulary.IsBoss(name));
+        var (errors, notes) = LevelContentCheck.Run(Campaign(grown: false), name => LevelVocabulary.IsEnemy(name) || LevelVocabulary.IsBoss(name));
 
         Assert.Empty(errors);
         Assert.DoesNotContain(notes, note => note.Contains("enemy_", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void CampaignRisesSteadily()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CampaignRisesSteadily(bool grown)
     {
-        var levels = LoadAll();
+        var levels = LoadAll(grown);
 
-        Assert.Equal(12, levels.Length);
         Assert.Equal(10, levels[0].Waves);
-        Assert.Equal(30, levels[^1].Waves);
+        Assert.True(levels[^1].Waves > levels[0].Waves, "the last level has no more waves than the first");
         for (var i = 0; i < levels.Length; i++)
         {
             var level = levels[i];
@@ -39,20 +78,28 @@ public class ShippedLevelsTests
             Assert.InRange(level.Roads.Count, 1, i < 3 ? 1 : 3);
             if (i > 0)
             {
-                Assert.True(level.Waves > levels[i - 1].Waves, $"level {i + 1} has no more waves than the one before");
+                // Never fewer (waves stop at a most, so a long campaign levels off there).
+                Assert.True(level.Waves >= levels[i - 1].Waves, $"level {i + 1} has fewer waves than the one before");
             }
         }
 
         Assert.True(levels.Count(l => l.Boss is not null) >= 4);
     }
 
-    [Fact]
-    public void EachLevelBringsANewKind()
+    /// <summary>While some ordinary kind still waits for a level (check-content lists those in its notes), each
+    /// level brings one; once every kind has come, a level may bring none.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachLevelBringsANewKindWhileAnyIsLeft(bool grown)
     {
+        var ordinary = LevelVocabulary.Enemies.Count;
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var (level, number) in LoadAll().Select((l, i) => (l, i + 1)))
+        foreach (var (level, number) in LoadAll(grown).Select((l, i) => (l, i + 1)))
         {
-            Assert.True(level.Enemies.Count(seen.Add) >= 1, $"level {number} brings no new enemy kind");
+            var left = ordinary - seen.Count;
+            Assert.True(level.Enemies.Count(seen.Add) >= 1 || left == 0,
+                $"level {number} brings no new enemy kind while {left} have no level yet");
         }
     }
 }

@@ -71,12 +71,13 @@ public sealed class SceneLoadingTests
     }
 
     [Fact]
-    public void The_level_count_is_the_number_of_level_files_and_the_build_sets_the_testing_flag()
+    public void The_level_count_is_the_number_of_level_files_and_the_mode_sets_the_testing_flag()
     {
         using var game = GameHarness.Start();
         var platform = ThePlatformManager.Instance!;
+        var files = Directory.GetFiles(Path.Combine(game.Host.Content.Root, LevelFiles.Folder), "LEVEL_*.json").Length;
+        Assert.Equal(files, platform.TOTAL_LEVEL_IN_GAME);
         Assert.Equal(LevelFiles.Count(game.Host.Content), platform.TOTAL_LEVEL_IN_GAME);
-        Assert.Equal(12, platform.TOTAL_LEVEL_IN_GAME);
         Assert.Equal(PLATFORM.android, platform.GAME_INFO!.ePLATFORM);
         game.Host.RunSeconds(0.3f);
         Assert.False(data.TheDataManager.Instance!.THE_PLAYER_DATA.TESTING_MODE);

@@ -1,3 +1,4 @@
+using Hollowgate.Game.level.files;
 using Hollowgate.Game.data;
 using Hollowgate.Game.level;
 using Hollowgate.Game.level.simulation;
@@ -149,15 +150,17 @@ public sealed class VictoryTests
         Assert.Equal(rate, popups.Get(POP_UP.Rate)!.IS_SHOWING);
     }
 
+    /// <param name="index">The level won, from 0; a negative one counts back from the last shipped level (-1).</param>
     [Theory]
-    [InlineData(11, "EndGame")]
-    [InlineData(10, "LevelSelection")]
+    [InlineData(-1, "EndGame")]
+    [InlineData(-2, "LevelSelection")]
     [InlineData(0, "LevelSelection")]
     public void Continue_after_the_last_level_loads_the_end_screen_and_otherwise_the_map(int index, string scene)
     {
         using var game = GameHarness.Start();
-        Assert.Equal(12, ThePlatformManager.Instance!.TOTAL_LEVEL_IN_GAME);
-        TheDataManager.Instance!.THE_PLAYER_DATA.iCurrentLevel = index;
+        var levels = ThePlatformManager.Instance!.TOTAL_LEVEL_IN_GAME;
+        Assert.Equal(LevelFiles.Count(game.Host.Content), levels);
+        TheDataManager.Instance!.THE_PLAYER_DATA.iCurrentLevel = index < 0 ? levels + index : index;
         var popups = ThePopupManager.Instance!;
         popups.Show(POP_UP.Victory);
         var victory = (Victory)popups.Get(POP_UP.Victory)!;
@@ -166,7 +169,8 @@ public sealed class VictoryTests
         game.Host.RunSeconds(1f);
         Assert.Equal(scene, game.Host.Scenes.Current);
         Assert.Equal(Enum.Parse<SCENE>(scene), popups.SCENE_MANAGER.CURRENT_SCENE);
-        Assert.False(popups.IsShowing);
+        // Nothing is left open but the rate question, which follows a win on every fourth level (the last may be one).
+        Assert.All(popups.LIST_POPUP.Where(p => p.ePOPUP != POP_UP.Rate), p => Assert.False(p.IS_SHOWING, $"{p.ePOPUP} is still open"));
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Hollowgate.Engine.Graphics.Painting;
 
-/// <summary>Whole-picture passes used after painting: outlines around everything drawn, soft drop shadows, copies.</summary>
+/// <summary>Whole-picture passes used after painting: outlines around everything drawn, copies.</summary>
 public static class ImageEffects
 {
     /// <summary>
@@ -25,50 +25,6 @@ public static class ImageEffects
                 if (cov > 0f)
                 {
                     canvas.Blend(region.X + x, region.Y + y, color, cov);
-                }
-            }
-        }
-    }
-
-    /// <summary>
-    /// Slides a blurred, shifted copy of the picture's coverage in <paramref name="region"/> under it, in
-    /// <paramref name="color"/> (whose alpha sets the strength). <paramref name="blur"/> is a radius in pixels.
-    /// </summary>
-    public static void DropShadow(PixelImage image, RectI region, Vector2 offset, float blur, Color color)
-    {
-        var w = region.Width;
-        var h = region.Height;
-        var alpha = new float[w * h];
-        for (var y = 0; y < h; y++)
-        {
-            for (var x = 0; x < w; x++)
-            {
-                var sx = region.X + x - (int)MathF.Round(offset.X);
-                var sy = region.Y + y - (int)MathF.Round(offset.Y);
-                if (sx >= region.X && sy >= region.Y && sx < region.X + w && sy < region.Y + h)
-                {
-                    alpha[(y * w) + x] = image.Pixels[(((sy * image.Width) + sx) * 4) + 3] / 255f;
-                }
-            }
-        }
-
-        var r = Math.Max(1, (int)MathF.Round(blur / 2f));
-        var scratch = new float[w * h];
-        for (var pass = 0; pass < 2; pass++)
-        {
-            BoxBlur(alpha, scratch, w, h, r, horizontal: true);
-            BoxBlur(scratch, alpha, w, h, r, horizontal: false);
-        }
-
-        var canvas = new Canvas(image) { Mode = BlendMode.Behind };
-        for (var y = 0; y < h; y++)
-        {
-            for (var x = 0; x < w; x++)
-            {
-                var a = alpha[(y * w) + x];
-                if (a > 0.002f)
-                {
-                    canvas.Blend(region.X + x, region.Y + y, color, a);
                 }
             }
         }
@@ -228,38 +184,6 @@ public static class ImageEffects
                 nx[k] = nx[o];
                 ny[k] = ny[o];
             }
-        }
-    }
-
-    private static void BoxBlur(float[] src, float[] dst, int w, int h, int r, bool horizontal)
-    {
-        var len = horizontal ? w : h;
-        var lines = horizontal ? h : w;
-        var norm = 1f / ((2 * r) + 1);
-        for (var line = 0; line < lines; line++)
-        {
-            var sum = 0f;
-            for (var i = -r; i <= r; i++)
-            {
-                sum += At(Math.Clamp(i, -1, len), line);
-            }
-
-            for (var i = 0; i < len; i++)
-            {
-                var k = horizontal ? (line * w) + i : (i * w) + line;
-                dst[k] = sum * norm;
-                sum += At(i + r + 1, line) - At(i - r, line);
-            }
-        }
-
-        float At(int i, int line)
-        {
-            if (i < 0 || i >= len)
-            {
-                return 0f;
-            }
-
-            return horizontal ? src[(line * w) + i] : src[(i * w) + line];
         }
     }
 }
