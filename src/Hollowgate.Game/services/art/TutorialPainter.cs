@@ -32,17 +32,18 @@ internal sealed class TutorialPainter
 
     /// <summary>World units across each page, round the middle of what it explains: the first is wider, so the
     /// whole buy board fits over its pad.</summary>
-    private readonly float[] _viewWidth = [12.5f, 10f, 10f, 10f];
+    private readonly float[] _viewWidth = [12f, 10f, 10f, 10f];
 
-    private readonly Vector2[] _viewCentre = [new(-4.2f, 2.0f), new(4.2f, 0.0f), new(-4.0f, -2.1f), new(1.0f, -1.9f)];
+    private readonly Vector2[] _viewCentre = [new(-2.6f, 2.0f), new(4.2f, 0.0f), new(-4.0f, -2.1f), new(1.0f, -1.9f)];
 
     private readonly Vector2[] _road = [new(-9.5f, -2.7f), new(-5f, -2.9f), new(-1.5f, -1.7f), new(2f, -1.1f), new(5.5f, -1.9f), new(9.5f, -1.7f)];
-    private readonly Vector2[] _spots = [new(-4.2f, -0.5f), new(0.6f, -4.1f), new(4.6f, 0.6f)];
+    private readonly Vector2[] _spots = [new(-2.6f, -0.5f), new(0.6f, -4.1f), new(4.6f, 0.6f)];
 
     private readonly List<(string What, RectF Rect)> _placed = [];
 
     private Vector2 _min;
     private float _pxPerUnit;
+    private Vector2 _boardTopLeft;
 
     private Sprite? _ground;
 
@@ -84,7 +85,7 @@ internal sealed class TutorialPainter
             case 0:
                 Place(image, BattlefieldArt.SelectedSpotMarker(), _spots[0] + new Vector2(0f, 0.55f), 1f, "marker");
                 BuyBoard(image, _spots[0]);
-                Hand(image, TileCentre(0));
+                Hand(image, TilePick(0), 0.7f);
                 break;
             case 1:
                 // A tower on its pad: upgrade above it, sell beside it, each with its coins.
@@ -132,15 +133,14 @@ internal sealed class TutorialPainter
         return new RectF(bottom.X - (size.X / 2f), bottom.Y - size.Y, size.X, size.Y);
     }
 
-    private Vector2 _boardTopLeft;
-
     private RectF TileRect(int i)
     {
         var at = _boardTopLeft + (BoardStyle.BuyButtonAt(i, TowerTemplates.BuyableKinds.Length) * PxPerDesign);
         return new RectF(at.X, at.Y, BoardStyle.ButtonWidth * PxPerDesign, BoardStyle.ButtonHeight * PxPerDesign);
     }
 
-    private Vector2 TileCentre(int i) => TileRect(i).Center + new Vector2(0f, TileRect(i).Height * 0.1f);
+    /// <summary>Where the hand picks tile <paramref name="i"/>: low on its right, so its tower stays in view.</summary>
+    private Vector2 TilePick(int i) => new(TileRect(i).Right - 12f, TileRect(i).Bottom - 16f);
 
     /// <summary>The buy board the game opens over a tapped pad: the dark glass card and its seven tiles in the game's
     /// rows, each with its tower; open ones carry their coin, locked ones the lock over a dimmed tower.</summary>
@@ -228,19 +228,20 @@ internal sealed class TutorialPainter
         }
     }
 
-    /// <summary>The pointing hand, its fingertip on <paramref name="p"/> (page pixels).</summary>
-    private void Hand(PixelImage page, Vector2 p)
+    /// <summary>The pointing hand, its fingertip on <paramref name="p"/> (page pixels), <paramref name="size"/> times
+    /// its usual size (smaller over the board's tiles).</summary>
+    private void Hand(PixelImage page, Vector2 p, float size = 1f)
     {
         var c = new Canvas(page);
-        var ink = new Stroke(ArtStyle.Ink, 2.5f);
+        var ink = new Stroke(ArtStyle.Ink, 2.5f * size);
         // Ripples where the finger touches, then the hand pointing up-left at it.
-        c.Ring(p, 16f, 3f, Color.White with { A = 200 });
-        c.Ring(p, 26f, 2f, Color.White with { A = 110 });
+        c.Ring(p, 16f * size, 3f * size, Color.White with { A = 200 });
+        c.Ring(p, 26f * size, 2f * size, Color.White with { A = 110 });
         var skin = new Color(255, 226, 196);
-        c.RoundedRect(p + new Vector2(10, 14), new Vector2(5, 14), 5f, skin, ink, -30f);
-        c.RoundedRect(p + new Vector2(24, 34), new Vector2(14, 13), 7f, skin, ink, -30f);
-        c.RoundedRect(p + new Vector2(33, 47), new Vector2(9, 7), 3f, new Color(80, 120, 190), ink, -30f);
-        _placed.Add(("hand", new RectF(p.X - 26f, p.Y - 26f, 72f, 84f)));
+        c.RoundedRect(p + (new Vector2(10, 14) * size), new Vector2(5, 14) * size, 5f * size, skin, ink, -30f);
+        c.RoundedRect(p + (new Vector2(24, 34) * size), new Vector2(14, 13) * size, 7f * size, skin, ink, -30f);
+        c.RoundedRect(p + (new Vector2(33, 47) * size), new Vector2(9, 7) * size, 3f * size, new Color(80, 120, 190), ink, -30f);
+        _placed.Add(("hand", new RectF(p.X - (26f * size), p.Y - (26f * size), 72f * size, 84f * size)));
     }
 
     private void Arrow(PixelImage page, Vector2 world, bool up)
