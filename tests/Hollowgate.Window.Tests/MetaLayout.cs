@@ -20,14 +20,36 @@ internal sealed class MetaLayout : IDisposable
     private readonly string _dir = Directory.CreateTempSubdirectory("hollowgate-meta-layout-").FullName;
     private readonly HeadlessWalk _walk;
 
-    public MetaLayout()
+    /// <param name="save">A save file the game starts from (as the window run must too), or null for a new player.</param>
+    public MetaLayout(string? save = null)
     {
+        if (save is not null)
+        {
+            File.Copy(save, Path.Combine(_dir, SaveName));
+        }
+
         _walk = new HeadlessWalk(_dir, ContentLibrary.FindDefaultRoot(), seed: 1, bot: null);
         Assert.True(_walk.PlayUntil(() => Calendar.IS_SHOWING, 200), "the calendar did not open on the first start");
         _walk.StepTo(_walk.Frame + 10);
     }
 
+    public const string SaveName = "PlayerData.xml";
+
     public GameHost Host => _walk.Host;
+
+    /// <summary>Writes a new player's save into <paramref name="folder"/> with the game's own code, changed by
+    /// <paramref name="change"/> (whatever it changes through the record is saved), and returns its path.</summary>
+    public static string Save(string folder, Action change)
+    {
+        using (var walk = new HeadlessWalk(folder, ContentLibrary.FindDefaultRoot(), seed: 1, bot: null))
+        {
+            walk.StepTo(1);
+            change();
+            Hollowgate.Game.data.TheDataManager.Instance!.SerialzerPlayerData();
+        }
+
+        return Path.Combine(folder, SaveName);
+    }
 
     /// <summary>The clicks so far, as arguments of the window run.</summary>
     public IReadOnlyList<string> Clicks => _walk.Clicks;

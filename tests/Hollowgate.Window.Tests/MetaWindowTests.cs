@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Hollowgate.Game.data;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.screens.encyclopedia;
 using Hollowgate.Game.screens.SHOP;
@@ -84,6 +85,33 @@ public sealed class MetaWindowTests : IDisposable
         Assert.Equal(2 + track.thisData.iValueToAdd, stats.GetProperty("powerUps").GetProperty(nameof(POWER_UP.freeze)).GetInt32());
     }
 
+    [WindowFact]
+    public void An_owned_tower_card_in_the_shop_says_ready_where_the_price_stood()
+    {
+        // A player who owns the archers, from a save written before the game starts.
+        var save = MetaLayout.Save(Path.Combine(_dir, "owner"), () => TheDataManager.Instance!.TOWER_DATA_MANAGER.Get(TOWER.tower_archer)!.IsUnlocked = true);
+        Directory.CreateDirectory(Data);
+        File.Copy(save, Path.Combine(Data, MetaLayout.SaveName));
+        using var layout = new MetaLayout(save);
+        layout.ToTheMap();
+        layout.Click(() => layout.Map.buShop!);
+        var shop = Shop.Instane!;
+        layout.Click(() => shop.PANEL_MANAGER.MY_LIST[(int)Shop.PANEL.Towers].buButton, 30);
+        var tracks = shop.TOWER_UI_MANAGER.MY_LIST;
+        var owned = tracks.Single(t => t.eTower == TOWER.tower_archer);
+        var other = tracks.First(t => !t.thisTowerData!.IsUnlocked);
+        var image = Play("shop-owned-tower.png", layout, 20);
+
+        // The card of a tower still to buy shows its gem and price on the orange button; the owned card shows
+        // neither (no gem, no orange), only its word, and the tick on its picture.
+        Assert.True(Gem(image, other.buBuy.ScreenRect) > 20, "no gem on a price button: the picture is not the shop");
+        Assert.True(Orange(image, other.buBuy.ScreenRect) > 400, "the price button of a tower to buy is not orange");
+        Assert.True(Gem(image, owned.buBuy.ScreenRect) < 5, "a gem shows on the owned card's button");
+        Assert.True(Orange(image, owned.buBuy.ScreenRect) < 20, "the owned card's button still looks like a price");
+        Assert.True(Green(image, owned.imaReadyMask.Get<Hollowgate.Engine.Ui.UiElement>()!.ScreenRect) > 40, "no tick on the owned tower");
+        Assert.True(Colours(image, owned.buBuy.ScreenRect) > 40, "the owned card's button shows no word");
+    }
+
     [WindowTheory]
     [InlineData(0)]
     [InlineData(1)]
@@ -141,6 +169,29 @@ public sealed class MetaWindowTests : IDisposable
                 {
                     n++;
                 }
+            }
+        }
+
+        return n;
+    }
+
+    /// <summary>The gem's blue, bright or under a shade: told by its hue, not its brightness.</summary>
+    private static int Gem(PngImage image, Engine.Graphics.RectF r) =>
+        Count(image, r, (red, g, b) => b > 60 && b > 1.4f * red && g > 1.1f * red);
+
+    /// <summary>The primary (price) button's orange face, bright or under a shade.</summary>
+    private static int Orange(PngImage image, Engine.Graphics.RectF r) =>
+        Count(image, r, (red, g, b) => red > 80 && red > 1.5f * g && g > 1.3f * b);
+
+    private static int Count(PngImage image, Engine.Graphics.RectF r, Func<byte, byte, byte, bool> counts)
+    {
+        var n = 0;
+        for (var y = (int)r.Y; y < (int)r.Bottom; y++)
+        {
+            for (var x = (int)r.X; x < (int)r.Right; x++)
+            {
+                var (red, g, b, _) = image[x, y];
+                n += counts(red, g, b) ? 1 : 0;
             }
         }
 

@@ -6,7 +6,7 @@ namespace Hollowgate.Engine.Headless;
 /// <summary>
 /// A renderer with no device: it keeps the draw calls of the last finished frame so tests can see what would
 /// have been drawn, each with the clip it was drawn under. The buffers are reused between frames. Text is measured
-/// as a fixed-width font.
+/// as a fixed-width font, unless a test gives its own measure.
 /// </summary>
 public sealed class RecordingRenderer(int width, int height) : IRenderer
 {
@@ -53,7 +53,11 @@ public sealed class RecordingRenderer(int width, int height) : IRenderer
         Record(new DrawCommand(DrawKind.Text, new RectF(position.X, position.Y, m.X, m.Y), color, text, size, false));
     }
 
-    public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.55f, size);
+    public Vector2 MeasureText(string text, float size) => TextMeasure?.Invoke(text, size) ?? new(text.Length * size * 0.55f, size);
+
+    /// <summary>Measures text in place of the fixed-width rule (text, pixel size, size drawn), so a test can lay a
+    /// screen out with a real face's letter widths; null for the fixed width.</summary>
+    public Func<string, float, Vector2>? TextMeasure { get; set; }
 
     /// <summary>Clips nest: the clip in force is the intersection of every open one.</summary>
     public void BeginClip(RectF rect) => _clips.Push(_clips.Count > 0 ? _clips.Peek().Intersect(rect) : rect);

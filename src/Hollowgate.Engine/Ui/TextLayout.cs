@@ -5,7 +5,8 @@ namespace Hollowgate.Engine.Ui;
 
 internal static class TextLayout
 {
-    /// <summary>Breaks text into lines no wider than <paramref name="width"/> pixels, at spaces and at newlines.</summary>
+    /// <summary>Breaks text into lines no wider than <paramref name="width"/> pixels, at spaces and at newlines (not
+    /// at a <see cref="UiText.NoBreakSpace"/>).</summary>
     public static string[] WrapLines(IRenderer renderer, string text, float size, float width)
     {
         var lines = new List<string>();
@@ -14,11 +15,12 @@ internal static class TextLayout
             var line = new StringBuilder();
             foreach (var word in paragraph.Split(' '))
             {
-                var candidate = line.Length == 0 ? word : line + " " + word;
+                var joined = word.Replace(UiText.NoBreakSpace, ' ');
+                var candidate = line.Length == 0 ? joined : line + " " + joined;
                 if (line.Length > 0 && renderer.MeasureText(candidate, size).X > width)
                 {
                     lines.Add(line.ToString());
-                    line.Clear().Append(word);
+                    line.Clear().Append(joined);
                 }
                 else
                 {

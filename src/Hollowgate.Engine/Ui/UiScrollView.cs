@@ -45,7 +45,8 @@ public sealed class UiScrollView : UiElement
         set => _scroll = Vector2.Clamp(value, Vector2.Zero, MaxScroll);
     }
 
-    private Vector2 MaxScroll => Vector2.Max(Vector2.Zero, _contentSize - new Vector2(DesignRect.Width, DesignRect.Height));
+    /// <summary>How far the content can scroll on each axis (zero where it fits in the view), from the last layout.</summary>
+    public Vector2 MaxScroll => Vector2.Max(Vector2.Zero, _contentSize - new Vector2(DesignRect.Width, DesignRect.Height));
 
     internal float ScaleForInput { get; set; } = 1f;
 

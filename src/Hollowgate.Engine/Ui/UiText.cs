@@ -18,6 +18,10 @@ public enum TextAlign
 /// </summary>
 public sealed class UiText : UiElement
 {
+    /// <summary>A space that joins the two words round it in a wrapped text (U+00A0): the line never breaks there,
+    /// and it is measured and drawn as an ordinary space.</summary>
+    public const char NoBreakSpace = '\u00A0';
+
     private const float LineSpacing = 1.15f;
     private string _text = "";
     private string[] _lines = [""];

@@ -1,4 +1,5 @@
 using System.Text;
+using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
 using static Hollowgate.Game.data.TheEnumManager;
 
@@ -8,6 +9,11 @@ namespace Hollowgate.Game.level;
 /// and the boss when it comes this way.</summary>
 public static class WavePlanText
 {
+    public const string Flying = " (flying)";
+
+    /// <summary>Joined by a no-break space (<see cref="UiText.NoBreakSpace"/>).</summary>
+    public const string OnFoot = " (on\u00A0foot)";
+
     public static string Title(TheLevel level) =>
         "NEXT: WAVE " + NumberTexts.Of(level.iCurrentWave + 2) + " OF " + NumberTexts.Of(level.iMAX_WAVE_CONFIG);
 
@@ -42,8 +48,9 @@ public static class WavePlanText
         {
             var record = TheDataManager.Instance?.ENEMY_DATA_MANAGER.Get(kind);
             var name = record is { strName.Length: > 0 } ? record.strName : kind.ToString();
+            // "(on foot)" is one unit: a long name wraps before it, never between its words.
             text.Append(NumberTexts.Of(counts[kind])).Append(" x ").Append(name)
-                .Append(record is { bIsAirForece: true } ? "  (flying)" : "  (on foot)").Append('\n');
+                .Append(record is { bIsAirForece: true } ? Flying : OnFoot).Append('\n');
         }
 
         var bossRoadMark = wave.LIST_UNIT_WAVE.Count > 0 ? wave.LIST_UNIT_WAVE[0].m_WaveMark : null;

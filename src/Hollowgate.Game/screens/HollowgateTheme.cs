@@ -24,6 +24,10 @@ public static class HollowgateTheme
     public const string Gem = "gem";
     public const string TabLabel = "tab-label";
     public const string Muted = "muted";
+
+    /// <summary>A button over something the player already has (an owned tower's card): a muted slab with a small
+    /// gold word, so a short status fits where a price stood.</summary>
+    public const string Owned = "owned";
     public const string Danger = "danger";
     public const string Station = "station";
     public const string Node = "node";
@@ -55,6 +59,7 @@ public static class HollowgateTheme
         // The close button is round: its corners are the whole picture, so any size stays a circle.
         theme.SetButton(Close, Button("close", new Color(196, 58, 48), corner: 44f, slice: UiArt.FaceSide / 2f, sliceDesign: 200f));
         theme.SetButton(Muted, Button("muted", new Color(92, 100, 120)));
+        theme.SetButton(Owned, Button("owned", new Color(92, 100, 120), label: CardTitle));
         theme.SetButton(Danger, Button("danger", new Color(192, 60, 50)));
         theme.SetButton(Station, Glow("station", new Color(255, 232, 150)));
         theme.SetButton(Node, Glow("node", new Color(255, 250, 220)));
@@ -95,7 +100,7 @@ public static class HollowgateTheme
         return theme;
     }
 
-    private static ButtonStyle Button(string name, Color tint, float corner = 26f, float slice = UiArt.FaceSlice, float sliceDesign = 22f)
+    private static ButtonStyle Button(string name, Color tint, float corner = 26f, float slice = UiArt.FaceSlice, float sliceDesign = 22f, string? label = null)
     {
         // The slab stands on its lip: labels sit a little above the middle, and drop with the slab when pressed.
         ButtonLook Look(Face state, Color label, Vector2 shift) => new()
@@ -111,6 +116,7 @@ public static class HollowgateTheme
             Hover = Look(Face.Hover, Color.White, new Vector2(0f, -2.5f)),
             Pressed = Look(Face.Pressed, new Color(236, 224, 204), new Vector2(0f, 1f)),
             Disabled = Look(Face.Disabled, new Color(196, 190, 182), new Vector2(0f, -2.5f)),
+            LabelStyle = label ?? UiTheme.Label,
         };
     }
 

@@ -11,10 +11,10 @@ using static Hollowgate.Game.data.TheEnumManager;
 namespace Hollowgate.Game.screens;
 
 /// <summary>
-/// The scene "LevelSelection": a painted map that scrolls sideways (wheel or drag) with one station per level file
-/// along the road to the gate, the you-are-here board, the card that names the hovered level, a bar with the
-/// way back, the settings, the upgrades and the stars won, and below the road the shop, the encyclopedia and the
-/// free gift packs.
+/// The scene "LevelSelection": a painted map that scrolls sideways (wheel, drag, or the arrow shown at a side where
+/// the map goes on) with one station per level file along the road to the gate, the you-are-here board, the card
+/// that names the hovered level, a bar with the way back, the settings, the upgrades and the stars won, and below
+/// the road the shop, the encyclopedia and the free gift packs.
 /// </summary>
 public sealed class LevelSelectionScreen : Scene
 {
@@ -30,6 +30,8 @@ public sealed class LevelSelectionScreen : Scene
     public List<ButtonLevel> Stations { get; } = [];
 
     public UiImage Map { get; private set; } = null!;
+
+    public MapEdgeCues EdgeCues { get; private set; } = null!;
 
     /// <summary>Where station <paramref name="i"/> stands on the map, in design units:
     /// a road that climbs and dips across the country.</summary>
@@ -94,6 +96,7 @@ public sealed class LevelSelectionScreen : Scene
 
         HoverCard = HoverCardOn(world, group, levels, art);
         HoverCard.Sign = board.Get<UiElement>();
+        EdgeCues = Cues(world, canvas, scroll, art);
         TopBar(world, canvas, controller, popups);
         Controller = world.Create(nameof(MainCode_LevelSelection)).Add(controller);
     }
@@ -141,6 +144,30 @@ public sealed class LevelSelectionScreen : Scene
         level.imaLocked!.Owner.SetActive(false);
         level.txtText = world.Create("Number", obj).Add(new UiText { Style = UiTheme.Number, Text = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), FitContent = true, Anchor = new Vector2(0.5f, 0.42f) });
         return level;
+    }
+
+    /// <summary>A shade and an arrow at each side of the window, over the map, for where the map goes on.</summary>
+    private static MapEdgeCues Cues(World world, SceneObject canvas, UiScrollView scroll, MenuArt art)
+    {
+        (SceneObject Cue, UiButton Arrow) Side(string name, bool right)
+        {
+            var edge = new Vector2(right ? 1f : 0f, 0.5f);
+            var cue = world.Create(name, canvas);
+            cue.Add(new UiSpacer { Anchor = edge, Pivot = edge, Size = new Vector2(120f, UiCanvas.DesignHeight), BlocksPointer = false });
+            // The shade lets presses through, so the map still drags from its edge; only the arrow takes them.
+            world.Create("Shade", cue).Add(new UiImage { Sprite = art.MapEdgeShade(right), Stretch = true, BlocksPointer = false });
+            var arrow = world.Create("Arrow", cue).Add(new UiButton
+            {
+                Style = UiTheme.Secondary, Label = right ? ">" : "<", Size = new Vector2(64f, 96f),
+                Anchor = edge, Pivot = edge, Offset = new Vector2(right ? -14f : 14f, 0f),
+            });
+            cue.SetActive(false);
+            return (cue, arrow);
+        }
+
+        var (left, leftArrow) = Side("MoreLeft", right: false);
+        var (right, rightArrow) = Side("MoreRight", right: true);
+        return world.Create(nameof(MapEdgeCues)).Add(new MapEdgeCues { View = scroll, Left = left, Right = right, LeftArrow = leftArrow, RightArrow = rightArrow });
     }
 
     private LevelHoverCard HoverCardOn(World world, SceneObject scroll, List<LevelDefinition?> levels, MenuArt art)

@@ -27,6 +27,19 @@ public sealed class UpgradeScreen : Scene
 
     public Dictionary<STAR_TYPE, TheBoardInfo> Boards { get; } = [];
 
+    /// <summary>What the header's boards count; the details panel names the stars still free.</summary>
+    public const string BoardsCaption = "Stars spent / won:";
+    public const string FreeCaption = "Free to spend:";
+
+    /// <summary>The details panel's width: its texts wrap inside it, so it never grows over the branches beside it.</summary>
+    public const float DetailsWidth = 310f;
+
+    public UiText BoardsLabel { get; private set; } = null!;
+
+    public UiElement DetailsPanel { get; private set; } = null!;
+
+    public List<UiElement> Branches { get; } = [];
+
     /// <summary>The branch a node belongs to: the part of its name before the first underscore.</summary>
     public static string GroupOf(UPGRADE node)
     {
@@ -74,7 +87,9 @@ public sealed class UpgradeScreen : Scene
         controller.buBack = world.Create("Back", bar).Add(new UiButton { Style = UiTheme.Secondary, Label = "Map", Size = new Vector2(140f, 60f) });
         world.Create("Heading", bar).Add(new UiText { Style = UiTheme.Title, Text = "Upgrades", FitContent = true });
         var boards = world.Create("Boards", canvas);
-        boards.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 14f, Anchor = new Vector2(1f, 0f), Pivot = new Vector2(1f, 0f), Offset = new Vector2(-20f, 16f) });
+        boards.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 14f, CrossAlign = UiAlign.Center, Anchor = new Vector2(1f, 0f), Pivot = new Vector2(1f, 0f), Offset = new Vector2(-20f, 16f) });
+        // Each board reads stars spent over stars won in its mode; the label says so once, before the three.
+        BoardsLabel = world.Create("Label", boards).Add(new UiText { Style = UiTheme.Body, Text = BoardsCaption, FitContent = true });
         foreach (var type in (STAR_TYPE[])[STAR_TYPE.white, STAR_TYPE.blue, STAR_TYPE.yellow])
         {
             Boards[type] = StarBoard(world, boards, art, type);
@@ -121,7 +136,7 @@ public sealed class UpgradeScreen : Scene
         foreach (var (group, nodes) in groups)
         {
             var card = world.Create("Branch_" + group, tree);
-            card.Add(new UiStack { Background = HollowgateTheme.Card, Padding = new UiInsets(14f, 8f, 14f, 10f), Spacing = 2f, CrossAlign = UiAlign.Start });
+            Branches.Add(card.Add(new UiStack { Background = HollowgateTheme.Card, Padding = new UiInsets(14f, 8f, 14f, 10f), Spacing = 2f, CrossAlign = UiAlign.Start }));
             var head = world.Create("Head", card);
             head.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 8f });
             world.Create("Icon", head).Add(new UiImage { Sprite = art.UpgradeIcon(group), Size = new Vector2(30f), PreserveAspect = true });
@@ -163,13 +178,13 @@ public sealed class UpgradeScreen : Scene
         });
     }
 
-    private static void Details(World world, SceneObject canvas, MainCode_Upgrade controller)
+    private void Details(World world, SceneObject canvas, MainCode_Upgrade controller)
     {
         var panel = world.Create("Details", canvas);
-        panel.Add(new UiStack { Background = UiTheme.Dialog, Padding = new UiInsets(30f, 26f), Spacing = 14f, Anchor = new Vector2(1f, 0f), Pivot = new Vector2(1f, 0f), Offset = new Vector2(-20f, 96f) });
+        DetailsPanel = panel.Add(new UiStack { Background = UiTheme.Dialog, Padding = new UiInsets(30f, 26f), Spacing = 14f, Anchor = new Vector2(1f, 0f), Pivot = new Vector2(1f, 0f), Offset = new Vector2(-20f, 96f) });
         controller.imaMainIcon = world.Create("Icon", panel).Add(new UiImage { Size = new Vector2(120f), PreserveAspect = true });
-        controller.txtName = world.Create("Name", panel).Add(new UiText { Style = HollowgateTheme.Heading, FitContent = true });
-        controller.txtContent = world.Create("Content", panel).Add(new UiText { Style = HollowgateTheme.BodyDark, Wrap = true, FitContent = true, Size = new Vector2(300f, 40f) });
+        controller.txtName = world.Create("Name", panel).Add(new UiText { Style = HollowgateTheme.Heading, Wrap = true, FitContent = true, Size = new Vector2(DetailsWidth, 40f) });
+        controller.txtContent = world.Create("Content", panel).Add(new UiText { Style = HollowgateTheme.BodyDark, Wrap = true, FitContent = true, Size = new Vector2(DetailsWidth, 40f) });
         var price = world.Create("Price", panel);
         price.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 8f });
         world.Create("Label", price).Add(new UiText { Style = HollowgateTheme.BodyDark, Text = "Price:", FitContent = true });
@@ -178,13 +193,13 @@ public sealed class UpgradeScreen : Scene
         // What the player has to spend in the node's colour, beside what it costs: the boards show held over earned.
         var free = world.Create("Free", panel);
         free.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 8f });
-        world.Create("Label", free).Add(new UiText { Style = HollowgateTheme.BodyDark, Text = "You have:", FitContent = true });
+        world.Create("Label", free).Add(new UiText { Style = HollowgateTheme.BodyDark, Text = FreeCaption, FitContent = true });
         controller.imaFreeStar = world.Create("Star", free).Add(new UiImage { Size = new Vector2(40f), PreserveAspect = true, Sprite = controller.sprStar_Normal });
         controller.txtFreeStars = world.Create("Text", free).Add(new UiText { Style = HollowgateTheme.BodyDark, FitContent = true });
         var buttons = world.Create("Buttons", panel);
         buttons.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 12f });
         controller.buReset = world.Create("Reset", buttons).Add(new UiButton { Style = UiTheme.Secondary, Label = "Reset", Size = new Vector2(150f, 64f) });
         controller.buUpgrade = world.Create("Buy", buttons).Add(new UiButton { Style = UiTheme.Primary, Label = "Buy", Size = new Vector2(150f, 64f) });
-        world.Create("Width", panel).Add(new UiSpacer { Size = new Vector2(310f, 0f) });
+        world.Create("Width", panel).Add(new UiSpacer { Size = new Vector2(DetailsWidth, 0f) });
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.screens;
@@ -29,4 +30,25 @@ public static class BoardStyle
     public const float ActionHeight = 96f;
     public const float Gap = 10f;
     public const int BuyColumns = 4;
+
+    /// <summary>The buy board's size in design units for <paramref name="kinds"/> buttons: rows of
+    /// <see cref="BuyColumns"/>, a gap round each.</summary>
+    public static Vector2 BuyBoardSize(int kinds)
+    {
+        var rows = (kinds + BuyColumns - 1) / BuyColumns;
+        var cols = Math.Min(kinds, BuyColumns);
+        return new Vector2((cols * ButtonWidth) + ((cols + 1) * Gap), (rows * ButtonHeight) + ((rows + 1) * Gap));
+    }
+
+    /// <summary>The top-left corner of buy button <paramref name="index"/> of <paramref name="kinds"/> on its board,
+    /// in design units; the last row is centred when it is short.</summary>
+    public static Vector2 BuyButtonAt(int index, int kinds)
+    {
+        var row = index / BuyColumns;
+        var col = index % BuyColumns;
+        var cols = Math.Min(kinds, BuyColumns);
+        var inRow = Math.Min(BuyColumns, kinds - (row * BuyColumns));
+        var shift = (cols - inRow) * (ButtonWidth + Gap) / 2f;
+        return new Vector2(Gap + shift + (col * (ButtonWidth + Gap)), Gap + (row * (ButtonHeight + Gap)));
+    }
 }

@@ -46,23 +46,12 @@ public sealed class BoardViews
         owner.AREA_NOT_ALLOW_PLAYER_INPUT = area;
         owner.objBackgroundColliderForUI = canvas.AddChild(new SceneObject("BackgroundCollider"));
 
-        var rows = (kinds.Count + BoardStyle.BuyColumns - 1) / BoardStyle.BuyColumns;
-        var cols = Math.Min(kinds.Count, BoardStyle.BuyColumns);
         var buy = canvas.AddChild(new SceneObject("BoardBuyTower"));
-        views._buy = buy.Add(Panel(new Vector2(
-            (cols * BoardStyle.ButtonWidth) + ((cols + 1) * BoardStyle.Gap),
-            (rows * BoardStyle.ButtonHeight) + ((rows + 1) * BoardStyle.Gap))));
+        views._buy = buy.Add(Panel(BoardStyle.BuyBoardSize(kinds.Count)));
         owner.objBoardBuyTower = buy;
         for (var i = 0; i < kinds.Count; i++)
         {
-            var row = i / BoardStyle.BuyColumns;
-            var col = i % BoardStyle.BuyColumns;
-            // The last row is centred when it is short.
-            var inRow = Math.Min(BoardStyle.BuyColumns, kinds.Count - (row * BoardStyle.BuyColumns));
-            var shift = (cols - inRow) * (BoardStyle.ButtonWidth + BoardStyle.Gap) / 2f;
-            owner.LIST_BUY_TOWER_UI.Add(BuyButton(buy, kinds[i], new Vector2(
-                BoardStyle.Gap + shift + (col * (BoardStyle.ButtonWidth + BoardStyle.Gap)),
-                BoardStyle.Gap + (row * (BoardStyle.ButtonHeight + BoardStyle.Gap)))));
+            owner.LIST_BUY_TOWER_UI.Add(BuyButton(buy, kinds[i], BoardStyle.BuyButtonAt(i, kinds.Count)));
         }
 
         var upgrade = canvas.AddChild(new SceneObject("BoardUpgradeTower"));

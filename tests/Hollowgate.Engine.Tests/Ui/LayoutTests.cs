@@ -136,6 +136,30 @@ public sealed class LayoutTests
         Assert.Equal(["one two", "three", "four"], Drawn(string.Concat("one two ", "three four"), 100f));
     }
 
+    /// <summary>A no-break space keeps its two words on one line at every width, and is drawn as one plain space.</summary>
+    [Fact]
+    public void A_wrapped_text_never_breaks_at_a_no_break_space_and_draws_it_as_a_space()
+    {
+        using var t = new TestHost();
+        t.Host.Ui.Theme = UiTheme.Plain().SetText("small", new TextStyle { Size = 20f, Shadow = Color.Transparent });
+        var label = t.World.Create("Label", t.Canvas()).Add(new UiText
+        {
+            Style = "small", Wrap = true, FitContent = true, Anchor = Vector2.Zero, Pivot = Vector2.Zero,
+            Text = "12 x Wolf Guard of the Forest (on" + UiText.NoBreakSpace + "foot)",
+        });
+
+        // From a width that holds "(on foot)" alone up to one that holds the whole line, 11 pixels a letter.
+        for (var width = 110f; width <= 460f; width += 11f)
+        {
+            label.Size = new Vector2(width, 0f);
+            t.Host.RunFrames(1);
+            var lines = t.Backend.Recorder.Texts.ToList();
+            Assert.Contains("(on foot)", lines[^1], StringComparison.Ordinal);
+            Assert.All(lines, line => Assert.DoesNotContain(UiText.NoBreakSpace, line));
+            Assert.DoesNotContain(lines, line => line.EndsWith("(on", StringComparison.Ordinal));
+        }
+    }
+
     [Theory]
     [InlineData(1, 40f, 0f)]
     [InlineData(2, 90f, 0f)]

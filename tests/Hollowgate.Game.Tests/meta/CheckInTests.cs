@@ -63,6 +63,69 @@ public sealed class CheckInTests
         Assert.Equal(1, Player.iNumberOfGiftsReceived);
     }
 
+    /// <summary>After a claim the next day is not lit as claimable (the gold edge, the raised look) while the hint
+    /// says to come back tomorrow; on a later day it is.</summary>
+    [Fact]
+    public void After_a_claim_the_next_day_wears_the_claim_look_only_once_it_is_due()
+    {
+        using var game = GameHarness.Start();
+        game.Backend.Today = new DateOnly(2026, 3, 1);
+        Popups.Show(ThePopupManager.POP_UP.CheckIn);
+        var (day1, day2) = (Calendar.LIST_BUTTON_DAY[0], Calendar.LIST_BUTTON_DAY[1]);
+        Assert.True(Lit(day1));
+
+        day1.GetGift();
+
+        Assert.False(Lit(day2));
+        Assert.True(day2.m_animator);
+        Assert.StartsWith("Come back tomorrow", Calendar.txtHint!.Text, StringComparison.Ordinal);
+        Calendar.LIST_BUTTON_WEEK[1].Click();
+        Calendar.LIST_BUTTON_WEEK[0].Click();
+        Assert.False(Lit(day2));
+
+        Popups.Hide(ThePopupManager.POP_UP.CheckIn);
+        game.Backend.Today = new DateOnly(2026, 3, 2);
+        Popups.Show(ThePopupManager.POP_UP.CheckIn);
+        Assert.True(Lit(day2));
+        Assert.Equal(CheckIn.DueHint, Calendar.txtHint.Text);
+    }
+
+    private static bool Lit(CheckIn_ButtonDay day) => day.objGlow!.ActiveSelf && day.buButton.ForcedState == Engine.Ui.ButtonState.Hover;
+
+    /// <summary>The calendar keeps its place and size while the next day pulses and when a claim moves the pulse
+    /// to the next day: nothing on it jumps.</summary>
+    [Fact]
+    public void The_calendar_stands_still_while_the_next_day_pulses_and_across_a_claim()
+    {
+        using var game = GameHarness.Start();
+        Assert.True(game.Host.RunUntil(() => Calendar.IS_SHOWING, 120));
+        game.Host.RunFrames(60);
+        var frame = Calendar.txtHint!.Owner.Parent!.Parent!.Get<Engine.Ui.UiElement>()!;
+        var rects = new List<(string When, Engine.Graphics.RectF Frame, Engine.Graphics.RectF Hint, Engine.Graphics.RectF Last)>();
+        void Watch(string when, int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                game.Host.RunFrames(1);
+                rects.Add((when, frame.DesignRect, Calendar.txtHint!.DesignRect, Calendar.LIST_BUTTON_DAY[6].buButton.DesignRect));
+            }
+        }
+
+        Watch("pulsing", 40);
+        game.Backend.Tap(Calendar.LIST_BUTTON_DAY[0].buButton.ScreenRect.Center);
+        Watch("after the claim", 80);
+
+        var first = rects[0];
+        foreach (var r in rects)
+        {
+            Assert.True(Same(first.Frame, r.Frame) && Same(first.Last, r.Last), $"{r.When}: the panel moved from {first.Frame} to {r.Frame}");
+            Assert.True(MathF.Abs(first.Hint.Y - r.Hint.Y) < 0.01f, $"{r.When}: the hint moved from {first.Hint} to {r.Hint}");
+        }
+    }
+
+    private static bool Same(Engine.Graphics.RectF a, Engine.Graphics.RectF b) =>
+        MathF.Abs(a.X - b.X) < 0.01f && MathF.Abs(a.Y - b.Y) < 0.01f && MathF.Abs(a.Width - b.Width) < 0.01f && MathF.Abs(a.Height - b.Height) < 0.01f;
+
     [Fact]
     public void No_calendar_opens_when_no_gift_is_due()
     {

@@ -124,6 +124,42 @@ public sealed class ShopTests
         Assert.Equal(5, Player.iPlayerGem);
     }
 
+    /// <summary>An owned tower's card says READY where the price stood, and nothing is written over anything
+    /// else on it; the card of a tower still to buy keeps its price with the gem.</summary>
+    [Fact]
+    public void An_owned_tower_card_says_ready_in_place_of_its_price_and_no_text_lies_over_another()
+    {
+        using var game = GameHarness.Start();
+        var shop = OpenShop(game.Host, Shop.PANEL.Towers);
+        var tracks = shop.TOWER_UI_MANAGER.MY_LIST;
+        var owned = tracks.First(t => !t.thisTowerData!.IsUnlocked);
+        owned.thisTowerData!.IsUnlocked = true;
+        owned.UpdateUIState();
+        game.Host.RunFrames(40);
+
+        var card = owned.tranTrack.Get<Engine.Ui.UiElement>()!.ScreenRect;
+        var texts = game.Backend.Recorder.LastFrame
+            .Where(c => c.Kind == Engine.Headless.DrawKind.Text && card.Intersect(c.Rect).Width > 0f && card.Intersect(c.Rect).Height > 0f)
+            .GroupBy(c => c.Name!)
+            .Select(g => (Text: g.Key, Rect: g.First().Rect))
+            .ToList();
+        Assert.Single(texts, t => t.Text == TowerTrackUI.ReadyLabel);
+        foreach (var a in texts)
+        {
+            foreach (var b in texts.Where(b => string.CompareOrdinal(a.Text, b.Text) < 0))
+            {
+                var both = a.Rect.Intersect(b.Rect);
+                Assert.False(both.Width > 1f && both.Height > 1f, $"\"{a.Text}\" is drawn over \"{b.Text}\" on the owned card");
+            }
+        }
+
+        Assert.Equal(TowerTrackUI.ReadyLabel, owned.buBuy.Label);
+        Assert.Null(owned.buBuy.Icon);
+        var other = tracks.First(t => !t.thisTowerData!.IsUnlocked);
+        Assert.Equal(other.thisSellingTowerData!.fPriceGem.ToString(System.Globalization.CultureInfo.InvariantCulture), other.buBuy.Label);
+        Assert.NotNull(other.buBuy.Icon);
+    }
+
     [Fact]
     public void Too_few_gems_for_a_tower_closes_the_board_takes_nothing_and_says_so()
     {

@@ -74,7 +74,9 @@ public sealed class HoverTests
         var unit = Assert.Single(wave.LIST_UNIT_WAVE);
         var record = TheDataManager.Instance!.ENEMY_DATA_MANAGER.Get(unit.eEnemy)!;
         Assert.StartsWith("NEXT: WAVE 1 OF 2\n", preview.Text, StringComparison.Ordinal);
-        Assert.Contains($"{unit.GetTotalZombie()} x {record.strName}  ({(record.bIsAirForece ? "flying" : "on foot")})", preview.Text, StringComparison.Ordinal);
+        // One space between words, and "(on foot)" joined, so a long name wraps before it and never inside it.
+        Assert.Contains($"{unit.GetTotalZombie()} x {record.strName} ({(record.bIsAirForece ? "flying" : "on\u00A0foot")})", preview.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("  ", preview.Text, StringComparison.Ordinal);
         Assert.DoesNotContain("BOSS", preview.Text, StringComparison.Ordinal);
     }
 }

@@ -189,6 +189,56 @@ public sealed class LevelMapTests
         Assert.False(ThePopupManager.Instance!.IsShowing);
     }
 
+    /// <summary>The map says where more of it lies: an arrow (over a shade) at each side where it goes on, none at
+    /// a side where it ends, kept up as the map is dragged; an arrow glides the map that way, up to its end.</summary>
+    [Fact]
+    public void An_arrow_shows_at_each_side_where_the_map_goes_on_and_glides_it_that_way()
+    {
+        using var game = GameHarness.Start();
+        var map = OpenMap(game);
+        var scroll = map.Controller.m_ScrollRectLevel!;
+        var cues = map.EdgeCues;
+        var range = scroll.MaxScroll.X;
+        Assert.True(range > 0f, "the map does not reach past the window");
+        (bool Left, bool Right) Shown()
+        {
+            game.Host.RunFrames(1);
+            return (cues.Left.ActiveInHierarchy, cues.Right.ActiveInHierarchy);
+        }
+
+        Assert.Equal((false, true), Shown());
+        var left = cues.LeftArrow.DesignRect;
+        var right = cues.RightArrow.DesignRect;
+        scroll.ScrollPosition = new System.Numerics.Vector2(range / 2f, 0f);
+        Assert.Equal((true, true), Shown());
+        left = cues.LeftArrow.DesignRect;
+        Assert.True(left.X < 40f && right.Right > Engine.Ui.UiCanvas.DesignWidth - 40f, $"the arrows {left} and {right} are not at the window's sides");
+        Assert.True(MathF.Abs(left.Center.Y - (Engine.Ui.UiCanvas.DesignHeight / 2f)) < 1f && MathF.Abs(right.Center.Y - left.Center.Y) < 1f, "the arrows are not level in the middle");
+        scroll.ScrollPosition = new System.Numerics.Vector2(range, 0f);
+        Assert.Equal((true, false), Shown());
+
+        // From the start, the right arrow moves the map most of a window along, smoothly; at the end it stops.
+        scroll.ScrollPosition = System.Numerics.Vector2.Zero;
+        game.Host.RunFrames(1);
+        game.Backend.Tap(cues.RightArrow.ScreenRect.Center);
+        game.Host.RunFrames(3);
+        var early = scroll.ScrollPosition.X;
+        game.Host.RunFrames(60);
+        var step = MapEdgeCues.Step * scroll.DesignRect.Width;
+        Assert.InRange(early, 1f, step - 1f);
+        Assert.Equal(Math.Min(step, range), scroll.ScrollPosition.X, 0.5f);
+        Assert.True(cues.Left.ActiveInHierarchy);
+        for (var i = 0; i < 20 && cues.Right.ActiveInHierarchy; i++)
+        {
+            game.Backend.Tap(cues.RightArrow.ScreenRect.Center);
+            game.Host.RunFrames(60);
+        }
+
+        Assert.Equal(range, scroll.ScrollPosition.X, 0.5f);
+        Assert.False(cues.Right.ActiveInHierarchy);
+        Assert.False(ThePopupManager.Instance!.IsShowing);
+    }
+
     internal static LevelSelectionScreen OpenMap(GameHarness game)
     {
         game.Host.Scenes.LoadNow(LevelSelectionScreen.SceneName);

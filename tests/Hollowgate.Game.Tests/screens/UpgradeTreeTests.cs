@@ -139,6 +139,42 @@ public sealed class UpgradeTreeTests
         Assert.True(saved.GetActiveOfUpgradeSystem(node.eUpgrade.ToString()));
     }
 
+    /// <summary>Laid out with the window's own letter widths: whichever node is chosen, the details panel keeps clear
+    /// of the branches beside it and inside the screen, and the header says what its boards count, beside them.</summary>
+    [Fact]
+    public void Every_node_chosen_leaves_the_details_panel_clear_of_the_branches_and_the_boards_labelled()
+    {
+        using var game = GameHarness.Start();
+        game.Backend.Recorder.TextMeasure = (text, px) => new System.Numerics.Vector2(BoldSans.Width(text, px), px);
+        var screen = Open(game);
+        var crossed = new List<string>();
+        foreach (var node in screen.Nodes)
+        {
+            screen.Controller.SetUpgrade(node);
+            game.Host.RunFrames(1);
+            var panel = screen.DetailsPanel.DesignRect;
+            foreach (var branch in screen.Branches)
+            {
+                var both = panel.Intersect(branch.DesignRect);
+                if (both.Width > 0f && both.Height > 0f || branch.DesignRect.Right + 8f > panel.X)
+                {
+                    crossed.Add($"{node.eUpgrade}: the panel ({panel.X:0}..{panel.Right:0}) meets {branch.Owner.Name} (to {branch.DesignRect.Right:0})");
+                }
+            }
+
+            if (panel.Right > Engine.Ui.UiCanvas.DesignWidth || panel.Bottom > Engine.Ui.UiCanvas.DesignHeight)
+            {
+                crossed.Add($"{node.eUpgrade}: the panel leaves the screen ({panel})");
+            }
+        }
+
+        Assert.Empty(crossed.Distinct());
+        var label = screen.BoardsLabel.DesignRect;
+        var white = screen.Boards[STAR_TYPE.white].Owner.Get<Engine.Ui.UiElement>()!.DesignRect;
+        Assert.Equal(UpgradeScreen.BoardsCaption, screen.BoardsLabel.Text);
+        Assert.True(label.Right <= white.X && MathF.Abs(label.Center.Y - white.Center.Y) < 2f, $"the boards' label {label} is not just before the boards {white}");
+    }
+
     private static UpgradeScreen Open(GameHarness game)
     {
         game.Host.Scenes.LoadNow(UpgradeScreen.SceneName);

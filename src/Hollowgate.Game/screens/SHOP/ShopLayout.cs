@@ -131,9 +131,9 @@ internal static class ShopLayout
             ShopParts.Block(world, card, "Text_Content", HollowgateTheme.Caption, 122f, 48f);
             world.Create("Button_ShowInfo", card).Add(new UiButton { Style = UiTheme.Secondary, Label = "INFO", Size = new Vector2(122f, 46f) });
             ShopParts.BuyButton(world, card).Size = new Vector2(122f, 54f);
+            // An owned tower wears the calendar's tick on its picture; its button says READY in place of a price.
             var mask = world.Create("ReadyMask", card);
-            mask.Add(new UiPanel { Style = PopupFrameWidget.ScrimStyle, Stretch = true, IgnoreLayout = true, BlocksPointer = false });
-            world.Create("Ready", mask).Add(new UiText { Style = HollowgateTheme.CardTitle, Text = "READY", FitContent = true, Anchor = new Vector2(0.5f, 0.85f) });
+            mask.Add(new UiImage { Sprite = CheckInArt.Tick, Size = new Vector2(44f, 44f), IgnoreLayout = true, Anchor = new Vector2(1f, 0f), Pivot = new Vector2(1f, 0f), Offset = new Vector2(-4f, 6f), BlocksPointer = false });
             shop.TOWER_UI_MANAGER.MY_LIST.Add(new TowerTrackUI { eTower = record.eTower, tranTrack = card, imaReadyMask = mask });
         }
 

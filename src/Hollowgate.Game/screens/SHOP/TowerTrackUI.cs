@@ -22,6 +22,8 @@ public sealed class TowerTrackUI
     public SellingTowerData? thisSellingTowerData;
     public TowerData? thisTowerData;
 
+    public const string ReadyLabel = "READY";
+
     public void Init()
     {
         var data = TheDataManager.Instance;
@@ -40,13 +42,22 @@ public sealed class TowerTrackUI
         buBuy.Clicked += _ => Buy();
         buContent.Clicked += _ => ShowTowerInfo();
         txtName.Text = thisSellingTowerData?.strName ?? "";
-        // The price on the button, so a player sees what the board will ask before opening it.
-        txtPrice.Label = (thisSellingTowerData?.fPriceGem ?? 0).ToString(CultureInfo.InvariantCulture);
         txtContent.Text = "UNLOCK AT LEVEL: " + (thisTowerData?.iLevelToUnlock ?? 0).ToString(CultureInfo.InvariantCulture);
         UpdateUIState();
     }
 
-    public void UpdateUIState() => imaReadyMask.SetActive(thisTowerData?.IsUnlocked ?? false);
+    public void UpdateUIState()
+    {
+        var owned = thisTowerData?.IsUnlocked ?? false;
+        imaReadyMask.SetActive(owned);
+
+        // A tower still to buy shows its price, so a player sees what the board will ask before opening it; an owned
+        // one has nothing left to pay, and its button says so in the price's place (a press still answers with the
+        // note that it is ready).
+        txtPrice.Label = owned ? ReadyLabel : (thisSellingTowerData?.fPriceGem ?? 0).ToString(CultureInfo.InvariantCulture);
+        txtPrice.Icon = owned ? null : HollowgateTheme.Gem;
+        txtPrice.Style = owned ? HollowgateTheme.Owned : UiTheme.Primary;
+    }
 
     public void Buy()
     {

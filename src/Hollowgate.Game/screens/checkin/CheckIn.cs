@@ -26,6 +26,10 @@ public sealed class CheckIn : PopUp
 
     private double _resultShownAt = double.NegativeInfinity;
 
+    /// <summary>Whether the next gift can be taken now (from the due test of the last opening; false once it is
+    /// claimed): only then does its day wear the gold look that asks for a tap.</summary>
+    public bool NextGiftDue { get; private set; }
+
     /// <summary>Where the result rises, across the row of days: over the day just claimed.</summary>
     private float _resultX;
 
@@ -48,7 +52,8 @@ public sealed class CheckIn : PopUp
         var inv = CultureInfo.InvariantCulture;
         Host.Log.Info("TIME HE THONG: " + today.Year.ToString(inv) + "/DayOfYear: " + today.DayOfYear.ToString(inv));
         Host.Log.Info("CURRENT: " + iCurrentYear.ToString(inv) + "/DayOfYear: " + iCurrentDayOfYear.ToString(inv));
-        return IsDue(today, iCurrentYear, iCurrentDayOfYear);
+        NextGiftDue = IsDue(today, iCurrentYear, iCurrentDayOfYear);
+        return NextGiftDue;
     }
 
     public static bool IsDue(DateOnly today, int storedYear, int storedDayOfYear) =>
@@ -93,6 +98,7 @@ public sealed class CheckIn : PopUp
         _resultX = DayOffset(_indexOfGift % 7);
         ShowTextAnimation("+" + gifts.GetGiftValue(gift).ToString(inv));
         iNumberOfGiftsReceived++;
+        NextGiftDue = false;
         ShowRedNote();
 
         // Every day redraws, not only the one clicked: the next gift starts to glow at once.

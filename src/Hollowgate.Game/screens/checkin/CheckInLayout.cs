@@ -8,8 +8,12 @@ namespace Hollowgate.Game.screens.checkin;
 /// <summary>Lays the calendar out: five week tabs, each with its red mark, seven day cards, the result text.</summary>
 internal static class CheckInLayout
 {
+    private const float DayWidth = 124f;
+    private const float DayHeight = 190f;
+
     public static void Build(CheckIn popup, World world, SceneObject content)
     {
+        var daySize = new Vector2(DayWidth, DayHeight);
         var tabs = world.Create("Weeks", content);
         tabs.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 8f });
         for (var i = 0; i < 5; i++)
@@ -26,7 +30,11 @@ internal static class CheckInLayout
         days.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 10f });
         for (var i = 0; i < 7; i++)
         {
-            var button = world.Create("Day" + (i + 1), days).Add(new UiButton { Style = Hollowgate.Game.services.art.CheckInArt.DayStyle, Size = new Vector2(124f, 190f) });
+            // Each day stands in a slot of its own size: the next gift's pulse grows into the gaps and never moves
+            // the row, nor the panel round it.
+            var slot = world.Create("Slot" + (i + 1), days);
+            slot.Add(new UiSpacer { Size = daySize });
+            var button = world.Create("Day" + (i + 1), slot).Add(new UiButton { Style = CheckInArt.DayStyle, Size = daySize, Anchor = new Vector2(0.5f, 0.5f), Pivot = new Vector2(0.5f, 0.5f) });
             var day = button.Owner;
             var title = world.Create("Title", day).Add(new UiText { Style = HollowgateTheme.CardTitleDark, FitContent = true, Anchor = new Vector2(0.5f, 0.13f) });
             var icon = world.Create("Icon", day).Add(new UiImage { Size = new Vector2(78f, 78f), PreserveAspect = true, Anchor = new Vector2(0.5f, 0.5f) });

@@ -58,9 +58,11 @@ public sealed class CheckIn_ButtonDay : Behaviour
             objTick.SetActive(false);
         }
 
-        // The next gift glows, claimed days sink back: the calendar reads at a glance, even standing still.
-        objGlow?.SetActive(m_animator);
-        buButton.ForcedState = m_animator ? ButtonState.Hover : iIndex < m_CheckIn.iNumberOfGiftsReceived ? ButtonState.Pressed : null;
+        // The next gift glows when it can be taken now, claimed days sink back: the calendar reads at a glance, even
+        // standing still. A next gift that waits for tomorrow only pulses, without the gold that asks for a tap.
+        var claimable = m_animator && m_CheckIn.NextGiftDue;
+        objGlow?.SetActive(claimable);
+        buButton.ForcedState = claimable ? ButtonState.Hover : iIndex < m_CheckIn.iNumberOfGiftsReceived ? ButtonState.Pressed : null;
     }
 
     protected override void OnUpdate()

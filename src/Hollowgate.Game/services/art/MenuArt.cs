@@ -50,6 +50,26 @@ public sealed class MenuArt
         c.Path(tick, 7f, new Color(120, 220, 96));
     }));
 
+    /// <summary>The shade along one side of the level map where more of it lies beyond: darkest at the edge, clear
+    /// inwards (<paramref name="right"/> for the right side).</summary>
+    public Sprite MapEdgeShade(bool right) => Once(right ? "map_edge_right" : "map_edge_left", () =>
+    {
+        const int W = 64;
+        var image = new PixelImage(right ? "ui_map_edge_right" : "ui_map_edge_left", W, 4);
+        for (var x = 0; x < W; x++)
+        {
+            var t = (right ? x : W - 1 - x) / (W - 1f);
+            var c = new Color(12, 20, 14, (byte)(170f * t * t));
+            for (var y = 0; y < image.Height; y++)
+            {
+                image.SetPixel(x, y, c);
+            }
+        }
+
+        image.MarkChanged();
+        return new Sprite(image.Name, image);
+    });
+
     /// <summary>The you-are-here board: a little wooden sign on a post, a flag on top.</summary>
     public Sprite YouAreHere() => Once("board_you_are_here", StationPainter.Board);
 

@@ -1,14 +1,19 @@
 using System.Numerics;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Graphics.Painting;
+using Hollowgate.Engine.Ui;
+using Hollowgate.Game.data;
+using Hollowgate.Game.level;
+using Hollowgate.Game.towers;
 
 namespace Hollowgate.Game.services.art;
 
 /// <summary>
 /// The tutorial's picture book, composed from the game's own pictures: a real battlefield ground with its road and
-/// build spots, the pads, the wave-mark skull, enemies in their walking pose, the coin gift and the blast, with the
-/// tower and power-up badges of the upgrade tree. A pointing hand shows where to tap. The ground is painted once,
-/// the first time a page is asked for.
+/// build spots, the pads, the buy board as the game opens it (its tiles laid out by the board's own rule), the
+/// wave-mark skull, enemies in their walking pose, the coin gift and the blast, with the tower and power-up badges
+/// of the upgrade tree. A pointing hand shows where to tap. The ground is painted once, the first time a page is
+/// asked for.
 /// </summary>
 internal sealed class TutorialPainter
 {
@@ -16,16 +21,29 @@ internal sealed class TutorialPainter
     public const int Width = 560;
     public const int Height = 300;
 
-    /// <summary>Each page shows ten units of the battlefield across, round the middle of what it explains.</summary>
-    private const float ViewWidth = 10f;
-    private const float PxPerUnit = Width / ViewWidth;
+    /// <summary>Pixels left clear inside the page's edge: the frame's ink and a little air.</summary>
+    public const float Margin = 8f;
 
-    private readonly Vector2[] _viewCentre = [new(-3.9f, 0.7f), new(4.2f, 1.5f), new(-4.0f, -0.6f), new(1.0f, -0.4f)];
+    /// <summary>Design units of the gameplay screen per world unit, so the pictured boards keep the game's size.</summary>
+    private const float DesignPerUnit = UiCanvas.DesignHeight / (2f * GameplayScene.CameraSize);
+
+    /// <summary>The buy board's tiles shown open, as for a player who has won the first levels; the rest are locked.</summary>
+    private const int OpenTiles = 2;
+
+    /// <summary>World units across each page, round the middle of what it explains: the first is wider, so the
+    /// whole buy board fits over its pad.</summary>
+    private readonly float[] _viewWidth = [12f, 10f, 10f, 10f];
+
+    private readonly Vector2[] _viewCentre = [new(-2.6f, 2.0f), new(4.2f, 0.0f), new(-4.0f, -2.1f), new(1.0f, -1.9f)];
+
+    private readonly Vector2[] _road = [new(-9.5f, -2.7f), new(-5f, -2.9f), new(-1.5f, -1.7f), new(2f, -1.1f), new(5.5f, -1.9f), new(9.5f, -1.7f)];
+    private readonly Vector2[] _spots = [new(-2.6f, -0.5f), new(0.6f, -4.1f), new(4.6f, 0.6f)];
+
+    private readonly List<(string What, RectF Rect)> _placed = [];
 
     private Vector2 _min;
-
-    private readonly Vector2[] _road = [new(-9.5f, -1.2f), new(-5f, -1.4f), new(-1.5f, -0.2f), new(2f, 0.4f), new(5.5f, -0.4f), new(9.5f, -0.2f)];
-    private readonly Vector2[] _spots = [new(-4.2f, 1.2f), new(0.6f, -2.6f), new(4.6f, 2.1f)];
+    private float _pxPerUnit;
+    private Vector2 _boardTopLeft;
 
     private Sprite? _ground;
 
@@ -37,63 +55,62 @@ internal sealed class TutorialPainter
         _ => "Power-ups: arm one at the bottom of the screen, then tap the road to freeze, burn or poison the enemies.",
     };
 
+    /// <summary>What the last painted page shows and where, in page pixels (the ground and the pads aside): the
+    /// tiles of the buy board are named "tile", the board "board".</summary>
+    public IReadOnlyList<(string What, RectF Rect)> Placed => _placed;
+
     public Sprite Paint(int page)
     {
         _ground ??= BattlefieldArt.PaintGround(MapLook.GlassMap, [_road], _spots, seed: 11);
+        _placed.Clear();
+        page = Math.Clamp(page, 0, Pages - 1);
         var image = new PixelImage("tutorial_page_" + (page + 1), Width, Height);
         var g = _ground;
-        var half = new Vector2(ViewWidth, ViewWidth * Height / Width) / 2f;
-        var centre = Vector2.Clamp(_viewCentre[Math.Clamp(page, 0, Pages - 1)], new Vector2(-9f, -5f) + half, new Vector2(9f, 5f) - half);
+        var viewWidth = _viewWidth[page];
+        _pxPerUnit = Width / viewWidth;
+        var half = new Vector2(viewWidth, viewWidth * Height / Width) / 2f;
+        var centre = Vector2.Clamp(_viewCentre[page], new Vector2(-9f, -5f) + half, new Vector2(9f, 5f) - half);
         _min = centre - half;
-        var ViewMin = _min;
-        // The ground's picture spans x -9..9 and y -5..5: cut the view out of it.
-        var source = new RectI((int)((ViewMin.X + 9f) * 100f), (int)((5f - (ViewMin.Y + (Height / PxPerUnit))) * 100f), (int)(Width / PxPerUnit * 100f), (int)(Height / PxPerUnit * 100f));
-        ImageEffects.Draw(image, g.Image, source, Vector2.Zero, PxPerUnit / 100f);
+        // The ground's picture spans x -9..9 and y -5..5 at 100 pixels a unit: cut the view out of it.
+        var source = new RectI((int)((_min.X + 9f) * 100f), (int)((5f - (_min.Y + (Height / _pxPerUnit))) * 100f), (int)(Width / _pxPerUnit * 100f), (int)(Height / _pxPerUnit * 100f));
+        ImageEffects.Draw(image, g.Image, source, Vector2.Zero, _pxPerUnit / 100f);
         var pad = BattlefieldArt.BuildSpot(MapLook.GlassMap);
         foreach (var spot in _spots)
         {
-            Place(image, pad, spot, 1f);
+            Place(image, pad, spot, 1f, null);
         }
 
         switch (page)
         {
             case 0:
-                Place(image, BattlefieldArt.SelectedSpotMarker(), _spots[0] + new Vector2(0f, 0.55f), 1f);
-                // The buy board: four tower badges round the pad, a coin under each.
-                Vector2[] around = [new(-1.9f, 0.4f), new(-0.7f, 1.9f), new(0.7f, 1.9f), new(1.9f, 0.4f)];
-                string[] towers = ["TowerArcher", "TowerMagic", "TowerCannonner", "TowerThunder"];
-                for (var i = 0; i < 4; i++)
-                {
-                    Badge(image, towers[i], _spots[0] + around[i], 1.05f);
-                    Place(image, EffectArt.CoinGift, _spots[0] + around[i] + new Vector2(0f, -0.7f), 0.45f);
-                }
-
-                Hand(image, _spots[0] + new Vector2(0.3f, -0.25f));
+                Place(image, BattlefieldArt.SelectedSpotMarker(), _spots[0] + new Vector2(0f, 0.55f), 1f, "marker");
+                BuyBoard(image, _spots[0]);
+                Hand(image, TilePick(0), 0.7f);
                 break;
             case 1:
                 // A tower on its pad: upgrade above it, sell beside it, each with its coins.
                 Badge(image, "TowerArcher", _spots[2] + new Vector2(0f, 0.25f), 1.4f);
                 Arrow(image, _spots[2] + new Vector2(-1.5f, 1.0f), up: true);
-                Place(image, EffectArt.CoinGift, _spots[2] + new Vector2(-1.5f, 0.3f), 0.55f);
+                Place(image, EffectArt.CoinGift, _spots[2] + new Vector2(-1.5f, 0.3f), 0.55f, "coin");
                 Arrow(image, _spots[2] + new Vector2(1.6f, 1.0f), up: false);
-                Place(image, EffectArt.CoinGift, _spots[2] + new Vector2(1.6f, 0.3f), 0.55f);
-                Hand(image, _spots[2] + new Vector2(-1.35f, 0.85f));
+                Place(image, EffectArt.CoinGift, _spots[2] + new Vector2(1.6f, 0.3f), 0.55f, "coin");
+                Hand(image, ToPage(_spots[2] + new Vector2(-1.35f, 0.85f)));
                 break;
             case 2:
-                Place(image, BattlefieldArt.CallWaveSkull(), new Vector2(-7.2f, -1.2f), 1.2f);
-                Walkers(image, [new(-3.2f, -1.0f), new(-1.8f, -0.5f), new(-0.4f, 0.0f)]);
-                Place(image, EffectArt.CoinGift, new Vector2(-7.2f, 0.2f), 0.9f);
-                Hand(image, new Vector2(-7.0f, -1.5f));
+                Place(image, BattlefieldArt.CallWaveSkull(), new Vector2(-7.2f, -2.7f), 1.2f, "skull");
+                Walkers(image, [new(-3.2f, -2.5f), new(-1.8f, -2.0f), new(-0.4f, -1.5f)]);
+                Place(image, EffectArt.CoinGift, new Vector2(-7.2f, -1.3f), 0.9f, "coin");
+                Hand(image, ToPage(new Vector2(-7.0f, -3.0f)));
                 break;
             default:
-                Walkers(image, [new(-1.6f, -0.4f), new(0.2f, 0.2f), new(2.0f, 0.4f)]);
+                Walkers(image, [new(-1.6f, -1.9f), new(0.2f, -1.3f), new(2.0f, -1.1f)]);
                 var blast = EffectArt.Explosion;
-                Place(image, blast[Math.Min(2, blast.Count - 1)], new Vector2(0.4f, 0.4f), 1.4f);
-                Frost(image, new Vector2(3.8f, 0.0f));
+                Place(image, blast[Math.Min(2, blast.Count - 1)], new Vector2(0.4f, -1.1f), 1.4f, "blast");
+                Frost(image, new Vector2(3.8f, -1.5f));
                 // The power-up buttons at the bottom of the screen.
                 Badge(image, "Skill", _min + new Vector2(0.8f, 0.8f), 1.1f);
                 Badge(image, "Reinforcement", _min + new Vector2(2.1f, 0.8f), 1.1f);
-                Hand(image, new Vector2(0.6f, 0.0f));
+                Hand(image, ToPage(new Vector2(0.6f, -1.5f)));
                 break;
         }
 
@@ -102,21 +119,102 @@ internal sealed class TutorialPainter
         return new Sprite(image.Name, image);
     }
 
-    private Vector2 ToPage(Vector2 world) => new((world.X - _min.X) * PxPerUnit, Height - ((world.Y - _min.Y) * PxPerUnit));
+    private Vector2 ToPage(Vector2 world) => new((world.X - _min.X) * _pxPerUnit, Height - ((world.Y - _min.Y) * _pxPerUnit));
+
+    /// <summary>Page pixels per design unit of the gameplay screen.</summary>
+    private float PxPerDesign => _pxPerUnit / DesignPerUnit;
+
+    /// <summary>Where the buy board stands over <paramref name="spot"/>, as the game opens it: centred on the spot,
+    /// its lower edge the game's distance above.</summary>
+    private RectF BoardRect(Vector2 spot)
+    {
+        var size = BoardStyle.BuyBoardSize(TowerTemplates.BuyableKinds.Length) * PxPerDesign;
+        var bottom = ToPage(spot + new Vector2(0f, BoardViews.AboveSpot));
+        return new RectF(bottom.X - (size.X / 2f), bottom.Y - size.Y, size.X, size.Y);
+    }
+
+    private RectF TileRect(int i)
+    {
+        var at = _boardTopLeft + (BoardStyle.BuyButtonAt(i, TowerTemplates.BuyableKinds.Length) * PxPerDesign);
+        return new RectF(at.X, at.Y, BoardStyle.ButtonWidth * PxPerDesign, BoardStyle.ButtonHeight * PxPerDesign);
+    }
+
+    /// <summary>Where the hand picks tile <paramref name="i"/>: low on its right, so its tower stays in view.</summary>
+    private Vector2 TilePick(int i) => new(TileRect(i).Right - 12f, TileRect(i).Bottom - 16f);
+
+    /// <summary>The buy board the game opens over a tapped pad: the dark glass card and its seven tiles in the game's
+    /// rows, each with its tower; open ones carry their coin, locked ones the lock over a dimmed tower.</summary>
+    private void BuyBoard(PixelImage page, Vector2 spot)
+    {
+        var c = new Canvas(page);
+        var board = BoardRect(spot);
+        _boardTopLeft = new Vector2(board.X, board.Y);
+        _placed.Add(("board", board));
+        var corner = 12f * PxPerDesign * 1.6f;
+        c.Feather = 4f;
+        c.RoundedRect(board.Center + new Vector2(0f, 2f), new Vector2(board.Width, board.Height) / 2f, corner, ArtStyle.Shadow);
+        c.Feather = 1f;
+        c.RoundedRect(board.Center, new Vector2(board.Width, board.Height) / 2f, corner,
+            Engine.Graphics.Painting.Paint.Linear(new Vector2(0, board.Y), new Vector2(0, board.Bottom), new Color(46, 56, 86, 240), new Color(24, 28, 48, 244)),
+            new Stroke(new Color(214, 178, 96, 230), 1.5f));
+        var kinds = TowerTemplates.BuyableKinds;
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            Tile(page, c, TileRect(i), kinds[i], open: i < OpenTiles);
+        }
+    }
+
+    private void Tile(PixelImage page, Canvas c, RectF r, TheEnumManager.TOWER kind, bool open)
+    {
+        _placed.Add(("tile", r));
+        // The secondary button's slab on its lip, greyed for a locked kind, as the board draws them.
+        var face = open ? new Color(72, 104, 142) : Color.Lerp(new Color(72, 104, 142), new Color(120, 116, 112), 0.75f);
+        var ink = new Stroke(ArtStyle.Ink, 1.5f);
+        var lip = 4f;
+        var half = new Vector2(r.Width, r.Height) / 2f;
+        var corner = MathF.Min(half.X, half.Y) * 0.45f;
+        c.RoundedRect(r.Center, half, corner, ArtStyle.Dim(face, 0.5f), ink);
+        var faceCentre = r.Center - new Vector2(0f, lip / 2f);
+        var faceHalf = half - new Vector2(1.5f, 1.5f + (lip / 2f));
+        c.RoundedRect(faceCentre, faceHalf, corner - 1.5f, Engine.Graphics.Painting.Paint.Linear(new Vector2(0, faceCentre.Y - faceHalf.Y), new Vector2(0, faceCentre.Y + faceHalf.Y), ArtStyle.Lit(face, 0.3f), face, ArtStyle.Dim(face, 0.15f)));
+        if (open)
+        {
+            c.RoundedRect(new Vector2(r.Center.X, r.Y + 6f), new Vector2(faceHalf.X - 5f, 3f), 3f, Color.White with { A = 60 });
+        }
+
+        var icon = new RectF(r.X + 3f, r.Y + 2f, r.Width - 6f, r.Height * 0.68f);
+        Fit(page, towers.TowerLook.Icon(kind), icon, open ? 1f : 0.45f, "tower");
+        var foot = new RectF(r.X, r.Y + (r.Height * 0.7f), r.Width, r.Height * 0.26f);
+        Fit(page, open ? UiArt.Coin() : towers.TowerLook.LockIcon, foot, 1f, open ? "coin" : "lock");
+    }
+
+    /// <summary>Draws a sprite as large as fits in <paramref name="box"/> (page pixels), centred.</summary>
+    private void Fit(PixelImage page, Sprite sprite, RectF box, float opacity, string what)
+    {
+        var src = sprite.Source;
+        var s = MathF.Min(box.Width / src.Width, box.Height / src.Height);
+        var at = box.Center - (new Vector2(src.Width, src.Height) * s / 2f);
+        ImageEffects.Draw(page, sprite.Image, new RectI((int)src.X, (int)src.Y, (int)src.Width, (int)src.Height), at, s, opacity: opacity);
+        _placed.Add((what, new RectF(at.X, at.Y, src.Width * s, src.Height * s)));
+    }
 
     /// <summary>Draws a sprite with its pivot on a world point, <paramref name="scale"/> times its world size.</summary>
-    private void Place(PixelImage page, Sprite sprite, Vector2 world, float scale)
+    private void Place(PixelImage page, Sprite sprite, Vector2 world, float scale, string? what)
     {
-        var s = PxPerUnit / sprite.PixelsPerUnit * scale;
+        var s = _pxPerUnit / sprite.PixelsPerUnit * scale;
         var at = ToPage(world) - new Vector2(sprite.Source.Width * sprite.Pivot.X * s, sprite.Source.Height * sprite.Pivot.Y * s);
         var src = sprite.Source;
         ImageEffects.Draw(page, sprite.Image, new RectI((int)src.X, (int)src.Y, (int)src.Width, (int)src.Height), at, s);
+        if (what is not null)
+        {
+            _placed.Add((what, new RectF(at.X, at.Y, src.Width * s, src.Height * s)));
+        }
     }
 
     private void Badge(PixelImage page, string group, Vector2 world, float units)
     {
         var badge = UpgradeIconPainter.Paint(group);
-        Place(page, badge, world, units * 100f / UpgradeIconPainter.Side);
+        Place(page, badge, world, units * 100f / UpgradeIconPainter.Side, "badge");
     }
 
     private void Walkers(PixelImage page, Vector2[] at)
@@ -126,22 +224,24 @@ internal sealed class TutorialPainter
         {
             var look = EnemyArt.For(kinds[i % kinds.Length]);
             var frames = look.Move.Frames;
-            Place(page, frames[i % frames.Count], at[i], 0.9f);
+            Place(page, frames[i % frames.Count], at[i], 0.9f, "enemy");
         }
     }
 
-    private void Hand(PixelImage page, Vector2 world)
+    /// <summary>The pointing hand, its fingertip on <paramref name="p"/> (page pixels), <paramref name="size"/> times
+    /// its usual size (smaller over the board's tiles).</summary>
+    private void Hand(PixelImage page, Vector2 p, float size = 1f)
     {
         var c = new Canvas(page);
-        var p = ToPage(world);
-        var ink = new Stroke(ArtStyle.Ink, 2.5f);
+        var ink = new Stroke(ArtStyle.Ink, 2.5f * size);
         // Ripples where the finger touches, then the hand pointing up-left at it.
-        c.Ring(p, 16f, 3f, Color.White with { A = 200 });
-        c.Ring(p, 26f, 2f, Color.White with { A = 110 });
+        c.Ring(p, 16f * size, 3f * size, Color.White with { A = 200 });
+        c.Ring(p, 26f * size, 2f * size, Color.White with { A = 110 });
         var skin = new Color(255, 226, 196);
-        c.RoundedRect(p + new Vector2(10, 14), new Vector2(5, 14), 5f, skin, ink, -30f);
-        c.RoundedRect(p + new Vector2(24, 34), new Vector2(14, 13), 7f, skin, ink, -30f);
-        c.RoundedRect(p + new Vector2(33, 47), new Vector2(9, 7), 3f, new Color(80, 120, 190), ink, -30f);
+        c.RoundedRect(p + (new Vector2(10, 14) * size), new Vector2(5, 14) * size, 5f * size, skin, ink, -30f);
+        c.RoundedRect(p + (new Vector2(24, 34) * size), new Vector2(14, 13) * size, 7f * size, skin, ink, -30f);
+        c.RoundedRect(p + (new Vector2(33, 47) * size), new Vector2(9, 7) * size, 3f * size, new Color(80, 120, 190), ink, -30f);
+        _placed.Add(("hand", new RectF(p.X - (26f * size), p.Y - (26f * size), 72f * size, 84f * size)));
     }
 
     private void Arrow(PixelImage page, Vector2 world, bool up)
@@ -154,6 +254,7 @@ internal sealed class TutorialPainter
             ? [p + new Vector2(0, -10), p + new Vector2(9, 1), p + new Vector2(4, 1), p + new Vector2(4, 9), p + new Vector2(-4, 9), p + new Vector2(-4, 1), p + new Vector2(-9, 1)]
             : [p + new Vector2(0, 10), p + new Vector2(9, -1), p + new Vector2(4, -1), p + new Vector2(4, -9), p + new Vector2(-4, -9), p + new Vector2(-4, -1), p + new Vector2(-9, -1)];
         c.Polygon(arrow, new Color(255, 250, 236), new Stroke(ArtStyle.Ink, 1.5f));
+        _placed.Add(("arrow", new RectF(p.X - 18f, p.Y - 18f, 36f, 36f)));
     }
 
     private void Frost(PixelImage page, Vector2 world)
@@ -167,6 +268,8 @@ internal sealed class TutorialPainter
             var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
             c.Line(p + (d * 6f), p + (d * 22f), 2.5f, new Color(240, 250, 255, 230));
         }
+
+        _placed.Add(("frost", new RectF(p.X - 22f, p.Y - 22f, 44f, 44f)));
     }
 
     private static void Frame(PixelImage page)
