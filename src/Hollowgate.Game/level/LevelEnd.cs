@@ -55,7 +55,11 @@ public sealed class LevelEnd : SoleSceneSingleton<LevelEnd>
     {
         yield return Wait.RealSeconds(TheGameStatusManager.EndPopupDelay);
         // A load that ends in this same scene (a scene the build does not have) leaves the level here: then it shows.
-        yield return Wait.Until(() => ThePopupManager.Instance is not { SCENE_MANAGER.IsLoading: true });
+        while (ThePopupManager.Instance is { SCENE_MANAGER.IsLoading: true })
+        {
+            yield return null;
+        }
+
         ThePopupManager.Instance?.Show(kind);
     }
 }
