@@ -84,6 +84,73 @@ public sealed class EndOfLevelWindowTests : IDisposable
         Assert.Equal(2, log.Count(l => l.EndsWith("LEVEL_1", StringComparison.Ordinal)));
     }
 
+    /// <summary>Escape twice over the end of a level changes nothing: the popup stays, whole, with no settings over
+    /// or instead of it, until one of its own buttons is pressed.</summary>
+    [WindowTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Escape_over_the_victory_or_defeat_popup_leaves_it_as_it_is(int level)
+    {
+        var shown = PopupFrame(level);
+        var settled = shown + (level == 1 ? VictorySettled : DefeatSettled);
+        var keys = new[] { "--key", $"Escape@{settled - 20}", "--key", $"Escape@{settled - 10}" };
+        var plain = Shoot(level == 1 ? "victory-plain" : "defeat-plain", level, settled + 30);
+        var shot = Shoot(level == 1 ? "victory-escape" : "defeat-escape", level, settled + 30, extra: keys);
+
+        Assert.True(IsDarkCard(shot[480, 420]), $"no summary card after Escape: {shot[480, 420]}");
+        if (level == 1)
+        {
+            foreach (var (x, y) in new[] { (500, 212), (640, 195), (780, 212) })
+            {
+                Assert.True(ScreenRegions.IsWhiteStar(shot[x, y]), $"no won star at ({x}, {y}) after Escape: {shot[x, y]}");
+            }
+        }
+
+        // The same picture as without the keys: no settings board opened over it.
+        Assert.True(ScreenRegions.Changed(plain, shot, 0.2, 0.1, 0.8, 0.9) < 0.02, "Escape changed the end-of-level popup");
+    }
+
+    /// <summary>In a level, Escape over a dialog other than the settings (the shop, from the HUD's add-coin button)
+    /// closes it and opens nothing in its place; with no dialog open it pauses under the settings, titled Paused.</summary>
+    [WindowFact]
+    public void Escape_over_a_dialog_in_a_level_closes_it_and_opens_no_settings_in_its_place()
+    {
+        var addCoin = HudAddCoin();
+        const int Click = 150;
+        const int Escape = 210;
+        const int Pause = 270;
+        var data = Path.Combine(_dir, "data-escape");
+        var png = Path.Combine(_dir, "escape-paused.png");
+        string Shot(string name) => Path.Combine(_dir, "escape-" + name + ".png");
+        var run = GameRun.Start(
+        [
+            "--fixed-step", "--content", _content, "--level", "1", "--bot", "none", "--frames", (Pause + 50).ToString(CultureInfo.InvariantCulture),
+            "--data-dir", data, "--seed", "1", "--screenshot", png,
+            "--click", $"{addCoin}@{Click}", "--key", $"Escape@{Escape}", "--key", $"Escape@{Pause}",
+            "--screenshot-at", $"{Shot("plain")}@{Click - 10}", "--screenshot-at", $"{Shot("shop")}@{Escape - 5}",
+            "--screenshot-at", $"{Shot("closed")}@{Pause - 5}",
+        ], window: true);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var plain = PngImage.Load(Shot("plain"));
+        var shop = PngImage.Load(Shot("shop"));
+        var closed = PngImage.Load(Shot("closed"));
+        var paused = PngImage.Load(png);
+
+        Assert.True(ScreenRegions.Changed(plain, shop, 0.35, 0.25, 0.65, 0.75) > 0.5, "the add-coin button did not open the shop");
+        Assert.True(ScreenRegions.Changed(plain, closed, 0.35, 0.25, 0.65, 0.75) < 0.05, "Escape over the shop left a dialog open");
+        Assert.True(ScreenRegions.Changed(plain, paused, 0.35, 0.25, 0.65, 0.75) > 0.5, "Escape with no dialog did not pause under the settings");
+    }
+
+    /// <summary>Where the HUD's add-coin button is in the 1280×720 window, from the same level laid out headless.</summary>
+    private string HudAddCoin()
+    {
+        using var walk = new HeadlessWalk(Path.Combine(_dir, "plan"), _content, 1, null);
+        Hollowgate.Game.level.GameplayEntry.Open(walk.Host, 1, Hollowgate.Game.data.TheEnumManager.DIFFICUFT.Normal, null);
+        walk.StepTo(30);
+        var p = Hollowgate.Game.level.UIGameplay.Instance!.buAddCoin!.ScreenRect.Center;
+        return string.Create(CultureInfo.InvariantCulture, $"{(int)p.X},{(int)p.Y}");
+    }
+
     [OpensslFact]
     public void The_builder_bot_wins_level_one_and_the_save_in_the_named_data_folder_holds_its_stars_and_gift()
     {

@@ -52,6 +52,7 @@ public sealed class GameplayScene : Scene
         Pools = world.Create(nameof(TheObjPoolingManager)).Add(pools);
         EnemyPools = world.Create(nameof(TheEnemyPooling)).Add(new TheEnemyPooling());
         world.Create(nameof(LevelTally)).Add(new LevelTally());
+        world.Create(nameof(LevelEnd)).Add(new LevelEnd());
 
         var controllerObject = new Engine.Core.SceneObject(nameof(MainCode_Gameplay));
         var boardMark = controllerObject.AddChild(new Engine.Core.SceneObject("BoardMark"));

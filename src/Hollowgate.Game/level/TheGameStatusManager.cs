@@ -1,8 +1,7 @@
-using Hollowgate.Game.screens;
-
 namespace Hollowgate.Game.level;
 
-/// <summary>The one global game status; leaving <c>Playing</c> for the first time asks for the end-of-level popup.</summary>
+/// <summary>The one global game status; leaving <c>Playing</c> for a win or a defeat ends the level
+/// (<see cref="LevelEnd"/>).</summary>
 public static class TheGameStatusManager
 {
     public enum GAME_STATUS
@@ -21,16 +20,13 @@ public static class TheGameStatusManager
 
     public static void SetGameStatus(GAME_STATUS eGameStatus)
     {
-        if (eGameStatus == GAME_STATUS.Gameover && CURRENT_STATUS == GAME_STATUS.Playing)
-        {
-            ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Gameover, EndPopupDelay);
-        }
-        else if (eGameStatus == GAME_STATUS.Victory && CURRENT_STATUS == GAME_STATUS.Playing)
-        {
-            ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Victory, EndPopupDelay);
-        }
-
+        var ends = CURRENT_STATUS == GAME_STATUS.Playing && eGameStatus is GAME_STATUS.Victory or GAME_STATUS.Gameover;
         CURRENT_STATUS = eGameStatus;
+        if (ends)
+        {
+            // The level's own end: it keeps its result and shows its popup; with no level there is nothing to show.
+            LevelEnd.Instance?.LevelEnded(eGameStatus);
+        }
     }
 
     public static bool CurrentStatus(GAME_STATUS eGameStatus) => CURRENT_STATUS == eGameStatus;

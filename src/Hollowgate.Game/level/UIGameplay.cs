@@ -88,14 +88,16 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
     protected override void OnUpdate()
     {
         var input = Host.Input;
-        // An armed power-up is put away first: Escape and the right button disarm it before anything else.
-        if ((input.BackPressed || input.SecondaryPressed) && IsArmed)
+        // One Escape does one thing: a dialog open over the level has it (it closes); otherwise an armed power-up is
+        // put away, then an open tower board closes (its own update takes the key), and only then the level pauses.
+        // The right button disarms as well.
+        if (IsArmed && (input.SecondaryPressed || TakeBackKey()))
         {
             SetButton(buShowBoardSkill!);
             return;
         }
 
-        if (input.BackPressed && buSetting is not null)
+        if (input.BackPressed && !TowerBoardHasBack && buSetting is not null && TakeBackKey())
         {
             SetButton(buSetting);
             return;
@@ -132,6 +134,11 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
 
         badge.Click();
     }
+
+    private bool TakeBackKey() => ThePopupManager.Instance?.TakeBackKey() ?? Host.Input.BackPressed;
+
+    /// <summary>A tower's board is open: Escape is the board's (once it has closed it, the key is taken).</summary>
+    private static bool TowerBoardHasBack => towers.TheButtonTower.Instance is { CurrentBoard: not towers.TheButtonTower.Board.HideAll };
 
     /// <summary>A power-up is armed and waits for its tap (after firing, the used member stays in the manager, so
     /// the input mode is what tells).</summary>

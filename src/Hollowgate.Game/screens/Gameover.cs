@@ -15,6 +15,9 @@ public sealed class Gameover : PopUp
 
     public LevelSummaryPanel? SUMMARY;
 
+    /// <summary>Enter plays the level again, as the highlighted button does.</summary>
+    public override UiButton? MainButton => buReplay;
+
     public override void SetButton(UiButton _bu)
     {
         base.SetButton(_bu);
@@ -50,7 +53,7 @@ public sealed class Gameover : PopUp
     protected override void OnShow()
     {
         base.OnShow();
+        // The defeat itself was reported by the level the moment it was lost (LevelEnd), whether or not this opens.
         SUMMARY?.Fill(LevelTally.Instance?.Summary(), TheDataManager.Instance?.THE_PLAYER_DATA, won: false, newBest: false);
-        TheEventManager.EventGameDefeat(0);
     }
 }

@@ -55,7 +55,8 @@ public sealed class MainCode_Menu : Behaviour, IButton
 
     protected override void OnUpdate()
     {
-        if (Host.Input.BackPressed && ThePopupManager.Instance is { BackKeyTaken: false } popups)
+        // With a dialog open, Escape is the dialog's (it closes); only on the bare menu does it ask to quit.
+        if (ThePopupManager.Instance is { } popups && popups.TakeBackKey())
         {
             popups.Show(POP_UP.Quit);
         }

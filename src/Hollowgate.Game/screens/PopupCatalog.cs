@@ -164,7 +164,7 @@ public static class PopupCatalog
 
     public static string TitleOf(POP_UP kind) => kind switch
     {
-        POP_UP.Setting => "Settings",
+        POP_UP.Setting => Setting.Title,
         POP_UP.Note => "Note",
         POP_UP.Gameover => "Defeat",
         POP_UP.Victory => "Victory!",

@@ -19,6 +19,10 @@ public sealed class Setting : PopUp
     public const string FullscreenOn = "FULLSCREEN ON";
     public const string FullscreenOff = "FULLSCREEN OFF";
 
+    /// <summary>The board's title: in a level that is being played it is also the pause, and says so.</summary>
+    public const string Title = "Settings";
+    public const string PausedTitle = "Paused";
+
     public UiButton? buMusic;
     public UiButton? buSound;
     public UiButton? buInfo;
@@ -63,7 +67,15 @@ public sealed class Setting : PopUp
         }
 
         buShop?.Owner.SetActive(popups?.Get(POP_UP.Shop) is not null);
+        if (FRAME is not null)
+        {
+            FRAME.Title.Text = IsPause ? PausedTitle : Title;
+        }
     }
+
+    /// <summary>Open over a level in play, whose clock it stops; once the level is over nothing is paused.</summary>
+    public bool IsPause => (ThePopupManager.Instance?.SCENE_MANAGER.isLoadingScene(SCENE.Gameplay) ?? false)
+        && level.TheGameStatusManager.CurrentStatus(level.TheGameStatusManager.GAME_STATUS.Playing);
 
     public override void SetButton(UiButton _bu)
     {

@@ -60,11 +60,24 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
 
     private readonly List<PopUp> _shownOrder = [];
     private long _backTakenFrame = -1;
-    private long _frame;
-    private POP_UP? _closedByBack;
 
-    /// <summary>The back key of this frame closed a dialog; a screen must not also act on it.</summary>
-    public bool BackKeyTaken => _backTakenFrame == _frame;
+    /// <summary>This frame's Escape has been used (a dialog closed, a board put away, a screen went back): nothing
+    /// else may act on it. One press is used once.</summary>
+    public bool BackKeyTaken => _backTakenFrame == Host.Clock.Frame;
+
+    /// <summary>Takes this frame's Escape for a screen's own back action (a level pauses, a board closes). False
+    /// when it was not pressed, when something took it first, or when a dialog or an advert card is open: then the
+    /// press is the dialog's, whichever of the two is asked first in the frame.</summary>
+    public bool TakeBackKey()
+    {
+        if (!Host.Input.BackPressed || BackKeyTaken || IsShowing || (AdsManager.Instance?.Cards?.IsShowing ?? false))
+        {
+            return false;
+        }
+
+        _backTakenFrame = Host.Clock.Frame;
+        return true;
+    }
 
     /// <summary>The game's name, links and addresses (an empty record before the platform manager is up).</summary>
     public InfoGame GAME_INFO => ThePlatformManager.Instance?.GAME_INFO ?? new InfoGame();
@@ -135,7 +148,6 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
 
     protected override void OnUpdate()
     {
-        _frame++;
         var inBackground = Host.InBackground;
         if (inBackground != _wasInBackground)
         {
@@ -146,8 +158,8 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         DesktopKeys();
     }
 
-    /// <summary>Escape closes the dialog on top; Enter presses the top dialog's main button. With no dialog open the
-    /// screens take the back key (in a level, the HUD pauses).</summary>
+    /// <summary>Escape closes the dialog on top and does nothing else; Enter presses the top dialog's main button.
+    /// With no dialog open the screens take the back key (in a level, the HUD pauses).</summary>
     private void DesktopKeys()
     {
         var input = Host.Input;
@@ -156,10 +168,14 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
             return;
         }
 
-        if (input.BackPressed)
+        if (input.BackPressed && !BackKeyTaken)
         {
-            _backTakenFrame = _frame;
-            _closedByBack = top.ePOPUP;
+            _backTakenFrame = Host.Clock.Frame;
+            if (StaysOnBack(top.ePOPUP))
+            {
+                return;
+            }
+
             if (top.buClose is { } close)
             {
                 close.Click();
@@ -175,8 +191,10 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         }
     }
 
-    private static bool BoardOpen() => towers.TheButtonTower.Instance is { } boards
-        && (boards.CurrentBoard != towers.TheButtonTower.Board.HideAll || boards.ClosedByBackThisFrame);
+    /// <summary>The end of a level stays until one of its own buttons is pressed: Escape over it does nothing. The
+    /// level is over, so there is nothing to pause, and a key meant as "back" must not skip the result or leave
+    /// the level; Enter presses its main button for a player on the keyboard.</summary>
+    public static bool StaysOnBack(POP_UP kind) => kind is POP_UP.Victory or POP_UP.Gameover;
 
     private PopUp? TopPopup()
     {
@@ -206,13 +224,6 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
 
     public void Show(POP_UP epopup)
     {
-        // The Escape that just closed this dialog is not also a request to open it again (the HUD pauses on it),
-        // and the Escape that closes a tower's board does not pause the level too.
-        if ((BackKeyTaken && _closedByBack == epopup) || (epopup == POP_UP.Setting && Host.Input.BackPressed && BoardOpen()))
-        {
-            return;
-        }
-
         if (epopup == POP_UP.Gameover)
         {
             GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_defeat);
@@ -242,13 +253,18 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
     public void Show(POP_UP epopup, float _timeDelay)
     {
         GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_click_next);
-        StartRoutine(IeShow(epopup, _timeDelay));
+        StartRoutine(IeShow(epopup, _timeDelay, Host.Scenes.Active));
     }
 
-    public IEnumerator IeShow(POP_UP epopup, float _timeDelay)
+    /// <summary>A delayed show belongs to the scene it was asked in: when the player has left it (or is leaving it)
+    /// by the time it is due, it is dropped rather than opened over the next scene.</summary>
+    private IEnumerator IeShow(POP_UP epopup, float _timeDelay, Engine.Hosting.Scene? askedIn)
     {
         yield return Wait.RealSeconds(_timeDelay);
-        Show(epopup);
+        if (ReferenceEquals(askedIn, Host.Scenes.Active) && !SCENE_MANAGER.IsLoading)
+        {
+            Show(epopup);
+        }
     }
 
     public void Hide(POP_UP epopup)

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Hollowgate.Engine;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.Time;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
@@ -13,9 +15,9 @@ using static Hollowgate.Game.services.TheSound;
 namespace Hollowgate.Game.screens;
 
 /// <summary>
-/// The victory popup. The moment it opens it turns the hearts kept into one to three stars, stores them and pays the
-/// gem gift, so leaving the game at once keeps both; then the stars drop in one by one on real time while the game
-/// clock stands still, and the gift is counted out last.
+/// The victory popup. The level, the moment it is won, turns the hearts kept into one to three stars, stores them and
+/// pays the gem gift (<see cref="StoreWin"/>), so leaving at once keeps both; the popup shows that result: the stars
+/// drop in one by one on real time while the game clock stands still, and the gift is counted out last.
 /// </summary>
 public sealed class Victory : PopUp
 {
@@ -50,6 +52,9 @@ public sealed class Victory : PopUp
 
     private readonly List<Vector2> _starRest = [];
 
+    /// <summary>Enter goes on to the map, as the highlighted button does.</summary>
+    public override UiButton? MainButton => buContinue;
+
     /// <summary>Three stars above 80 % of the hearts kept, one below half, two in between (both bounds included).</summary>
     public static int StarsFor(int hearts, int originalHearts)
     {
@@ -80,17 +85,47 @@ public sealed class Victory : PopUp
         return level is null ? 1 : StarsFor(level.iCurrentHeart, level.iOriginalHeart);
     }
 
-    public int GetGiftGem(int _star)
+    public int GetGiftGem(int _star) => GiftGem(Host.Random, _star, TheDataManager.Instance?.THE_PLAYER_DATA.GAME_DIFFICUFT ?? DIFFICUFT.Normal);
+
+    /// <summary>A gift drawn for the stars (none for another count), scaled by the mode.</summary>
+    public static int GiftGem(GameRandom random, int stars, DIFFICUFT mode)
     {
-        var random = Host.Random;
-        var drawn = _star switch
+        var drawn = stars switch
         {
             3 => random.Range(50, 80),
             2 => random.Range(40, 50),
             1 => random.Range(30, 40),
             _ => 0,
         };
-        return GiftForMode(drawn, TheDataManager.Instance?.THE_PLAYER_DATA.GAME_DIFFICUFT ?? DIFFICUFT.Normal);
+        return GiftForMode(drawn, mode);
+    }
+
+    /// <summary>What a won level gave: its stars, its gem gift, whether they went into the record (not in testing
+    /// mode), and whether the stars beat the level's best in that mode.</summary>
+    public readonly record struct Award(int Stars, int Gems, bool Stored, bool NewBest);
+
+    /// <summary>Turns a won level's hearts into its stars and gift and stores both (the record keeps the better
+    /// stars; the gift is paid on every win), then reports the win. The level calls this once, the moment it is won,
+    /// so the result is kept even when the player leaves before this popup opens.</summary>
+    public static Award StoreWin(GameHost host, int hearts, int originalHearts, ThePlayerData? player)
+    {
+        var stars = originalHearts > 0 ? StarsFor(hearts, originalHearts) : 1;
+        var mode = player?.GAME_DIFFICUFT ?? DIFFICUFT.Normal;
+        var gems = GiftGem(host.Random, stars, mode);
+        var stored = player is not null && !player.TESTING_MODE;
+        var newBest = false;
+        if (stored)
+        {
+            newBest = stars > player!.GetStar(player.iCurrentLevel, mode);
+            player.SetStar(player.iCurrentLevel, stars, mode);
+            host.Log.Info(mode + ": " + player.iCurrentLevel);
+            // Writing the gems saves the record, with the stars set just above.
+            player.GEM = player.iPlayerGem + gems;
+            TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+        }
+
+        TheEventManager.EventGameWinning(stars);
+        return new Award(stars, gems, stored, newBest);
     }
 
     public override void SetButton(UiButton _bu)
@@ -142,39 +177,41 @@ public sealed class Victory : PopUp
         base.OnShow();
         StopAllRoutines();
         GameSound.PlaySoundInGame(SOUND_IN_GAME.attack_magic);
-        iStar = GetStar();
-        iGemVitory = GetGiftGem(iStar);
         var player = TheDataManager.Instance?.THE_PLAYER_DATA;
-        var bestBefore = player?.GetStar(player.iCurrentLevel, player.GAME_DIFFICUFT) ?? -1;
-        // Only a level really played is stored (never a popup opened by itself).
-        if (player is not null && !player.TESTING_MODE && TheLevel.Instance is not null)
+        // The level stored its result when it was won; a popup opened by itself (the gallery) only shows one.
+        var award = LevelEnd.Instance?.Result ?? new Award(GetStar(), GetGiftGem(GetStar()), Stored: false, NewBest: false);
+        iStar = award.Stars;
+        iGemVitory = award.Gems;
+        if (award.Stored && player is not null)
         {
-            player.SetStar(player.iCurrentLevel, iStar, player.GAME_DIFFICUFT);
             sprCurrentStar = player.GAME_DIFFICUFT switch
             {
                 DIFFICUFT.Nightmate => sprStar_Nightmate,
                 DIFFICUFT.Hard => sprStar_Hard,
                 _ => sprStar_Normal,
             };
-            Host.Log.Info(player.GAME_DIFFICUFT + ": " + player.iCurrentLevel);
-            // Writing the gems saves the record, with the stars set just above.
-            player.GEM = player.iPlayerGem + iGemVitory;
-            TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         }
 
-        SUMMARY?.Fill(LevelTally.Instance?.Summary(), player, won: true, newBest: player is not null && !player.TESTING_MODE && iStar > bestBefore);
+        SUMMARY?.Fill(LevelTally.Instance?.Summary(), player, won: true, newBest: award.NewBest);
         StartRoutine(AnimationStar(StarDelay));
         if (player is not null && player.iCurrentLevel % 4 == 0 && player.iCurrentLevel >= 2)
         {
-            ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Rate, RateDelay);
+            // On this popup, so that it goes when the popup does (Continue, Replay) and never opens over the next scene.
+            GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_click_next);
+            StartRoutine(ShowRate());
         }
+    }
 
-        TheEventManager.EventGameWinning(iStar);
+    private static IEnumerator ShowRate()
+    {
+        yield return Wait.RealSeconds(RateDelay);
+        ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Rate);
     }
 
     protected override void OnHide()
     {
         base.OnHide();
+        StopAllRoutines();
         TheMusic.Instance?.Play();
     }
 

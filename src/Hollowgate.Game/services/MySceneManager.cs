@@ -24,8 +24,16 @@ public sealed class MySceneManager(ThePopupManager owner)
     /// <summary>A load is under way (from the call until the curtain opens again).</summary>
     public bool IsLoading { get; private set; }
 
+    /// <summary>Draws the curtain and loads the scene. A load asked for while one is under way (a button pressed
+    /// twice, two buttons in one frame) is ignored: the first one stands.</summary>
     public void LoadScene(SCENE eScene, bool _isback = false)
     {
+        if (IsLoading)
+        {
+            owner.Host.Log.Info($"SCENE: {eScene} asked for while a load is under way; ignored.");
+            return;
+        }
+
         GameSound.PlaySoundInGame(_isback ? SOUND_IN_GAME.ui_click_back : SOUND_IN_GAME.ui_click_next);
         Loading.Instance?.PlayLoading(true);
         owner.Host.Clock.Speed = 1f;

@@ -49,9 +49,6 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
     /// <summary>The board now shown.</summary>
     public Board CurrentBoard { get; private set; } = Board.HideAll;
 
-    /// <summary>True in a frame in which Escape or a right click closed a board, so nothing else acts on it.</summary>
-    public bool ClosedByBackThisFrame { get; private set; }
-
     protected override void OnCreated() => _onBoardInfo = UpdateBuyTowerUiInfo;
 
     protected override void OnEnable() => TheEventManager.OnUpdateBoardInfo += _onBoardInfo;
@@ -81,12 +78,11 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
 
     protected override void OnUpdate()
     {
-        ClosedByBackThisFrame = false;
         var input = Host.Input;
-        if (CurrentBoard != Board.HideAll && (input.BackPressed || input.SecondaryPressed))
+        // Escape closes an open board only when no dialog has it (a dialog over the board closes first).
+        if (CurrentBoard != Board.HideAll && (input.SecondaryPressed || (screens.ThePopupManager.Instance?.TakeBackKey() ?? input.BackPressed)))
         {
             ShowBoard(Board.HideAll);
-            ClosedByBackThisFrame = true;
         }
 
         Views?.Place(this);

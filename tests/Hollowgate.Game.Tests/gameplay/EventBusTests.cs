@@ -150,10 +150,11 @@ public sealed class EventBusTests : IDisposable
     [InlineData(GAME_STATUS.Playing, GAME_STATUS.Victory, POP_UP.Victory)]
     [InlineData(GAME_STATUS.Gameover, GAME_STATUS.Victory, null)]
     [InlineData(GAME_STATUS.Victory, GAME_STATUS.Gameover, null)]
-    public void Only_leaving_Playing_opens_the_end_popup_two_seconds_later(GAME_STATUS from, GAME_STATUS to, POP_UP? popup)
+    public void In_a_level_only_leaving_Playing_opens_the_end_popup_two_seconds_later(GAME_STATUS from, GAME_STATUS to, POP_UP? popup)
     {
-        using var game = GameHarness.Start();
-        game.GiftTakenToday();
+        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        // Past the first level's tutorial, which the harness closes as it opens.
+        game.Host.RunSeconds(1.5f);
         var popups = ThePopupManager.Instance!;
         CURRENT_STATUS = from;
         SetGameStatus(to);
@@ -171,7 +172,8 @@ public sealed class EventBusTests : IDisposable
     [Fact]
     public void Victory_then_Gameover_opens_one_popup()
     {
-        using var game = GameHarness.Start();
+        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        game.Host.RunSeconds(1.5f);
         CURRENT_STATUS = GAME_STATUS.Playing;
         SetGameStatus(GAME_STATUS.Victory);
         SetGameStatus(GAME_STATUS.Gameover);
@@ -179,5 +181,17 @@ public sealed class EventBusTests : IDisposable
         var popups = ThePopupManager.Instance!;
         Assert.True(popups.Get(POP_UP.Victory)!.IS_SHOWING);
         Assert.False(popups.Get(POP_UP.Gameover)!.IS_SHOWING);
+    }
+
+    /// <summary>An end popup belongs to a level: a status change with none (the menu) opens nothing.</summary>
+    [Fact]
+    public void Outside_a_level_the_status_opens_no_end_popup()
+    {
+        using var game = GameHarness.Start();
+        game.GiftTakenToday();
+        CURRENT_STATUS = GAME_STATUS.Playing;
+        SetGameStatus(GAME_STATUS.Victory);
+        game.Host.RunSeconds(3f);
+        Assert.False(ThePopupManager.Instance!.IsShowing);
     }
 }

@@ -166,6 +166,33 @@ public sealed class MenuPopupTests
         Assert.Equal(Hollowgate.Game.level.GameplayScene.SceneName, game.Host.Scenes.Current);
     }
 
+    /// <summary>In a level being played the settings are also the pause, and the title says so; on the menu, and
+    /// once the level is over (nothing is paused then), it is the settings.</summary>
+    [Fact]
+    public void The_settings_title_says_paused_only_over_a_level_in_play()
+    {
+        using var game = GameHarness.Start();
+        game.GiftTakenToday();
+        var popups = ThePopupManager.Instance!;
+        var setting = popups.GetPopup<Setting>()!;
+        string TitleWhenOpened()
+        {
+            popups.Show(POP_UP.Setting);
+            game.Host.RunFrames(2);
+            var title = setting.FRAME!.Title.Text;
+            popups.Hide(POP_UP.Setting);
+            game.Host.RunFrames(2);
+            return title;
+        }
+
+        Assert.Equal(Setting.Title, TitleWhenOpened());
+        game.Host.Scenes.LoadNow(Hollowgate.Game.level.GameplayScene.SceneName);
+        game.Host.RunSeconds(0.1f);
+        Assert.Equal("Paused", TitleWhenOpened());
+        Hollowgate.Game.level.TheGameStatusManager.SetGameStatus(Hollowgate.Game.level.TheGameStatusManager.GAME_STATUS.Gameover);
+        Assert.Equal("Settings", TitleWhenOpened());
+    }
+
     [Fact]
     public void Reset_in_about_asks_first_and_its_ok_erases_the_progress_and_opens_the_menu()
     {

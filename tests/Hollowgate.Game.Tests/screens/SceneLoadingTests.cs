@@ -35,6 +35,60 @@ public sealed class SceneLoadingTests
         Assert.Equal(0f, Loading.Instance.Closed);
     }
 
+    /// <summary>Play pressed twice before the curtain has shut: the level is loaded and started once.</summary>
+    [Fact]
+    public void Play_pressed_twice_quickly_loads_the_level_once()
+    {
+        using var game = GameHarness.Start();
+        game.GiftTakenToday();
+        var map = LevelMapTests.OpenMap(game);
+        map.Stations[0].ButtonClick();
+        game.Host.RunFrames(20);
+        var ready = ThePopupManager.Instance!.GetPopup<Ready>()!;
+        var loads = new List<string>();
+        game.Host.Scenes.Loaded += loads.Add;
+
+        game.Backend.Tap(ready.buPlay!.ScreenRect.Center);
+        game.Host.RunFrames(6);
+        game.Backend.Tap(ready.buPlay.ScreenRect.Center);
+        game.Host.RunSeconds(2f);
+
+        Assert.Equal(["Gameplay"], loads);
+        var journal = File.ReadAllLines(Path.Combine(game.DataFolder, AnalyticsJournal.FileName));
+        Assert.Single(journal, l => l.Contains("\"START_LEVEL\"", StringComparison.Ordinal) && l.Contains("\"total\"", StringComparison.Ordinal));
+    }
+
+    /// <summary>Any two scene buttons pressed while a load is under way: the first stands, the second is ignored
+    /// (no click, no second curtain, no second load).</summary>
+    [Theory]
+    [InlineData(SCENE.LevelSelection, SCENE.LevelSelection, 0.1f)]
+    [InlineData(SCENE.LevelSelection, SCENE.Upgrade, 0.0f)]
+    [InlineData(SCENE.Gameplay, SCENE.Menu, 0.45f)]
+    [InlineData(SCENE.Upgrade, SCENE.Gameplay, 0.5f)]
+    public void A_load_asked_for_while_one_is_under_way_is_ignored(SCENE first, SCENE second, float after)
+    {
+        using var game = GameHarness.Start();
+        game.GiftTakenToday();
+        var loader = ThePopupManager.Instance!.SCENE_MANAGER;
+        var loads = new List<string>();
+        game.Host.Scenes.Loaded += loads.Add;
+
+        loader.LoadScene(first);
+        game.Host.RunSeconds(after);
+        game.Audio.ClearRecord();
+        loader.LoadScene(second);
+        Assert.Empty(game.Audio.Effects);
+        game.Host.RunSeconds(1.5f);
+
+        Assert.Equal([first.ToString()], loads);
+        Assert.Equal(first, loader.CURRENT_SCENE);
+        Assert.False(loader.IsLoading);
+        // Once it is done, the next load goes ahead.
+        loader.LoadScene(second);
+        game.Host.RunSeconds(1f);
+        Assert.Equal(second.ToString(), game.Host.Scenes.Current);
+    }
+
     [Theory]
     [InlineData(true, "ui_click_back")]
     [InlineData(false, "ui_click_next")]

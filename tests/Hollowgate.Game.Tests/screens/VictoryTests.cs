@@ -150,6 +150,51 @@ public sealed class VictoryTests
         Assert.Equal(rate, popups.Get(POP_UP.Rate)!.IS_SHOWING);
     }
 
+    /// <summary>The rate popup is the victory's: Continue pressed before it is due takes it along, and it never
+    /// opens over the map.</summary>
+    [Fact]
+    public void Continue_before_the_rate_popup_is_due_leaves_it_behind()
+    {
+        using var game = GameHarness.Start();
+        game.GiftTakenToday();
+        TheDataManager.Instance!.THE_PLAYER_DATA.iCurrentLevel = 4;
+        var popups = ThePopupManager.Instance!;
+        popups.Show(POP_UP.Victory);
+        game.Host.RunSeconds(0.2f);
+        ((Victory)popups.Get(POP_UP.Victory)!).buContinue!.Click();
+        game.Host.RunSeconds(2f);
+        Assert.Equal(nameof(SCENE.LevelSelection), game.Host.Scenes.Current);
+        Assert.False(popups.Get(POP_UP.Rate)!.IS_SHOWING);
+    }
+
+    /// <summary>The fifth level (index 4) won with the builder bot seated, as in a long window run: the rate popup
+    /// opens a second after the victory and stays for the player; the bot clears dialogs only while the level is in play.</summary>
+    [Fact]
+    public void After_a_win_of_the_fifth_level_with_the_builder_bot_the_rate_popup_opens_and_stays()
+    {
+        using var game = new GameplayHarness(GameplayHarness.TwoWaves, open: false, levels: 5);
+        new HollowgateGame().Start(game.Host);
+        game.Host.Step();
+        var player = TheDataManager.Instance!.THE_PLAYER_DATA;
+        for (var level = 0; level < 4; level++)
+        {
+            player.SetStar(level, 3, DIFFICUFT.Normal);
+        }
+
+        GameplayEntry.Open(game.Host, 5, DIFFICUFT.Normal, BuilderBot.Name);
+        var popups = ThePopupManager.Instance!;
+        var victory = popups.GetPopup<Victory>()!;
+        Assert.True(game.Host.RunUntil(() => victory.IS_SHOWING, 60 * 300), "the builder bot did not win the level");
+        var rate = popups.Get(POP_UP.Rate)!;
+        game.Host.RunSeconds(Victory.RateDelay + 0.05f);
+        Assert.True(rate.IS_SHOWING);
+
+        game.Host.RunSeconds(5f);
+        Assert.True(rate.IS_SHOWING, "the rate popup was closed without the player");
+        Assert.True(victory.IS_SHOWING);
+        Assert.NotNull(game.Host.World.FindComponent<BuilderBot>());
+    }
+
     /// <param name="index">The level won, from 0; a negative one counts back from the last shipped level (-1).</param>
     [Theory]
     [InlineData(-1, "EndGame")]

@@ -467,12 +467,13 @@ public sealed class BuilderBot : Behaviour
         new(0f, -4.6f), new(-8.4f, -4.6f), new(8.4f, -4.6f), new(8.4f, 4.6f), new(0f, 4.6f), new(-8.4f, 4.6f), new(-4f, -4.6f), new(4f, 4.6f),
     ];
 
-    /// <summary>A dialog over the battle (the tutorial, a note) is closed with its close button, as a player would;
-    /// the end-of-level popups have none and stay.</summary>
+    /// <summary>A dialog over the battle (the tutorial, a note) is closed with its close button, as a player would.
+    /// Once the level is over its dialogs are the watcher's: the end-of-level popups, and the rate popup that follows
+    /// a win (closed at once by the bot, it was never seen).</summary>
     private bool DismissPopup()
     {
         var popups = screens.ThePopupManager.Instance;
-        if (popups is null || !popups.IsShowing)
+        if (popups is null || !popups.IsShowing || !TheGameStatusManager.CurrentStatus(TheGameStatusManager.GAME_STATUS.Playing))
         {
             return false;
         }
