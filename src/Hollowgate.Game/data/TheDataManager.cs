@@ -27,6 +27,7 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
 
     private ThePlayerData _playerData = new();
     private PlayerSaveFile? _file;
+    private int _changes;
 
     private PlayerSaveFile SaveFile => _file ??= new PlayerSaveFile(Host);
 
@@ -47,33 +48,54 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
 
     protected override void OnReleased() => Host.Quitting -= SerialzerPlayerData;
 
+    /// <summary>The record from the file (or a new one), held within what this game can earn, and written once if
+    /// that or the nodes and towers taking their state from it changed anything: a save that matches is not
+    /// rewritten, and a new player's first save is one write.</summary>
     private void LoadPlayerRecord()
     {
+        using var change = BeginChange();
         _playerData = new ThePlayerData();
-        if (Host.Storage.Exists(FileName))
+        if (Host.Storage.Exists(FileName) && DeserialzerPlayerData() is { } loaded)
         {
-            var loaded = DeserialzerPlayerData();
-            if (loaded is null)
+            _playerData = loaded;
+            foreach (var note in PlayerRecordBounds.Of(Host.Content).Trim(loaded))
             {
-                SerialzerPlayerData();
+                Host.Log.Info("SERIALZER: " + note);
             }
-            else
-            {
-                _playerData = loaded;
-            }
-        }
-        else
-        {
-            SerialzerPlayerData();
         }
 
         UPGRADE_DATA_MANAGER.Init();
         TOWER_DATA_MANAGER.Init();
     }
 
-    /// <summary>Writes the record whole; a save the game could not read is never written over (see
-    /// <see cref="PlayerSaveFile"/>).</summary>
-    public void SerialzerPlayerData() => SaveFile.Write(THE_PLAYER_DATA);
+    /// <summary>Opens one change of progress: every save asked for until it is disposed becomes one write at its
+    /// end (of the outermost, when changes nest), and that write is skipped when the record is as the file holds it.</summary>
+    public RecordChange BeginChange()
+    {
+        _changes++;
+        return new RecordChange(this);
+    }
+
+    /// <summary><see cref="BeginChange"/> on the live holder; nothing when there is none.</summary>
+    public static RecordChange Change() => Instance?.BeginChange() ?? default;
+
+    internal void EndChange()
+    {
+        if (_changes > 0 && --_changes == 0)
+        {
+            SaveFile.Write(THE_PLAYER_DATA);
+        }
+    }
+
+    /// <summary>Writes the record whole, unless a change is open (then its end writes it) or the file already holds
+    /// exactly this record; a save the game could not read is never written over (see <see cref="PlayerSaveFile"/>).</summary>
+    public void SerialzerPlayerData()
+    {
+        if (_changes == 0)
+        {
+            SaveFile.Write(THE_PLAYER_DATA);
+        }
+    }
 
     /// <summary>The record in the save file; null when there is none, when it was damaged (then it is moved aside
     /// under a new name, never overwritten), or when it could not be read (then it is left alone).</summary>
@@ -87,9 +109,10 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
             return;
         }
 
-        Host.Storage.Delete(FileName);
+        // The new record replaces the old in the one write that ends this change, never a delete and then a write:
+        // a kill in between would leave no save at all.
+        using var change = BeginChange();
         _playerData = new ThePlayerData();
-        SerialzerPlayerData();
         UPGRADE_DATA_MANAGER.Reset();
         TOWER_DATA_MANAGER.Reset();
         var menu = TheEnumManager.SCENE.Menu.ToString();

@@ -140,6 +140,8 @@ public sealed class Victory : PopUp
     protected override void OnShow()
     {
         base.OnShow();
+        // The stars, the gift and the play statistics are one change of the record, written once as this ends.
+        using var change = TheDataManager.Change();
         StopAllRoutines();
         GameSound.PlaySoundInGame(SOUND_IN_GAME.attack_magic);
         iStar = GetStar();
@@ -157,8 +159,7 @@ public sealed class Victory : PopUp
                 _ => sprStar_Normal,
             };
             Host.Log.Info(player.GAME_DIFFICUFT + ": " + player.iCurrentLevel);
-            // Writing the gems saves the record, with the stars set just above.
-            player.GEM = player.iPlayerGem + iGemVitory;
+            player.GEM = Amounts.Add(player.iPlayerGem, iGemVitory);
             TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         }
 
