@@ -72,9 +72,9 @@ internal static class GameWindow
         try
         {
             new HollowgateGame().Start(host);
-            if (options.SaveEveryFrame)
+            if (options.SaveEveryFrame || options.BuyEveryFrame)
             {
-                host.World.Create(nameof(SaveEveryFrame)).Add(new SaveEveryFrame());
+                host.World.Create(nameof(SaveEveryFrame)).Add(new SaveEveryFrame(options.BuyEveryFrame));
             }
 
             if (firstScene is not null && !host.Scenes.Has(firstScene))
