@@ -56,6 +56,16 @@ public sealed class SaveWriteTests
         expected(saved);
     }
 
+    [Fact]
+    public void A_new_players_first_start_writes_the_new_record_once_with_every_node_and_tower_in_it()
+    {
+        using var game = GameHarness.Start();
+        Assert.Equal(1, Writes(game.Host));
+        var saved = game.Data.DeserialzerPlayerData()!;
+        Assert.Equal(Enum.GetNames<UPGRADE>(), saved.LIST_ID_OF_UPGRADE_SYSTEM);
+        Assert.Equal(PlayerDataXml.Write(Player), PlayerDataXml.Write(saved));
+    }
+
     public enum Nothing
     {
         SameGems,
