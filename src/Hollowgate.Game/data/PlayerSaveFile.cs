@@ -86,8 +86,8 @@ internal sealed class PlayerSaveFile(GameHost host)
     // What the file holds as far as this session knows: the bytes last written or read, so that a save of an
     // unchanged record writes nothing.
     private byte[] _held = [];
-    private bool _toldTooLarge;
     private int _heldLength = -1;
+    private bool _toldTooLarge;
 
     /// <summary>Writes the whole record, unless the file is there and already holds exactly these bytes; a refused
     /// or failed write is logged by the storage, once per kind.</summary>
