@@ -305,6 +305,8 @@ public sealed class SaveWriteTests
                     var won = change == Change.Victory;
                     var kind = won ? ThePopupManager.POP_UP.Victory : ThePopupManager.POP_UP.Gameover;
                     var gems = p.iPlayerGem;
+                    // A defeat with no win before it also steps the balance down: one more change in the same write.
+                    p.CURRENT_LEVEL_DIFFICUFT_MODE_NORMAL = won ? LEVEL_DIFFICIFT.Level_1 : LEVEL_DIFFICIFT.Level_5;
                     Host.World.Create(nameof(WaveCallBot)).Add(new WaveCallBot());
                     Assert.True(Host.RunUntil(() => TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing, 60 * 300));
                     MarkStart();
@@ -312,10 +314,11 @@ public sealed class SaveWriteTests
                     Host.RunSeconds(1f);
                     if (won)
                     {
-                        return s => Assert.Equal((2, gems + ((Victory)Popups.Get(kind)!).iGemVitory, 1), (s.GetStar(0, DIFFICUFT.Normal), s.iPlayerGem, s.iNumberOfTimePlayed_ModeNormal));
+                        // One win of one play steps the balance up as well.
+                        return s => Assert.Equal((2, gems + ((Victory)Popups.Get(kind)!).iGemVitory, 1, LEVEL_DIFFICIFT.Level_2), (s.GetStar(0, DIFFICUFT.Normal), s.iPlayerGem, s.iNumberOfTimePlayed_ModeNormal, s.CURRENT_LEVEL_DIFFICUFT_MODE_NORMAL));
                     }
 
-                    return s => Assert.Equal((-1, gems, 1, 1), (s.GetStar(0, DIFFICUFT.Normal), s.iPlayerGem, s.iNumberOfTimePlayed_ModeNormal, s.iNumberOfDefeat_ModeNormal));
+                    return s => Assert.Equal((-1, gems, 1, 1, LEVEL_DIFFICIFT.Level_4), (s.GetStar(0, DIFFICUFT.Normal), s.iPlayerGem, s.iNumberOfTimePlayed_ModeNormal, s.iNumberOfDefeat_ModeNormal, s.CURRENT_LEVEL_DIFFICUFT_MODE_NORMAL));
                 }
             }
         }
