@@ -29,6 +29,7 @@ public sealed class SaveWriteTests
         FreeGems,
         Victory,
         Defeat,
+        ResetGame,
     }
 
     private static int Writes(GameHost host) => host.Storage.WritesOf(TheDataManager.FileName);
@@ -44,6 +45,7 @@ public sealed class SaveWriteTests
     [InlineData(Change.FreeGems)]
     [InlineData(Change.Victory)]
     [InlineData(Change.Defeat)]
+    [InlineData(Change.ResetGame)]
     public void A_change_of_progress_is_one_write_of_the_whole_record(Change change)
     {
         using var session = Session.For(change);
@@ -289,6 +291,23 @@ public sealed class SaveWriteTests
                     return s => Assert.Equal((freeze + 1, fire + 1, guardian + 1, poison + 1), (s.iSkillFreeze, s.iSkillBoomFromSky, s.iSkillGuardian, s.iSkillPoison));
                 }
 
+                case Change.ResetGame:
+                {
+                    // Progress to erase: towers unlocked, nodes bought, stars, gems spent.
+                    p.SetUnlockTower(TOWER.tower_archer, true);
+                    p.SetUnlockTower(TOWER.tower_magic, true);
+                    foreach (var node in TheDataManager.Instance!.UPGRADE_DATA_MANAGER.MY_LIST.Take(5))
+                    {
+                        node.ACTIVED = true;
+                    }
+
+                    p.SetStar(0, 3, DIFFICUFT.Normal);
+                    p.GEM = 7;
+                    MarkStart();
+                    TheDataManager.Instance.ResetGame();
+                    return s => Assert.Equal(PlayerDataXml.Write(FreshRecord()), PlayerDataXml.Write(s));
+                }
+
                 case Change.FreeGems:
                 {
                     var gems = p.iPlayerGem;
@@ -321,6 +340,15 @@ public sealed class SaveWriteTests
                     return s => Assert.Equal((-1, gems, 1, 1, LEVEL_DIFFICIFT.Level_4), (s.GetStar(0, DIFFICUFT.Normal), s.iPlayerGem, s.iNumberOfTimePlayed_ModeNormal, s.iNumberOfDefeat_ModeNormal, s.CURRENT_LEVEL_DIFFICUFT_MODE_NORMAL));
                 }
             }
+        }
+
+        /// <summary>A new player's record as the first start leaves it: every node of the tree listed, none bought.</summary>
+        private static ThePlayerData FreshRecord()
+        {
+            var fresh = new ThePlayerData();
+            fresh.LIST_ID_OF_UPGRADE_SYSTEM.AddRange(Enum.GetNames<UPGRADE>());
+            fresh.LIST_VALUE_OF_UPGRADE_SYSTEM.AddRange(Enumerable.Repeat(false, fresh.LIST_ID_OF_UPGRADE_SYSTEM.Count));
+            return fresh;
         }
 
         /// <summary>The writes before the change itself, after any set-up it needs (a node to reset is bought first,
