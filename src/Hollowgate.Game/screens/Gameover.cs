@@ -50,6 +50,7 @@ public sealed class Gameover : PopUp
     protected override void OnShow()
     {
         base.OnShow();
+        // The defeat's statistics and any balance step they cause are one write.
         using var change = TheDataManager.Change();
         SUMMARY?.Fill(LevelTally.Instance?.Summary(), TheDataManager.Instance?.THE_PLAYER_DATA, won: false, newBest: false);
         TheEventManager.EventGameDefeat(0);
