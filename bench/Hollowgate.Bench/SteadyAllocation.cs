@@ -121,11 +121,13 @@ internal static class SteadyAllocation
         host.Step();
     }
 
-    /// <summary>The bytes of one save of the record as it stands.</summary>
+    /// <summary>The bytes of one save of the record after a change (an unchanged record is not written at all).</summary>
     private static long SaveBytes()
     {
         var manager = TheDataManager.Instance!;
+        manager.THE_PLAYER_DATA.iPlayerScore++;
         manager.SerialzerPlayerData();
+        manager.THE_PLAYER_DATA.iPlayerScore++;
         var before = GC.GetAllocatedBytesForCurrentThread();
         manager.SerialzerPlayerData();
         return GC.GetAllocatedBytesForCurrentThread() - before;

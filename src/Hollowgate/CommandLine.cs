@@ -38,6 +38,9 @@ internal sealed record CommandLine
     /// <summary>Tests only: save in every frame (see <see cref="SaveEveryFrame"/>).</summary>
     public bool SaveEveryFrame { get; init; }
 
+    /// <summary>Tests only: buy a power-up pack in every frame, each purchase one save (see <see cref="SaveEveryFrame"/>).</summary>
+    public bool BuyEveryFrame { get; init; }
+
     /// <summary>Clicks to inject: a window point and the frame (from 1) in which the button goes down.</summary>
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
 

@@ -94,6 +94,12 @@ internal sealed class GameOptions
         Description = "Testing mode: every level and mode open, upgrades free of stars, and nothing saved (the save is left as it was); the screen says TEST MODE",
     };
 
+    public Option<bool> BuyEveryFrame { get; } = new("--buy-every-frame")
+    {
+        Description = "(tests only, with --headless) buy a power-up pack with gems in every frame, counting the purchases in the score, and print each count; for the test that kills the game",
+        Hidden = true,
+    };
+
     public Option<int?> Level { get; } = new("--level")
     {
         Description = "Open straight into level N (from 1)",
@@ -136,7 +142,7 @@ internal sealed class GameOptions
     }
 
     /// <summary>The options that run the game itself, in a window or headless (the game and gallery take them).</summary>
-    public IEnumerable<Option> Run => [Headless, Frames, Screenshot, ScreenshotsAt, DataDir, Seed, FixedStep, Clicks, Hovers, Keys, SaveEveryFrame];
+    public IEnumerable<Option> Run => [Headless, Frames, Screenshot, ScreenshotsAt, DataDir, Seed, FixedStep, Clicks, Hovers, Keys, SaveEveryFrame, BuyEveryFrame];
 
     /// <summary>Refuses window-only options on the headless backend at once, instead of ignoring them or failing
     /// after the whole run.</summary>
@@ -180,6 +186,11 @@ internal sealed class GameOptions
         {
             r.AddError("--save-every-frame is for tests and needs --headless");
         }
+
+        if (r.GetValue(BuyEveryFrame) && !r.GetValue(Headless))
+        {
+            r.AddError("--buy-every-frame is for tests and needs --headless");
+        }
     });
 
     /// <summary>--mode says how to play the level of --level; without one it would be quietly ignored. (--bot
@@ -212,6 +223,7 @@ internal sealed class GameOptions
         Keys = Has(p, Keys) ? p.GetValue(Keys) ?? [] : [],
         SaveEveryFrame = Has(p, SaveEveryFrame) && p.GetValue(SaveEveryFrame),
         Testing = Has(p, Testing) && p.GetValue(Testing),
+        BuyEveryFrame = Has(p, BuyEveryFrame) && p.GetValue(BuyEveryFrame),
         Level = Has(p, Level) ? p.GetValue(Level) : null,
         Mode = Has(p, Mode) ? p.GetValue(Mode) : TheEnumManager.DIFFICUFT.Normal,
         Bot = Has(p, Bot) ? p.GetValue(Bot) : null,

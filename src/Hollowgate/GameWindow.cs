@@ -73,12 +73,12 @@ internal static class GameWindow
         try
         {
             new HollowgateGame { Mode = options.Testing ? ThePlatformManager.MODE.Testting : ThePlatformManager.MODE.Release }.Start(host);
-            if (options.SaveEveryFrame)
+            if (options.SaveEveryFrame || options.BuyEveryFrame)
             {
                 // Kept across scene loads: a level opened by --level replaces the start scene right after this.
                 var saver = host.World.Create(nameof(SaveEveryFrame));
                 saver.KeepAcrossScenes();
-                saver.Add(new SaveEveryFrame());
+                saver.Add(new SaveEveryFrame(options.BuyEveryFrame));
             }
 
             if (firstScene is not null && !host.Scenes.Has(firstScene))

@@ -103,7 +103,7 @@ public class PlayerRecordTests
     }
 
     [Fact]
-    public void Setters_that_save_write_the_held_record_once_per_change()
+    public void Setters_that_save_write_the_held_record_once_per_change_and_never_for_no_change()
     {
         using var game = GameHarness.Start();
         var p = game.Data.THE_PLAYER_DATA;
@@ -114,33 +114,35 @@ public class PlayerRecordTests
         Assert.True(p.CheckUnlockTower(TOWER.tower_archer));
         Assert.Equal(saves + 1, game.SaveCount());
 
-        p.SetUnlockTower(TOWER.tower_soldier, true); // no flag to set, but it still saves
+        p.SetUnlockTower(TOWER.tower_soldier, true); // no flag to set: nothing changed, nothing written
         Assert.False(p.CheckUnlockTower(TOWER.tower_soldier));
-        Assert.Equal(saves + 2, game.SaveCount());
+        Assert.Equal(saves + 1, game.SaveCount());
 
         p.SetNumberOfSkill(POWER_UP.Null, 9);
-        Assert.Equal(saves + 3, game.SaveCount());
+        p.SetNumberOfSkill(POWER_UP.freeze, p.iSkillFreeze);
+        Assert.Equal(saves + 1, game.SaveCount());
         p.SetNumberOfSkill(POWER_UP.freeze, 7);
         Assert.Equal(7, p.iSkillFreeze);
+        Assert.Equal(saves + 2, game.SaveCount());
 
         p.SetActiveOfUpgradeSystem("NewNode", false);
-        Assert.Equal(saves + 5, game.SaveCount());
+        Assert.Equal(saves + 3, game.SaveCount());
         p.SetActiveOfUpgradeSystem("NewNode", false);
-        Assert.Equal(saves + 5, game.SaveCount());
+        Assert.Equal(saves + 3, game.SaveCount());
         p.SetActiveOfUpgradeSystem("newnode", true); // ids are case-sensitive
         Assert.False(p.GetActiveOfUpgradeSystem("NewNode"));
         Assert.True(p.GetActiveOfUpgradeSystem("newnode"));
 
         p.SetActiveOfArchivement("first_blood", true); // never saves
         Assert.True(p.GetActiveOfArchivement("first_blood"));
-        Assert.Equal(saves + 6, game.SaveCount());
+        Assert.Equal(saves + 4, game.SaveCount());
 
         p.GEM = 95;
-        Assert.Equal(saves + 7, game.SaveCount());
+        Assert.Equal(saves + 5, game.SaveCount());
         Assert.Contains("<GEM>95</GEM>", game.DecryptSave());
 
         // A record that the holder does not own (one being read, a copy) never writes the file.
         new ThePlayerData().GEM = 1;
-        Assert.Equal(saves + 7, game.SaveCount());
+        Assert.Equal(saves + 5, game.SaveCount());
     }
 }

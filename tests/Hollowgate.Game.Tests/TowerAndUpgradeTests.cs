@@ -143,7 +143,7 @@ public class TowerAndUpgradeTests
     }
 
     [Fact]
-    public void Towers_unlock_from_their_level_and_IsUnlocked_always_saves()
+    public void Towers_unlock_from_their_level_and_an_unlock_writes_only_when_it_changes_the_record()
     {
         using var game = GameHarness.Start();
         var archer = game.Data.TOWER_DATA_MANAGER.Get(TOWER.tower_archer)!;
@@ -154,8 +154,11 @@ public class TowerAndUpgradeTests
 
         var saves = game.SaveCount();
         archer.bUNLOCK = true;
-        Assert.Equal(saves, game.SaveCount());
         archer.IsUnlocked = true;
+        Assert.Equal(saves, game.SaveCount());
+        var thunder = game.Data.TOWER_DATA_MANAGER.Get(TOWER.tower_thunder)!;
+        Assert.False(thunder.IsUnlocked);
+        thunder.IsUnlocked = true;
         Assert.Equal(saves + 1, game.SaveCount());
     }
 

@@ -33,6 +33,11 @@ public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notic
 
     private readonly Dictionary<string, (string Path, string Temporary)> _paths = new(StringComparer.Ordinal);
 
+    private readonly Dictionary<string, int> _writes = new(StringComparer.Ordinal);
+
+    /// <summary>How many times this session the file was replaced by a write that completed.</summary>
+    public int WritesOf(string fileName) => _writes.GetValueOrDefault(fileName);
+
     /// <summary>A file's path and its temporary's, worked out once per name (a save writes them often).</summary>
     private (string Path, string Temporary) PathsOf(string fileName)
     {
@@ -149,6 +154,7 @@ public sealed class DataStorage(string folder, GameLog log, PlayerNotices? notic
             }
 
             File.Move(temp, path, overwrite: true);
+            _writes[fileName] = _writes.GetValueOrDefault(fileName) + 1;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -11,6 +11,21 @@ public class CoinpackData : SellingProduct
 
     public int fPriceGem => _priceGem;
 
+    /// <summary>The shop's purchase: takes the price in gems (the one write) and gives the coins to the level.
+    /// False, with nothing taken, when the gems are too few.</summary>
+    public bool Buy(ThePlayerData player)
+    {
+        if (player.GEM < fPriceGem)
+        {
+            return false;
+        }
+
+        using var change = TheDataManager.Change();
+        player.GEM = Amounts.Take(player.GEM, fPriceGem);
+        Get();
+        return true;
+    }
+
     /// <summary>Coins for the level being played: the shop offers coin packs only inside a level.</summary>
     public override void Get()
     {
@@ -20,7 +35,7 @@ public class CoinpackData : SellingProduct
             return;
         }
 
-        level.iOriginalCoin += iValueToAdd;
+        level.iOriginalCoin = Amounts.Add(level.iOriginalCoin, iValueToAdd);
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_coin);
     }

@@ -41,6 +41,7 @@ internal sealed class PlayerSaveFile(GameHost host)
         {
             var record = Decode(file.Text!);
             host.Log.Info("SERIALZER: GET PLAYER DATA DONE!");
+            Remember(System.Text.Encoding.ASCII.GetBytes(file.Text!));
             return record;
         }
         catch (Exception e) when (IsDamage(e))
@@ -82,18 +83,55 @@ internal sealed class PlayerSaveFile(GameHost host)
     private Aes? _cipher;
     private string? _cipherKey;
 
-    /// <summary>Writes the whole record; a refused or failed write is logged by the storage, once per kind.</summary>
+    // What the file holds as far as this session knows: the bytes last written or read, so that a save of an
+    // unchanged record writes nothing.
+    private byte[] _held = [];
+    private int _heldLength = -1;
+    private bool _toldTooLarge;
+
+    /// <summary>Writes the whole record, unless the file is there and already holds exactly these bytes; a refused
+    /// or failed write is logged by the storage, once per kind.</summary>
     public bool Write(ThePlayerData record)
     {
         PlayerDataXml.WriteTo(record, _xml);
         var text = TheEncryptionManager.EncryptToBase64(_xml.GetBuffer().AsSpan(0, (int)_xml.Length), ref _cipher, ref _cipherKey, ref _sealed);
+        if (_heldLength == text.Length && text.SequenceEqual(_held.AsSpan(0, _heldLength)) && host.Storage.Exists(FileName))
+        {
+            return true;
+        }
+
+        // Never a save the reader would refuse as damaged: the old one, still readable, stays.
+        if (text.Length > DataStorage.MaxFileBytes)
+        {
+            if (!_toldTooLarge)
+            {
+                _toldTooLarge = true;
+                host.Log.Error($"SERIALZER: the record is {text.Length} bytes, more than a save may hold ({DataStorage.MaxFileBytes}); it was not written.");
+            }
+
+            return false;
+        }
+
         if (!host.Storage.WriteBytes(FileName, text))
         {
             return false;
         }
 
+        Remember(text);
         host.Log.Info("SERIALZER: SAVE DONE!!!!");
         return true;
+    }
+
+    private void Remember(ReadOnlySpan<byte> content)
+    {
+        // Grown as saves grow; a huge file read at start (trimmed since) is let go at the first write.
+        if (_held.Length < content.Length || _held.Length > 4 * content.Length)
+        {
+            _held = new byte[content.Length * 2];
+        }
+
+        content.CopyTo(_held);
+        _heldLength = content.Length;
     }
 
     private static ThePlayerData Decode(string text) => PlayerDataXml.Read(TheEncryptionManager.DecryptData(text));

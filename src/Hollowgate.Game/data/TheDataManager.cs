@@ -28,6 +28,7 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
 
     private ThePlayerData _playerData = new();
     private PlayerSaveFile? _file;
+    private int _changes;
 
     private PlayerSaveFile SaveFile => _file ??= new PlayerSaveFile(Host);
 
@@ -47,24 +48,20 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
 
     protected override void OnReleased() => Host.Quitting -= SerialzerPlayerData;
 
+    /// <summary>The record from the file (or a new one), held within what this game can earn, and written once if
+    /// that or the nodes and towers taking their state from it changed anything: a save that matches is not
+    /// rewritten, and a new player's first save is one write.</summary>
     private void LoadPlayerRecord()
     {
+        using var change = BeginChange();
         _playerData = new ThePlayerData();
-        if (Host.Storage.Exists(FileName))
+        if (Host.Storage.Exists(FileName) && DeserialzerPlayerData() is { } loaded)
         {
-            var loaded = DeserialzerPlayerData();
-            if (loaded is null)
+            _playerData = loaded;
+            foreach (var note in PlayerRecordBounds.Of(Host.Content).Trim(loaded))
             {
-                SerialzerPlayerData();
+                Host.Log.Info("SERIALZER: " + note);
             }
-            else
-            {
-                _playerData = loaded;
-            }
-        }
-        else
-        {
-            SerialzerPlayerData();
         }
 
         // The flag in the file is never trusted: an old testing session may have left it set.
@@ -78,11 +75,30 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
         TOWER_DATA_MANAGER.Init();
     }
 
-    /// <summary>Writes the record whole; a save the game could not read is never written over (see
-    /// <see cref="PlayerSaveFile"/>). In testing mode nothing is written.</summary>
+    /// <summary>Opens one change of progress: every save asked for until it is disposed becomes one write at its
+    /// end (of the outermost, when changes nest), and that write is skipped when the record is as the file holds it.</summary>
+    public RecordChange BeginChange()
+    {
+        _changes++;
+        return new RecordChange(this);
+    }
+
+    /// <summary><see cref="BeginChange"/> on the live holder; nothing when there is none.</summary>
+    public static RecordChange Change() => Instance?.BeginChange() ?? default;
+
+    internal void EndChange()
+    {
+        if (_changes > 0 && --_changes == 0 && bKeepProgress)
+        {
+            SaveFile.Write(THE_PLAYER_DATA);
+        }
+    }
+
+    /// <summary>Writes the record whole, unless a change is open (then its end writes it) or the file already holds
+    /// exactly this record, or in testing mode; a save the game could not read is never written over (see <see cref="PlayerSaveFile"/>).</summary>
     public void SerialzerPlayerData()
     {
-        if (bKeepProgress)
+        if (_changes == 0 && bKeepProgress)
         {
             SaveFile.Write(THE_PLAYER_DATA);
         }
@@ -100,13 +116,10 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
             return;
         }
 
-        if (bKeepProgress)
-        {
-            Host.Storage.Delete(FileName);
-        }
-
+        // The new record replaces the old in the one write that ends this change, never a delete and then a write:
+        // a kill in between would leave no save at all.
+        using var change = BeginChange();
         _playerData = new ThePlayerData { TESTING_MODE = !bKeepProgress };
-        SerialzerPlayerData();
         UPGRADE_DATA_MANAGER.Reset();
         TOWER_DATA_MANAGER.Reset();
         var menu = TheEnumManager.SCENE.Menu.ToString();

@@ -49,17 +49,7 @@ public class TowerData
                 return;
             }
 
-            if (eTower is TOWER.tower_soldier or TOWER.soldier)
-            {
-                // No flag to store; writing true still saves, as the shop expects.
-                if (value)
-                {
-                    TheDataManager.Instance!.SerialzerPlayerData();
-                }
-
-                return;
-            }
-
+            // The record saves when a flag changed; a kind without a flag has nothing to store.
             player.SetUnlockTower(eTower, value);
         }
     }
@@ -67,11 +57,7 @@ public class TowerData
     public bool IsUnlocked
     {
         get => bUNLOCK;
-        set
-        {
-            bUNLOCK = value;
-            TheDataManager.Instance?.SerialzerPlayerData();
-        }
+        set => bUNLOCK = value;
     }
 
     public UpgradeConfig? GetUpgradeConfig_Damage() => eTower switch

@@ -38,7 +38,12 @@ public sealed class LevelEnd : SoleSceneSingleton<LevelEnd>
         }
         else
         {
-            TheEventManager.EventGameDefeat(0);
+            // The defeat's statistics and any balance step they cause are one write.
+            using (TheDataManager.Change())
+            {
+                TheEventManager.EventGameDefeat(0);
+            }
+
             ShowLater(ThePopupManager.POP_UP.Gameover);
         }
     }

@@ -214,7 +214,7 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
     {
         if (!_wavemark.IsCountComplete)
         {
-            iOriginalCoin += EarlyCallBonus;
+            iOriginalCoin = data.Amounts.Add(iOriginalCoin, EarlyCallBonus);
             if (TheObjPoolingManager.Instance?.objCoinGift is { } gift)
             {
                 World.Instantiate(gift, _wavemark.Transform.Position);
@@ -244,7 +244,7 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
 
     public void HandleEnemyWasDetroyed(Enemy _enemy)
     {
-        iOriginalCoin += _enemy.DATA?.iConfigCoin ?? 0;
+        iOriginalCoin = data.Amounts.Add(iOriginalCoin, _enemy.DATA?.iConfigCoin ?? 0);
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         iTotalNumberEnemyOfWave -= 1;
         CheckNextWave();

@@ -153,6 +153,7 @@ public sealed class MainCode_Upgrade : SceneSingleton<MainCode_Upgrade>
         }
 
         GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_upgrade_upgrade);
+        using var change = TheDataManager.Change();
         config.ACTIVED = true;
         m_ButtonUpgrade.Upgrade(true);
         SetStatus();
@@ -168,10 +169,10 @@ public sealed class MainCode_Upgrade : SceneSingleton<MainCode_Upgrade>
         }
 
         GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_upgrade_reset);
+        using var change = TheDataManager.Change();
         node.Upgrade(false);
         SetStatus();
         ShowFreeStars();
-        TheDataManager.Instance?.SerialzerPlayerData();
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
     }
 

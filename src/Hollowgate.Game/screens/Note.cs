@@ -122,7 +122,7 @@ public sealed class Note : PopUp
         base.OnHide();
         if (eNote == NOTE.GetFreeGem && TheDataManager.Instance is { } data)
         {
-            data.THE_PLAYER_DATA.GEM += data.iGemFormWatchingAds;
+            data.THE_PLAYER_DATA.GEM = Amounts.Add(data.THE_PLAYER_DATA.GEM, data.iGemFormWatchingAds);
             TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         }
     }

@@ -109,6 +109,8 @@ public sealed class Victory : PopUp
     /// so the result is kept even when the player leaves before this popup opens.</summary>
     public static Award StoreWin(GameHost host, int hearts, int originalHearts, ThePlayerData? player)
     {
+        // The stars, the gift and the play statistics the win is reported to are one change, written once.
+        using var change = TheDataManager.Change();
         var stars = originalHearts > 0 ? StarsFor(hearts, originalHearts) : 1;
         var mode = player?.GAME_DIFFICUFT ?? DIFFICUFT.Normal;
         var gems = GiftGem(host.Random, stars, mode);
@@ -119,8 +121,7 @@ public sealed class Victory : PopUp
             newBest = stars > player!.GetStar(player.iCurrentLevel, mode);
             player.SetStar(player.iCurrentLevel, stars, mode);
             host.Log.Info(mode + ": " + player.iCurrentLevel);
-            // Writing the gems saves the record, with the stars set just above.
-            player.GEM = player.iPlayerGem + gems;
+            player.GEM = Amounts.Add(player.iPlayerGem, gems);
             TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         }
 

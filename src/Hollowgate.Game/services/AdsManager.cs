@@ -263,9 +263,10 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
         };
         if (player is not null)
         {
+            using var change = TheDataManager.Change();
             foreach (var p in powerUps)
             {
-                player.SetNumberOfSkill(p, player.GetNumberOfSkill(p) + 1);
+                player.SetNumberOfSkill(p, Amounts.Add(player.GetNumberOfSkill(p), 1));
             }
         }
 

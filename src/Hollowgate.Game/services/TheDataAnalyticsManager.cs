@@ -68,6 +68,8 @@ public sealed class TheDataAnalyticsManager : LongLivedSingleton<TheDataAnalytic
             return;
         }
 
+        // The counts and any balance step they cause are one write.
+        using var change = TheDataManager.Change();
         switch (p.GAME_DIFFICUFT)
         {
             case DIFFICUFT.Normal:
@@ -104,6 +106,7 @@ public sealed class TheDataAnalyticsManager : LongLivedSingleton<TheDataAnalytic
             return;
         }
 
+        using var change = TheDataManager.Change();
         switch (p.GAME_DIFFICUFT)
         {
             case DIFFICUFT.Normal: p.iNumberOfTimePlayed_ModeNormal++; p.iNumberOfDefeat_ModeNormal++; break;

@@ -211,7 +211,7 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
             return;
         }
 
-        level.iOriginalCoin -= price;
+        level.iOriginalCoin = data.Amounts.Take(level.iOriginalCoin, price);
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         var template = pools.GetTowerPrefab(ui.eTowerKind);
         var at = spot.Transform.Position;

@@ -113,7 +113,7 @@ public class Tower : Behaviour
             return;
         }
 
-        level.iOriginalCoin -= price;
+        level.iOriginalCoin = Amounts.Take(level.iOriginalCoin, price);
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         eTowerLevel++;
         GameSound.PlaySoundInGame(services.TheSound.SOUND_IN_GAME.tower_upgrade);
@@ -129,7 +129,7 @@ public class Tower : Behaviour
         GameSound.PlaySoundInGame(services.TheSound.SOUND_IN_GAME.ui_coin);
         if (TheLevel.Instance is { } level && TOWER_DATA is not null)
         {
-            level.iOriginalCoin += RefundOf(TOWER_DATA, eTowerLevel);
+            level.iOriginalCoin = Amounts.Add(level.iOriginalCoin, RefundOf(TOWER_DATA, eTowerLevel));
             TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         }
 

@@ -24,7 +24,7 @@ public sealed class ScreenTests
     }
 
     [Fact]
-    public void The_menu_quit_button_asks_first_and_its_ok_saves_and_stops_the_loop()
+    public void The_menu_quit_button_asks_first_and_its_ok_saves_what_changed_and_stops_the_loop()
     {
         using var game = GameHarness.Start();
         var menu = Assert.IsType<MenuScene>(game.Host.Scenes.Active);
@@ -36,12 +36,15 @@ public sealed class ScreenTests
         Assert.True(quit.IS_SHOWING);
         Assert.False(game.Host.QuitRequested);
 
+        // A change no operation saved (the level chosen last) is kept by the quit's save.
+        game.Data.THE_PLAYER_DATA.iCurrentLevel = 3;
         var saves = game.SaveCount();
         game.Backend.Tap(quit.buOk!.ScreenRect.Center);
         var frames = game.Host.Run(200);
 
         Assert.True(game.Host.QuitRequested);
         Assert.Equal(saves + 1, game.SaveCount());
+        Assert.Equal(3, game.Data.DeserialzerPlayerData()!.iCurrentLevel);
         // Half a second of real time at 60 frames a second, and a frame or two for the press.
         Assert.InRange(frames, 30, 34);
     }

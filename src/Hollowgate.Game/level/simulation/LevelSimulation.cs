@@ -92,6 +92,7 @@ public sealed class LevelSimulation
         var frames = 0L;
         if (PowerUpStock is { } stock)
         {
+            using var change = TheDataManager.Change();
             for (var p = 0; p < (int)POWER_UP.Null; p++)
             {
                 data.THE_PLAYER_DATA.SetNumberOfSkill((POWER_UP)p, stock);

@@ -42,13 +42,9 @@ public sealed class CoinTrackUI
             return;
         }
 
-        if (player.GEM < thisCoinPackData.fPriceGem)
+        if (!thisCoinPackData.Buy(player))
         {
             ThePopupManager.Instance?.ShowNote(Note.NOTE.NotEnoughtGem);
-            return;
         }
-
-        player.GEM = player.GEM - thisCoinPackData.fPriceGem;
-        thisCoinPackData.Get();
     }
 }

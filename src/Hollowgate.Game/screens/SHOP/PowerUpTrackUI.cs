@@ -49,7 +49,6 @@ public sealed class PowerUpTrackUI
         txtPrice.Label = thisData.fPriceGem.ToString("G", inv);
     }
 
-    /// <summary>The price is compared as it is and taken whole: 12.7 needs 13 gems and takes 12.</summary>
     public void Buy()
     {
         var player = TheDataManager.Instance?.THE_PLAYER_DATA;
@@ -58,14 +57,12 @@ public sealed class PowerUpTrackUI
             return;
         }
 
-        if (thisData.fPriceGem > player.GEM)
+        if (!thisData.Buy(player))
         {
             ThePopupManager.Instance?.ShowNote(Note.NOTE.NotEnoughtGem);
             return;
         }
 
-        player.GEM = player.GEM - (int)thisData.fPriceGem;
-        thisData.Get();
         UpdateUIStatus();
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_buy_something);

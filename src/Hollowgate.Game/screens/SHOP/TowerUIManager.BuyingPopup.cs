@@ -69,16 +69,12 @@ public sealed partial class TowerUIManager
                 return;
             }
 
-            var player = data.THE_PLAYER_DATA;
-            if (player.GEM < CHOOSING_TOWER.fPriceGem)
+            if (!CHOOSING_TOWER.Buy(data.THE_PLAYER_DATA))
             {
                 ThePopupManager.Instance?.ShowNote(Note.NOTE.NotEnoughtGem);
                 return;
             }
 
-            player.GEM = player.GEM - CHOOSING_TOWER.fPriceGem;
-            CHOOSING_TOWER.Get();
-            data.SerialzerPlayerData();
             TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         }
     }

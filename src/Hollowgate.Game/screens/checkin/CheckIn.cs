@@ -89,12 +89,17 @@ public sealed class CheckIn : PopUp
         }
 
         TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_coin);
-        player.iNumberOfGiftsReceived = iNumberOfGiftsReceived;
-        player.iCurrentYear = today.Year;
-        player.iCurrentDayOfYear = today.DayOfYear;
-        TheDataManager.Instance!.SerialzerPlayerData();
+        // The date, the gift and the count of gifts taken are one change, written once: a kill never keeps the
+        // day as claimed without its gift.
         var gift = (TheCheckInGiftManager.Gift)iNumberOfGiftsReceived;
-        gifts.ReturnGift(gift);
+        using (TheDataManager.Change())
+        {
+            player.iNumberOfGiftsReceived = iNumberOfGiftsReceived;
+            player.iCurrentYear = today.Year;
+            player.iCurrentDayOfYear = today.DayOfYear;
+            gifts.ReturnGift(gift);
+        }
+
         _resultX = DayOffset(_indexOfGift % 7);
         ShowTextAnimation("+" + gifts.GetGiftValue(gift).ToString(inv));
         iNumberOfGiftsReceived++;

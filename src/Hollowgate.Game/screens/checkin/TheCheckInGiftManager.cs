@@ -86,15 +86,16 @@ public sealed partial class TheCheckInGiftManager : LongLivedSingleton<TheCheckI
             return;
         }
 
+        using var change = TheDataManager.Change();
         var e = LIST_GIFT[(int)_gift];
         if (e.eKindOfGift == KIND_OF_GIFT.Gifl_Is_Skill)
         {
-            player.SetNumberOfSkill(e.eSkill, player.GetNumberOfSkill(e.eSkill) + e.iValue);
+            player.SetNumberOfSkill(e.eSkill, Amounts.Add(player.GetNumberOfSkill(e.eSkill), e.iValue));
             Host.Log.Info("GIFT SKILL NOW!");
         }
         else if (e.eKindOfGift == KIND_OF_GIFT.Gift_Is_Gem)
         {
-            player.GEM = player.GEM + e.iValue;
+            player.GEM = Amounts.Add(player.GEM, e.iValue);
             Host.Log.Info("GIFT GEM NOW!");
         }
 
