@@ -15,8 +15,8 @@ namespace Hollowgate.Game.towers;
 /// </summary>
 public sealed class BoardViews
 {
-    /// <summary>World units between the spot and the near edge of its board: clear of the marker over a spot
-    /// (1.0 up) or a tower (1.5 up), and of the top-level tower's roof.</summary>
+    /// <summary>World units the board keeps above and below its spot: clear of the marker over a spot (1.0 up), and
+    /// of the marker over a tower (1.5 up) and a top-level tower's roof (2.1 up).</summary>
     public const float AboveSpot = 1.65f;
     public const float AboveTower = 2.15f;
     public const float BelowSpot = 0.55f;
