@@ -43,8 +43,15 @@ public sealed partial class BuilderBotWindowTests : IDisposable
         Assert.True(towerPixels >= 2, $"only {towerPixels} spots show something other than grass above them");
     }
 
-    private static readonly (double X, double Y)[] Level1Spots =
-        [(4.0, 0.75), (-2.0, -1.25), (-6.5, 1.0), (7.5, -0.75), (-0.25, -0.5), (-3.0, 0.5), (-6.75, 4.0), (1.75, 4.0)];
+    /// <summary>Level 1's build spots, as its file has them.</summary>
+    private static IEnumerable<(double X, double Y)> Level1Spots
+    {
+        get
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentCopy.CheckoutContent, "Levels", "LEVEL_1.json")));
+            return [.. doc.RootElement.GetProperty("buildSpots").EnumerateArray().Select(p => (p[0].GetDouble(), p[1].GetDouble()))];
+        }
+    }
 
     [GeneratedRegex(@"BOT: towers (\d+), projectiles in flight \d+ \(most (\d+)\), enemies killed (\d+)")]
     private static partial Regex ReportLine();

@@ -75,6 +75,17 @@ internal sealed class HeadlessWalk : IDisposable
         StepTo(at);
     }
 
+    /// <summary>Presses at window point <paramref name="p"/> in frame <paramref name="at"/> and lets go in the next, as
+    /// a scripted window click does; plays up to the press.</summary>
+    public void Click(System.Numerics.Vector2 p, long at)
+    {
+        StepTo(at - 1);
+        var pixel = new System.Numerics.Vector2((int)p.X, (int)p.Y);
+        _backend.Tap(pixel);
+        Clicks.Add(string.Create(CultureInfo.InvariantCulture, $"{(int)pixel.X},{(int)pixel.Y}@{at}"));
+        StepTo(at);
+    }
+
     /// <summary>Plays until <paramref name="done"/> holds, at most <paramref name="frames"/> more frames.</summary>
     public bool PlayUntil(Func<bool> done, long frames)
     {

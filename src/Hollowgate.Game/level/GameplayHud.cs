@@ -38,6 +38,9 @@ public static class GameplayHud
     /// <summary>The HUD keeps this far from the window's edges.</summary>
     public const float Edge = 12f;
 
+    /// <summary>The top plank's gap below the top edge, design units.</summary>
+    public const float TopBarOffset = 6f;
+
     private static readonly Vector2 TopLeft = Vector2.Zero;
     private static readonly Vector2 BottomLeft = new(0f, 1f);
     private static readonly Vector2 BottomRight = Vector2.One;
@@ -69,7 +72,7 @@ public static class GameplayHud
         row.Add(new UiStack
         {
             Direction = UiDirection.Horizontal, Background = HudLooks.Plank, Padding = new UiInsets(20f, 8f), Spacing = 14f,
-            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 6f),
+            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, TopBarOffset),
         });
         hud.txtHeart = CounterWidget.Create(world, row, "Hearts", HollowgateTheme.Heart, 0, 44f, HudLooks.Counter).Text;
         hud.txtCoin = CounterWidget.Create(world, row, "Coins", HollowgateTheme.Coin, 0, 44f, HudLooks.Counter).Text;

@@ -147,6 +147,26 @@ public static class HudPlacement
         return new RectF(right ? design.Right - width : design.X, design.Bottom - height, width, height);
     }
 
+    /// <summary>Adds the design rectangles the HUD covers on the battlefield: the top plank, the power-up button and,
+    /// while it is open, its board.</summary>
+    public static void Areas(UIGameplay hud, List<RectF> into)
+    {
+        if (hud.txtHeart?.Owner.Parent?.Parent?.Get<UiElement>() is { } plank)
+        {
+            into.Add(plank.DesignRect);
+        }
+
+        if (hud.buShowBoardSkill is { } button)
+        {
+            into.Add(button.DesignRect);
+        }
+
+        if (hud.IsBoardOpen && hud.objBoardSkill is { } board)
+        {
+            into.Add(board.DesignRect);
+        }
+    }
+
     private static bool Touches(RectF rect, Vector2 centre, float radius)
     {
         var nearest = Vector2.Clamp(centre, new Vector2(rect.X, rect.Y), new Vector2(rect.Right, rect.Bottom));

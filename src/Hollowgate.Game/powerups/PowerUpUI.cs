@@ -124,12 +124,14 @@ public sealed partial class TheSkillManager
             iCurrentValue -= 1;
             level.LevelTally.Instance?.PowerUpUsed();
             thisCircleTime?.StartCount();
+            // Guardians set down on a road stand on its line, from where they reach the whole band.
+            var at = ePowerUp == POWER_UP.guardian ? GuardianGround.Of(_pos) : _pos;
             if (manager is not null && objEffect is not null)
             {
-                manager.Placed.Place(objEffect, _pos, manager.World);
+                manager.Placed.Place(objEffect, at, manager.World);
             }
 
-            TakeEffect(manager, _pos);
+            TakeEffect(manager, at);
             MainCode_Gameplay.Instance?.SetInput(MainCode_Gameplay.INPUT_PLAYER.Normal);
             UpdateUIStatus();
             if (manager?.imaMainIcon is { } icon)

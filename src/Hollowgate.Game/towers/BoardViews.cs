@@ -15,8 +15,8 @@ namespace Hollowgate.Game.towers;
 /// </summary>
 public sealed class BoardViews
 {
-    /// <summary>World units between the spot and the near edge of its board: clear of the marker over a spot
-    /// (1.0 up) or a tower (1.5 up).</summary>
+    /// <summary>World units the board keeps above and below its spot: clear of the marker over a spot (1.0 up), and
+    /// of the marker over a tower (1.5 up) and a top-level tower's roof (2.1 up).</summary>
     public const float AboveSpot = 1.65f;
     public const float AboveTower = 2.15f;
     public const float BelowSpot = 0.55f;
@@ -174,7 +174,11 @@ public sealed class BoardViews
 
     public string SellLabel => _sellPrice?.Text ?? "";
 
-    /// <summary>Puts the open board above its spot (below when the top of the screen is too near), inside the screen.</summary>
+    /// <summary>
+    /// Puts the open board beside what it belongs to, inside the screen, where it covers neither the HUD (the plank of
+    /// hearts and coins, the power-up button and its open board) nor the spot or tower with its marker: above it, else
+    /// below, else to its right or left; where every place covers something, the one that covers least.
+    /// </summary>
     public void Place(TheButtonTower owner)
     {
         var board = owner.CurrentBoard switch
@@ -190,16 +194,66 @@ public sealed class BoardViews
 
         var host = owner.Host;
         var (scale, design) = UiSystem.Fit(host.ScreenWidth, host.ScreenHeight);
-        Vector2 ToDesign(float dy) => camera.WorldToScreen(new Vector2(at.X, at.Y + dy), host.ScreenWidth, host.ScreenHeight) / scale;
-        var above = ToDesign(owner.CurrentBoard == TheButtonTower.Board.UpgradeOfSell ? AboveTower : AboveSpot);
+        Vector2 ToDesign(float dx, float dy) => camera.WorldToScreen(new Vector2(at.X + dx, at.Y + dy), host.ScreenWidth, host.ScreenHeight) / scale;
+        var up = owner.CurrentBoard == TheButtonTower.Board.UpgradeOfSell ? AboveTower : AboveSpot;
+        var topLeft = ToDesign(-TowerLook.HalfWidth, up);
+        var bottomRight = ToDesign(TowerLook.HalfWidth, -BelowSpot);
+        var keep = new RectF(topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y);
+        _covered.Clear();
+        _covered.Add(keep);
+        if (UIGameplay.Instance is { } hud)
+        {
+            HudPlacement.Areas(hud, _covered);
+        }
+
         var size = board.Size;
-        var below = above.Y - size.Y < 4f;
-        var point = below ? ToDesign(-BelowSpot) : above;
-        board.Pivot = new Vector2(0.5f, below ? 0f : 1f);
-        var half = size.X / 2f;
-        point.X = Math.Clamp(point.X, half + 4f, design.Width - half - 4f);
-        point.Y = Math.Clamp(point.Y, below ? 4f : size.Y + 4f, below ? design.Height - size.Y - 4f : design.Height - 4f);
-        board.Offset = point;
+        var middle = keep.Center;
+        Span<Vector2> places =
+        [
+            new(middle.X - (size.X / 2f), keep.Y - size.Y),
+            new(middle.X - (size.X / 2f), keep.Bottom),
+            new(keep.Right + SideGap, middle.Y - (size.Y / 2f)),
+            new(keep.X - SideGap - size.X, middle.Y - (size.Y / 2f)),
+        ];
+        var best = Vector2.Zero;
+        var bestCover = float.MaxValue;
+        foreach (var place in places)
+        {
+            var x = Math.Clamp(place.X, ScreenMargin, MathF.Max(ScreenMargin, design.Width - size.X - ScreenMargin));
+            var y = Math.Clamp(place.Y, ScreenMargin, MathF.Max(ScreenMargin, design.Height - size.Y - ScreenMargin));
+            var cover = Covered(new RectF(x, y, size.X, size.Y));
+            if (cover < bestCover)
+            {
+                best = new Vector2(x, y);
+                bestCover = cover;
+                if (cover <= 0f)
+                {
+                    break;
+                }
+            }
+        }
+
+        board.Pivot = Vector2.Zero;
+        board.Offset = best;
+    }
+
+    /// <summary>Design units between a board and the screen's edge, and between a board at the side and the spot.</summary>
+    private const float ScreenMargin = 4f;
+    private const float SideGap = 6f;
+
+    private readonly List<RectF> _covered = [];
+
+    private float Covered(RectF rect)
+    {
+        var area = 0f;
+        foreach (var r in _covered)
+        {
+            var w = MathF.Min(rect.Right, r.Right) - MathF.Max(rect.X, r.X);
+            var h = MathF.Min(rect.Bottom, r.Bottom) - MathF.Max(rect.Y, r.Y);
+            area += w > 0f && h > 0f ? w * h : 0f;
+        }
+
+        return area;
     }
 
     /// <summary>Name, price and numbers of the hovered kind beside its button; hidden when nothing is hovered.</summary>

@@ -64,11 +64,9 @@ public sealed class BulletArcher : BulletBezier
                 TheEventManager.PostEvent_RocketHit(new Vector2(at.X, at.Y), data.GetDamage(m_tower.eTowerLevel));
             }
 
-            objExplosion = PoolEffects.Show(ITEMS_POOLING.Explosion_of_Rocket, at);
-            if (objExplosion is not null)
-            {
-                GameSound.PlaySoundInGame(SOUND_IN_GAME.explosion);
-            }
+            // The blast is heard even when every explosion picture is in use.
+            objExplosion = PoolEffects.Show(ITEMS_POOLING.Explosion_of_Rocket, at) ?? objExplosion;
+            GameSound.PlaySoundInGame(SOUND_IN_GAME.explosion);
         }
         else if (bIsBulletPosion && bAllowShowDetail)
         {

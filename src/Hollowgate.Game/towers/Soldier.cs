@@ -81,7 +81,9 @@ public sealed class Soldier : Tower, IEnemyOpponent
             return;
         }
 
-        // Back from its pool: home is where it is set down now, with full hit points and a new life.
+        // Back from its pool: home is where it is set down now, with full hit points and a new life. It stands
+        // again before it takes its home, or it would read its own position as the far point of a fallen soldier.
+        eStatus = STATUS.Idiel;
         var p = Transform.Position;
         vCurrentPos = new Vector3(p.X, p.Y, p.Y);
         Transform.Position = vCurrentPos;

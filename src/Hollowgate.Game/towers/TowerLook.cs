@@ -15,6 +15,13 @@ public static class TowerLook
 
     public const float WitchHeight = TowerPainter.MagicPlatform;
 
+    /// <summary>How far above its spot the tallest tower reaches at its top level, world units: the witch on the
+    /// mage tower's platform; the archer's and the gunner's top levels fill their pictures' frames (2.05).</summary>
+    public const float TallestTop = 2.1f;
+
+    /// <summary>Half the width of a tower's picture frame, shadow included, world units.</summary>
+    public const float HalfWidth = 0.8f;
+
     public static readonly Color LightningCore = new(236, 250, 255);
     public static readonly Color LightningGlow = new(110, 190, 255, 140);
 

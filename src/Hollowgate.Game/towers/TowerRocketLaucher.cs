@@ -8,7 +8,7 @@ namespace Hollowgate.Game.towers;
 /// <summary>Rockets that blast where they land: one per attack at the first two levels, then always three.</summary>
 public sealed class TowerRocketLaucher : Tower
 {
-    public const int VolleySize = 3;
+    public const int VolleySize = data.TowerShots.RocketVolley;
 
     public SceneObject? _bullet;
     public SceneObject? m_objCricleRange;

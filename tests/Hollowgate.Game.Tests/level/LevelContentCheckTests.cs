@@ -45,6 +45,11 @@ public sealed class LevelContentCheckTests : IDisposable
             "LEVEL_2.json: roads[0][3]: enemies sent to waypoint (8.5, 2.0) can stand 0.2 beyond the battlefield's right edge, where towers cannot hit them; past the first, waypoints need -8.3 <= x <= 8.3 and -3.8 <= y <= 3.8"
         },
         { LevelFixture.With("roads", "[[[-9.2, 0.0], [-4.0, 0.0], [0.0, 2.0], [8.0, 2.0], [8.0, -4.0]]]"), "LEVEL_2.json: roads[0][4]: enemies sent to waypoint (8.0, -4.0) can stand 0.2 beyond the battlefield's bottom edge" },
+        // Spots whose tower, at its top level, would be cut at the window's edge or stand under the HUD.
+        { LevelFixture.With("buildSpots", "[[-6.0, 1.75], [0.0, 3.8], [4.0, 0.25]]"), "LEVEL_2.json: buildSpots[1]: spot (0.0, 3.8): its tower at the top level reaches y = 5.9, above the battlefield's top edge (4.8), where the window cuts its roof; spots need y <= 1.82" },
+        { LevelFixture.With("buildSpots", "[[-6.0, 2.0], [4.0, 0.25]]"), "LEVEL_2.json: buildSpots[0]: spot (-6.0, 2.0): its tower at the top level reaches y = 4.1, under the HUD's plank of hearts and coins along the top edge (down to y = 3.92); spots need y <= 1.82" },
+        { LevelFixture.With("buildSpots", "[[-6.0, 1.75], [8.0, -1.0]]"), "LEVEL_2.json: buildSpots[1]: spot (8.0, -1.0): its tower reaches x = 8.8, beyond the battlefield's right edge; spots need -7.9 <= x <= 7.9" },
+        { LevelFixture.With("buildSpots", "[[-6.0, 1.75], [-7.5, -3.5]]"), "LEVEL_2.json: buildSpots[1]: spot (-7.5, -3.5): its tower stands under the power-up button in the bottom left corner" },
     };
 
     [Theory]

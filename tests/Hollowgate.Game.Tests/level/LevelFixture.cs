@@ -16,7 +16,7 @@ internal static class LevelFixture
           "enemies": ["enemy_bandit_with_knife", "enemy_bug"],
           "roads": [[[-9.2, 0.0], [-4.0, 0.0], [0.0, 2.0], [8.0, 2.0]]],
           "marks": [[-8.0, 0.0]],
-          "buildSpots": [[-6.0, 1.75], [0.0, 3.8], [4.0, 0.25]]
+          "buildSpots": [[-6.0, 1.75], [1.0, -0.5], [4.0, 0.25]]
         }
         """;
 

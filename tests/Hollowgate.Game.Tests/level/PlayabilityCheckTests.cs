@@ -24,7 +24,7 @@ public sealed class PlayabilityCheckTests : IDisposable
 
     /// <summary>A level whose one road enters at (-9.2, 0.5) and goes on through <paramref name="waypoints"/>, with one spot well away from it.</summary>
     private static string Level(IEnumerable<string> waypoints) =>
-        LevelFixture.With("buildSpots", "[[6.0, 3.6]]", LevelFixture.With("roads", $"[[[-9.2, 0.5], {string.Join(", ", waypoints)}]]"));
+        LevelFixture.With("buildSpots", "[[6.0, -2.5]]", LevelFixture.With("roads", $"[[[-9.2, 0.5], {string.Join(", ", waypoints)}]]"));
 
     /// <summary>The road runs on from (-8, 0.5) to the right with waypoints <paramref name="gap"/> apart.</summary>
     private static string Road(float gap, int points) =>

@@ -82,4 +82,36 @@ public sealed class ProjectileTests
         obj.SetActive(false);
         Assert.True(enemy.HEALTH.iCurrentHp < hp);
     }
+
+    /// <summary>A landing is heard whether or not one of its pool's pictures was free to show it.</summary>
+    [Theory]
+    [InlineData(ITEMS_POOLING.Bullet_RocketLaucher, ITEMS_POOLING.Explosion_of_Rocket, "explosion", false)]
+    [InlineData(ITEMS_POOLING.Bullet_RocketLaucher, ITEMS_POOLING.Explosion_of_Rocket, "explosion", true)]
+    [InlineData(ITEMS_POOLING.Bullet_Posion, ITEMS_POOLING.Explosion_Poision, "explosion_poison", true)]
+    public void A_landing_hurts_and_sounds_even_with_every_effect_of_its_kind_in_use(ITEMS_POOLING bullet, ITEMS_POOLING effect, string sound, bool allInUse)
+    {
+        using var rig = new TowerRig();
+        rig.Run(1.1);
+        var kind = bullet == ITEMS_POOLING.Bullet_RocketLaucher ? TOWER.tower_rocket_laucher : TOWER.tower_poison;
+        var tower = rig.Build<Tower>(kind, new Vector2(-1f, 0f));
+        var enemy = rig.Enemy(new Vector2(0f, 0f));
+        var hp = enemy.HEALTH.iCurrentHp;
+        var effects = TheObjPoolingManager.Instance!.GetObj(effect).Array!;
+        if (allInUse)
+        {
+            foreach (var e in effects)
+            {
+                e.SetActive(true);
+            }
+        }
+
+        var (obj, projectile) = Take(rig, bullet);
+        projectile.Shot(enemy.m_tranBodyPoint!.Position2D, enemy, tower);
+        rig.Game.Audio().ClearRecord();
+        obj.SetActive(true);
+        obj.SetActive(false);
+
+        Assert.True(enemy.HEALTH.iCurrentHp < hp);
+        Assert.Contains(sound, rig.Game.Audio().Effects);
+    }
 }

@@ -42,7 +42,7 @@ public sealed class SoldierTests
     public void A_soldier_walks_to_a_walking_enemy_fights_it_and_dies_after_30_seconds()
     {
         using var rig = new TowerRig();
-        // Within the soldier's search range (0.8 at its first level).
+        // Within the soldier's search range (1.1 at its first level).
         var enemy = rig.Enemy(new Vector2(0.6f, 0.3f));
         var soldier = Soldier(rig, Vector2.Zero);
         var born = rig.Now;

@@ -30,4 +30,41 @@ public sealed class TowerKindTests
         Assert.True(dealt > 0, $"{kind} dealt nothing in 6 s ({tower.AttackCount} attacks)");
         Assert.True(tower.AttackCount >= (int)(5.5f / tower.fCurrentFireRate), $"{kind} attacked {tower.AttackCount} times");
     }
+
+    public static TheoryData<TOWER, TOWER_LEVEL> KindsAndLevels()
+    {
+        var data = new TheoryData<TOWER, TOWER_LEVEL>();
+        foreach (var kind in TowerTemplates.BuyableKinds)
+        {
+            foreach (var level in Enum.GetValues<TOWER_LEVEL>())
+            {
+                data.Add(kind, level);
+            }
+        }
+
+        return data;
+    }
+
+    /// <summary>The shipped count of each kind and level is what one attack lands on the battlefield, since the board,
+    /// the tooltip and the price all multiply by it.</summary>
+    [Theory]
+    [MemberData(nameof(KindsAndLevels))]
+    public void One_attack_lands_as_many_hits_as_the_shipped_count_says(TOWER kind, TOWER_LEVEL level)
+    {
+        using var rig = new TowerRig();
+        // The pools' projectiles show their landings from their first second on.
+        rig.Run(1.1);
+        var shipped = Hollowgate.Game.data.TheDataManager.Instance!.TOWER_DATA_MANAGER.Get(kind)!;
+        var enemy = rig.Enemy(new Vector2(1.2f, 0.2f));
+        var tower = rig.Build<Tower>(kind, new Vector2(0f, 0f));
+        // The shipped numbers, five seconds between attacks: the first attack's hits all land before the next.
+        tower.TOWER_DATA = TowerRig.WithBullets(kind, [.. shipped.NUMBER_OF_BULLET]);
+        tower.eTowerLevel = level;
+        rig.Run(3.5);
+
+        Assert.Equal(1, tower.AttackCount);
+        var dealt = enemy.HEALTH.iOriginalHp - enemy.HEALTH.iCurrentHp;
+        Assert.Equal(shipped.GetNumberOfBullet(level), dealt / shipped.GetDamage(level));
+        Assert.Equal(0, dealt % shipped.GetDamage(level));
+    }
 }

@@ -73,6 +73,14 @@ public static class GameConfigLoader
             t.LIST_FIRE_RATE = r.FloatList(nameof(t.LIST_FIRE_RATE), levels, minExclusive: 0f);
             t.LIST_RANGE = r.FloatList(nameof(t.LIST_RANGE), levels, minExclusive: 0f);
             t.NUMBER_OF_BULLET = r.IntList(nameof(t.NUMBER_OF_BULLET), levels, min: 1);
+            for (var i = 0; i < levels; i++)
+            {
+                if (TowerShots.Fixed(key, (TOWER_LEVEL)i) is { } shots && t.NUMBER_OF_BULLET[i] != shots)
+                {
+                    throw r.Fail(nameof(t.NUMBER_OF_BULLET), $"entry #{i + 1} is {t.NUMBER_OF_BULLET[i]}, but {key} fires {shots} per attack at tower level {i + 1}; the count prices the tower and shows its damage, so it must say what the tower fires");
+                }
+            }
+
             t.iBasePriceToBuild = r.Int(nameof(t.iBasePriceToBuild), min: 0);
             t.iLevelToUnlock = r.Int(nameof(t.iLevelToUnlock), min: 0);
             t.iPriceToUnlock_gem = r.Int(nameof(t.iPriceToUnlock_gem), min: 0);

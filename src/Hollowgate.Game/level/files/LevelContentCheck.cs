@@ -10,8 +10,8 @@ namespace Hollowgate.Game.level.files;
 /// <summary>
 /// The authoring checks over every level file: each file reads cleanly, has as many marks as roads and a
 /// "TowerPos" group (build spots), every kind it spawns has a configuration record, and no file sits above a gap
-/// in the numbering, every entry in the level folder is a regular file, and (given the fastest enemy's speed) no road
-/// is too dense to walk. Kinds that no level uses are reported as notes.
+/// in the numbering, every entry in the level folder is a regular file, every build spot has room for its tower
+/// (<see cref="TowerRoomCheck"/>), and (given the fastest enemy's speed) no road is too dense to walk. Kinds that no level uses are reported as notes.
 /// </summary>
 public static partial class LevelContentCheck
 {
@@ -78,6 +78,7 @@ public static partial class LevelContentCheck
         }
 
         CheckJitterStaysInField(file, level, errors);
+        TowerRoomCheck.Check(file, level, errors);
 
         for (var i = 0; i < level.Enemies.Count; i++)
         {
