@@ -33,6 +33,12 @@ public sealed class BoardViews
 
     public UiPanel? Tooltip => _tip;
 
+    /// <summary>The build board, for checks of where it opens.</summary>
+    public UiPanel? BuyPanel => _buy;
+
+    /// <summary>The upgrade-or-sell board, for checks of where it opens.</summary>
+    public UiPanel? UpgradePanel => _upgrade;
+
     /// <summary>Builds the boards under a new canvas and fills the button tower's fields.</summary>
     public static SceneObject Create(TheButtonTower owner, IReadOnlyList<TOWER> kinds)
     {
