@@ -110,7 +110,7 @@ public sealed class PlayabilityCheckTests : IDisposable
         var road = $"[{string.Join(", ", points)}]";
         var json = LevelFixture.With("roads", $"[{string.Join(", ", Enumerable.Repeat(road, roads))}]");
         json = LevelFixture.With("marks", $"[{string.Join(", ", Enumerable.Repeat("[-8.0, 0.0]", roads))}]", json);
-        Write("LEVEL_1.json", LevelFixture.With("buildSpots", "[[0.0, 3.6]]", json));
+        Write("LEVEL_1.json", LevelFixture.With("buildSpots", "[[0.0, -1.6]]", json));
 
         var errors = Errors();
 

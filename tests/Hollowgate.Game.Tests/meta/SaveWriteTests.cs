@@ -327,8 +327,9 @@ public sealed class SaveWriteTests
                     // A defeat with no win before it also steps the balance down: one more change in the same write.
                     p.CURRENT_LEVEL_DIFFICUFT_MODE_NORMAL = won ? LEVEL_DIFFICIFT.Level_1 : LEVEL_DIFFICIFT.Level_5;
                     Host.World.Create(nameof(WaveCallBot)).Add(new WaveCallBot());
-                    Assert.True(Host.RunUntil(() => TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing, 60 * 300));
+                    // The level stores its result the moment it ends, before its popup opens.
                     MarkStart();
+                    Assert.True(Host.RunUntil(() => TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing, 60 * 300));
                     Assert.True(Host.RunUntil(() => Popups.Get(kind)!.IS_SHOWING, 60 * 5), $"{kind} did not open");
                     Host.RunSeconds(1f);
                     if (won)
