@@ -14,6 +14,7 @@ internal static class LevelThumbnailPainter
     public const int Width = 200;
     public const int Height = 116;
     private const float Frame = 5f;
+    private const float RoadWidth = 1.15f;
 
     /// <summary>Pixels a world unit: the field's 18 × 10 units fill the picture inside its frame.</summary>
     private const float Scale = (Width - (2 * Frame)) / (2 * GroundPainter.HalfWidthUnits);
@@ -34,11 +35,13 @@ internal static class LevelThumbnailPainter
         var half = new Vector2(GroundPainter.HalfWidthUnits, GroundPainter.HalfHeightUnits);
         field.RoundedRect(Vector2.Zero, half, 0.4f, Engine.Graphics.Painting.Paint.Linear(new Vector2(0, half.Y), new Vector2(0, -half.Y), pal.High, pal.Low, pal.Patch), new Stroke(ArtStyle.Ink, 0.14f));
 
+        // A road comes in from beyond the field's edge: held inside, its end meets the frame instead of crossing it.
+        var inside = half - new Vector2(RoadWidth / 2f);
         foreach (var road in roads)
         {
             if (road.Count > 0)
             {
-                field.Path(road, 1.15f, pal.Road, new Stroke(pal.RoadEdge, 0.16f));
+                field.Path([.. road.Select(p => Vector2.Clamp(p, -inside, inside))], RoadWidth, pal.Road, new Stroke(pal.RoadEdge, 0.16f));
             }
         }
 
