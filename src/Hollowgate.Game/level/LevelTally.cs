@@ -4,8 +4,8 @@ namespace Hollowgate.Game.level;
 
 /// <summary>
 /// Counts what happens in a level for the summary the end-of-level popups show: kills and arrivals from the bus,
-/// coins from the purse's rises and falls as the level reports them, and the tower and power-up actions their code reports here. The time
-/// is the real time played while the level runs and the clock is not stopped by a popup.
+/// coins from each rise and fall of the purse as the level reports it, and the tower and power-up actions their
+/// code reports here. The time is the real time played while the level runs and the clock is not stopped by a popup.
 /// </summary>
 public sealed class LevelTally : SoleSceneSingleton<LevelTally>
 {
