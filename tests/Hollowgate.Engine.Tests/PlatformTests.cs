@@ -283,16 +283,16 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Theory]
-    [InlineData("https://example.org/hollowgate", true)]
-    [InlineData("http://example.org", true)]
-    [InlineData("HTTPS://EXAMPLE.ORG", true)]
-    [InlineData("mailto:support@example.org", true)]
+    [InlineData("https://hollowgate-game.net/hollowgate", true)]
+    [InlineData("http://hollowgate-game.net", true)]
+    [InlineData("HTTPS://HOLLOWGATE-GAME.NET", true)]
+    [InlineData("mailto:support@hollowgate-game.net", true)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("/etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
-    [InlineData("ftp://example.org", false)]
+    [InlineData("ftp://hollowgate-game.net", false)]
     [InlineData("steam://run/1", false)]
-    [InlineData("example.org", false)]
+    [InlineData("hollowgate-game.net", false)]
     [InlineData("--help", false)]
     [InlineData("", false)]
     public void Links_open_only_for_web_and_mail_schemes(string url, bool allowed)
@@ -306,9 +306,9 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Theory]
-    [InlineData("mailto:bugs@hollowgate.example?subject=[Hollowgate -v1.2] Bug Report&body=Hi! \n Continue your email...")]
-    [InlineData("https://hollowgate.example/a;touch {0}/semicolon|touch {0}/pipe&&touch {0}/and")]
-    [InlineData("mailto:x@y.example?subject=$(touch {0}/dollar)`touch {0}/tick`&body='\"<>*?")]
+    [InlineData("mailto:bugs@hollowgate-game.net?subject=[Hollowgate -v1.2] Bug Report&body=Hi! \n Continue your email...")]
+    [InlineData("https://hollowgate-game.net/a;touch {0}/semicolon|touch {0}/pipe&&touch {0}/and")]
+    [InlineData("mailto:x@y.net?subject=$(touch {0}/dollar)`touch {0}/tick`&body='\"<>*?")]
     public void A_link_reaches_the_opener_as_one_unchanged_argument_and_no_shell_runs_it(string template)
     {
         if (OperatingSystem.IsWindows() || !File.Exists("/bin/sh"))
@@ -332,5 +332,68 @@ public sealed class PlatformTests : IDisposable
 
         Assert.Equal("1\n" + link + "\n", File.ReadAllText(record));
         Assert.Equal(["opener", "record.txt"], Directory.GetFiles(_folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("https://hollowgate.example/rate", true)]
+    [InlineData("mailto:bugs@hollowgate.example?subject=Bug", true)]
+    [InlineData("https://example.com", true)]
+    [InlineData("https://www.example.org/page", true)]
+    [InlineData("https://shop.invalid/", true)]
+    [InlineData("mailto:a@b.test", true)]
+    [InlineData("https://hollowgate-game.net/", false)]
+    [InlineData("https://myexample.com/", false)]
+    [InlineData("mailto:support@hollowgate-game.net", false)]
+    public void An_address_on_a_name_kept_for_examples_is_not_handed_over(string url, bool reserved)
+    {
+        var opener = new UrlOpener(_log) { Enabled = false };
+
+        Assert.Equal(reserved, UrlOpener.IsReserved(url));
+        Assert.Equal(!reserved, opener.Open(url));
+        Assert.Equal(url, opener.LastRequested);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void An_opener_that_ends_with_a_failure_is_reported_once(int exitStatus, bool reported)
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists("/bin/sh"))
+        {
+            return;
+        }
+
+        // A stand-in opener that finds nothing to open with, as one with no browser behind it does.
+        var program = Path.Combine(_folder, "opener");
+        var ran = Path.Combine(_folder, "ran");
+        File.WriteAllText(program, $"#!/bin/sh\ntouch '{ran}'\nexit {exitStatus}\n");
+        File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var opener = new UrlOpener(_log) { Program = program };
+        const string link = "https://hollowgate-game.net/";
+
+        Assert.True(opener.Open(link));
+        for (var i = 0; i < 200 && !File.Exists(ran); i++)
+        {
+            Thread.Sleep(25);
+        }
+
+        string? failed = null;
+        for (var i = 0; i < 40 && failed is null; i++)
+        {
+            Thread.Sleep(25);
+            failed = opener.TakeFailure();
+        }
+
+        Assert.Equal(reported ? link : null, failed);
+        Assert.Null(opener.TakeFailure());
+    }
+
+    [Fact]
+    public void A_missing_opener_program_is_a_link_not_opened()
+    {
+        var opener = new UrlOpener(_log) { Program = Path.Combine(_folder, "no-such-opener") };
+
+        Assert.False(opener.Open("https://hollowgate-game.net/"));
+        Assert.Null(opener.TakeFailure());
     }
 }

@@ -101,6 +101,8 @@ public class ContentTests
     [InlineData("gameinfo", 0, "strEmailReport", "\"bugs at hollowgate\"", "content/config/gameinfo.json, record #1 (android), field \"strEmailReport\": must be a plain e-mail address (name@host, no mailto:), found \"bugs at hollowgate\".")]
     [InlineData("gameinfo", 0, "strWebsite", "\"javascript:alert(1)\"", "content/config/gameinfo.json, record #1 (android), field \"strWebsite\": must be a link starting with https://, found \"javascript:alert(1)\".")]
     [InlineData("tips", 4, "strTip", "\"  \"", "content/config/tips.json, record #5, field \"strTip\": must not be empty.")]
+    [InlineData("tips", 0, "strTip", "\"Freeze the boss.\"", "content/config/tips.json, record #1, field \"bAboutBoss\": must be true for a tip that speaks of a boss.")]
+    [InlineData("tips", 2, "bAboutBoss", null, "content/config/tips.json, record #3, field \"bAboutBoss\": is missing.")]
     public void A_broken_record_stops_loading_with_one_message_naming_file_record_and_field(string file, int record, string field, string? json, string expected)
     {
         var root = CopyContent();
@@ -130,7 +132,7 @@ public class ContentTests
     [Theory]
     [InlineData("enemies", "[", "content/config/enemies.json: is not valid JSON at line 1, position 2; no record could be read.")]
     [InlineData("towers", "{\"eTower\": \"tower_magic\"}", "content/config/towers.json: the file must be a list of records.")]
-    [InlineData("tips", "[{\"strTip\": \"Build towers.\"}]", "content/config/tips.json: has 1 tips; at least 15 are needed (field \"strTip\").")]
+    [InlineData("tips", "[{\"strTip\": \"Build towers.\", \"bAboutBoss\": false}]", "content/config/tips.json: has 1 tips; at least 15 are needed (field \"strTip\").")]
     [InlineData("gameinfo", "[]", "content/config/gameinfo.json: no record for PLATFORM member android (field \"ePlatform\").")]
     [InlineData("upgrades", null, "content/config/upgrades.json: the file is missing.")]
     public void A_broken_file_stops_loading_with_one_message(string file, string? text, string expected)

@@ -157,6 +157,60 @@ public sealed class MetaWindowTests : IDisposable
         Assert.Equal(2, powerUps.GetProperty(nameof(POWER_UP.guardian)).GetInt32());
     }
 
+    [WindowFact]
+    public void The_ready_board_shows_level_ones_own_map_and_a_tip_with_no_boss_advice()
+    {
+        using var layout = new MetaLayout();
+        layout.ToTheMap();
+        layout.Click(() => ((LevelSelectionScreen)layout.Host.Scenes.Active!).Stations[0].buThis!);
+        var ready = ThePopupManager.Instance!.GetPopup<Ready>()!;
+        Assert.True(ready.IS_SHOWING, "the ready board did not open");
+        Assert.DoesNotContain("boss", ready.txtContentOfTips!.Text, StringComparison.OrdinalIgnoreCase);
+        var picture = ready.imaIconMap!.ScreenRect;
+
+        var image = Play("ready-level-1.png", layout);
+
+        // Level 1's roads, in the grass map's road colour, run across its picture.
+        Assert.True(Near(image, picture, (214, 176, 118)) > 80, "no road on level 1's map picture");
+    }
+
+    [WindowFact]
+    public void A_link_that_cannot_open_says_so_over_the_settings_and_shows_where_it_points()
+    {
+        using var layout = new MetaLayout();
+        layout.ToTheMap();
+        layout.Click(() => layout.Map.buSetting!);
+        var setting = ThePopupManager.Instance!.GetPopup<Setting>()!;
+        layout.Click(() => setting.buRateUs!, 20);
+        var note = ThePopupManager.Instance.GetPopup<Note>()!;
+        Assert.True(note.IS_SHOWING, "no note after the rate link");
+        Assert.EndsWith("https://hollowgate.example/rate/android", note.txtContent!.Text, StringComparison.Ordinal);
+        var text = note.txtContent.ScreenRect;
+
+        var image = Play("link-not-opened.png", layout);
+
+        // The note's lines are drawn where the headless layout put them: dark ink on the light board.
+        Assert.True(Colours(image, text) > 20, "the note's text is not drawn");
+    }
+
+    private static int Near(PngImage image, Engine.Graphics.RectF r, (int R, int G, int B) colour)
+    {
+        var n = 0;
+        for (var y = (int)r.Y; y < (int)r.Bottom; y++)
+        {
+            for (var x = (int)r.X; x < (int)r.Right; x++)
+            {
+                var (red, g, b, _) = image[x, y];
+                if (Math.Abs(red - colour.R) < 16 && Math.Abs(g - colour.G) < 16 && Math.Abs(b - colour.B) < 16)
+                {
+                    n++;
+                }
+            }
+        }
+
+        return n;
+    }
+
     private static int Green(PngImage image, Engine.Graphics.RectF r)
     {
         var n = 0;

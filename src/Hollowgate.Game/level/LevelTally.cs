@@ -4,8 +4,8 @@ namespace Hollowgate.Game.level;
 
 /// <summary>
 /// Counts what happens in a level for the summary the end-of-level popups show: kills and arrivals from the bus,
-/// coins from the purse's rises and falls, and the tower and power-up actions their code reports here. The time
-/// is the real time played while the level runs and the clock is not stopped by a popup.
+/// coins from each rise and fall of the purse as the level reports it, and the tower and power-up actions their
+/// code reports here. The time is the real time played while the level runs and the clock is not stopped by a popup.
 /// </summary>
 public sealed class LevelTally : SoleSceneSingleton<LevelTally>
 {
@@ -21,7 +21,6 @@ public sealed class LevelTally : SoleSceneSingleton<LevelTally>
 
     private TheEventManager.EnemyEvent? _onKilled;
     private TheEventManager.EnemyEvent? _onArrived;
-    private int _lastPurse = -1;
 
     public LevelSummary Summary() => new(iKilled, iLetThrough, iCoinsEarned, iCoinsSpent, iTowersBuilt, iTowersUpgraded, iTowersSold, iPowerUpsUsed, fSecondsPlayed);
 
@@ -51,31 +50,22 @@ public sealed class LevelTally : SoleSceneSingleton<LevelTally>
         TheEventManager.OnEnemyCompletedRoad -= _onArrived;
     }
 
+    /// <summary>A change of the purse, told by the level as it happens: a rise was earned, a fall spent.</summary>
+    public void PurseChanged(int change)
+    {
+        if (change > 0)
+        {
+            iCoinsEarned += change;
+        }
+        else
+        {
+            iCoinsSpent -= change;
+        }
+    }
+
     protected override void OnUpdate()
     {
-        var level = TheLevel.Instance;
-        if (level is null || !TheGameStatusManager.CurrentStatus(TheGameStatusManager.GAME_STATUS.Playing))
-        {
-            return;
-        }
-
-        // The purse as the level opened is the baseline; every later rise was earned and every fall spent.
-        var purse = level.iOriginalCoin;
-        if (_lastPurse >= 0)
-        {
-            var change = purse - _lastPurse;
-            if (change > 0)
-            {
-                iCoinsEarned += change;
-            }
-            else
-            {
-                iCoinsSpent -= change;
-            }
-        }
-
-        _lastPurse = purse;
-        if (Clock.Speed > 0f)
+        if (TheLevel.Instance is not null && TheGameStatusManager.CurrentStatus(TheGameStatusManager.GAME_STATUS.Playing) && Clock.Speed > 0f)
         {
             fSecondsPlayed += Clock.RealDeltaTime;
         }

@@ -23,7 +23,20 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
 
     public KIND_OF_MAPS eKindOfMap = KIND_OF_MAPS.GlassMap;
     public int iOriginalHeart = 10;
-    public int iOriginalCoin = 220;
+    private int _coin = 220;
+
+    /// <summary>The coin purse. Every change after the level has filled it goes to the tally as it happens, so a
+    /// coin paid in the frame the level ends (the last kill) counts as well as any other.</summary>
+    public int iOriginalCoin
+    {
+        get => _coin;
+        set
+        {
+            LevelTally.Instance?.PurseChanged(value - _coin);
+            _coin = value;
+        }
+    }
+
     public int iMAX_WAVE_CONFIG;
     public int iBasePriceForTowerPos = 25;
     public ObjectTemplate? OBJ_BOSS;
@@ -71,7 +84,8 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
     {
         TheEnemyPooling.Instance?.Init(LIST_CONFIG_ENEMY_FOR_LEVEL);
         iCurrentHeart = iOriginalHeart;
-        iOriginalCoin = CalculationCoinForLevel();
+        // The starting purse is neither earned nor spent.
+        _coin = CalculationCoinForLevel();
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         TheEventManager.PostGameEvent_OnStartWave();
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();

@@ -66,9 +66,11 @@ public sealed class LevelSelectionScreen : Scene
             LIST_SPRITE_OF_BUTTON_LEVEL_HARD = art.Stations(DIFFICUFT.Hard),
             LIST_SPRITE_OF_BUTTON_LEVEL_NIGHTMATE = art.Stations(DIFFICUFT.Nightmate),
         };
-        foreach (var level in levels)
+        for (var i = 0; i < count; i++)
         {
-            controller.LIST_SPRITE_ICON_MAP.Add(art.MapIcon(level?.Map ?? nameof(KIND_OF_MAPS.GlassMap)));
+            var level = levels[i];
+            controller.LIST_SPRITE_ICON_MAP.Add(art.LevelThumbnail(i + 1, level?.Map ?? nameof(KIND_OF_MAPS.GlassMap), level?.Roads ?? [], level?.BuildSpots ?? []));
+            controller.LIST_LEVEL_HAS_BOSS.Add(level?.Boss is not null);
         }
 
         var scrollObject = world.Create("Map", canvas);

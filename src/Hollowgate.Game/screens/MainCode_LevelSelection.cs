@@ -35,6 +35,9 @@ public sealed class MainCode_LevelSelection : SceneSingleton<MainCode_LevelSelec
     public List<Sprite> LIST_SPRITE_OF_BUTTON_LEVEL_HARD = [];
     public List<Sprite> LIST_SPRITE_OF_BUTTON_LEVEL_NIGHTMATE = [];
     public List<Sprite> LIST_SPRITE_ICON_MAP = [];
+
+    /// <summary>Whether each level, by index, ends with a boss; <c>Ready</c> gives boss advice only there.</summary>
+    public List<bool> LIST_LEVEL_HAS_BOSS = [];
     public SceneObject? objBoardYouAreHere;
 
     /// <summary>Whether a rewarded video is ready to watch (the badge on the free-gift button shows while it is).</summary>
@@ -171,6 +174,9 @@ public sealed class MainCode_LevelSelection : SceneSingleton<MainCode_LevelSelec
 
     /// <summary>The map icon of a level for <c>Ready</c>, or none beyond the list.</summary>
     public Sprite? GetSpriteIconMap(int _level) => _level >= 0 && _level < LIST_SPRITE_ICON_MAP.Count ? LIST_SPRITE_ICON_MAP[_level] : null;
+
+    /// <summary>Whether a level has a boss; false for a level the map could not read.</summary>
+    public bool LevelHasBoss(int _level) => _level >= 0 && _level < LIST_LEVEL_HAS_BOSS.Count && LIST_LEVEL_HAS_BOSS[_level];
 
     /// <summary>The station the board stands on, or -1 when it is not on the map.</summary>
     public int BoardLevel { get; private set; } = -1;

@@ -85,7 +85,7 @@ public sealed class Ready : PopUp
 
         if (txtContentOfTips is not null)
         {
-            txtContentOfTips.Text = data.TIP_MANAGER.GetRandomTips();
+            txtContentOfTips.Text = data.TIP_MANAGER.GetRandomTips(MainCode_LevelSelection.Instance?.LevelHasBoss(level) ?? false);
         }
 
         _currentStar_Normal = player.GetStar(level, DIFFICUFT.Normal);

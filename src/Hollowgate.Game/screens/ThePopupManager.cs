@@ -156,6 +156,12 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         }
 
         DesktopKeys();
+
+        // An opener that started but found no browser or mail program behind it ends a moment later.
+        if (Host.Links.TakeFailure() is { } failed)
+        {
+            ShowNote(LinkNotOpened(failed));
+        }
     }
 
     /// <summary>Escape closes the dialog on top and does nothing else; Enter presses the top dialog's main button.
@@ -370,14 +376,43 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
 
     public void SentBugEmail()
     {
-        Host.Links.Open(EmailLink(ThePlatformManager.Instance?.GAME_INFO?.strEmailReport ?? "", Host.Version, "Bug Report"));
+        Reach(EmailLink(ThePlatformManager.Instance?.GAME_INFO?.strEmailReport ?? "", Host.Version, "Bug Report"));
         ReportClick("report_email");
     }
 
     public void SentContactEmail()
     {
-        Host.Links.Open(EmailLink(ThePlatformManager.Instance?.GAME_INFO?.strEmailUser ?? "", Host.Version, "Contact"));
+        Reach(EmailLink(ThePlatformManager.Instance?.GAME_INFO?.strEmailUser ?? "", Host.Version, "Contact"));
         ReportClick("contact_email");
+    }
+
+    /// <summary>The note of a link that did not open: why, and where it points, so the player can go there alone.</summary>
+    public static string LinkNotOpened(string link) =>
+        (UrlOpener.IsReserved(link)
+            ? "This build has no real address for this link yet."
+            : "This link cannot open here: no web browser or mail program answered.")
+        + "\nIt points to:\n" + LinkTarget(link);
+
+    /// <summary>Where a link points, as a player would type it: a mail link's address, a web link as it is.</summary>
+    public static string LinkTarget(string link)
+    {
+        if (!link.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase))
+        {
+            return link;
+        }
+
+        var address = link["mailto:".Length..];
+        var query = address.IndexOf('?', StringComparison.Ordinal);
+        return query >= 0 ? address[..query] : address;
+    }
+
+    /// <summary>Hands a link to the desktop; one that cannot open says so on screen at once.</summary>
+    private void Reach(string link)
+    {
+        if (!Host.Links.Open(link))
+        {
+            ShowNote(LinkNotOpened(link));
+        }
     }
 
     public void OpenLink(string _link)
@@ -399,7 +434,7 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
             }
         }
 
-        Host.Links.Open(_link);
+        Reach(_link);
     }
 
     public void OpenLeaderboardUI()

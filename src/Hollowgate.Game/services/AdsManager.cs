@@ -92,7 +92,8 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
     {
         if (fCountTimeAds > 0f)
         {
-            fCountTimeAds -= Clock.RealDeltaTime;
+            // Game time: a paused level holds the cooldown where it is.
+            fCountTimeAds -= Clock.DeltaTime;
         }
     }
 

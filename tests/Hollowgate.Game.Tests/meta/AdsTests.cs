@@ -53,8 +53,29 @@ public sealed class AdsTests
         game.Backend.Tap(Ads.Cards.CloseButton.ScreenRect.Center);
         game.Host.RunFrames(3);
         Assert.False(Ads.Cards.IsShowing);
+        // The card held the game clock, so the cooldown runs from its closing.
+        Ads.ShowFullAds();
+        Assert.Equal(1, Ads.Cards.InterstitialsShown);
+        game.Host.RunSeconds(2.6f);
         Ads.ShowFullAds();
         Assert.Equal(2, Ads.Cards.InterstitialsShown);
+    }
+
+    [Theory]
+    [InlineData(0f, 10f, false)]   // a paused level holds the cooldown
+    [InlineData(1f, 2.4f, false)]
+    [InlineData(1f, 2.6f, true)]
+    [InlineData(2f, 1.3f, true)]   // fast-forward runs it twice as fast
+    public void The_advert_cooldown_counts_game_time(float speed, float realSeconds, bool ready)
+    {
+        using var game = GameHarness.Start();
+        game.Host.RunFrames(2);
+        Ads.ResetAdsTime();
+        game.Host.Clock.Speed = speed;
+
+        game.Host.RunSeconds(realSeconds);
+
+        Assert.Equal(ready, Ads.IS_ADS_TIME_READY);
     }
 
     [Fact]
@@ -166,16 +187,19 @@ public sealed class AdsTests
     }
 
     [Fact]
-    public void The_cooldown_runs_on_real_time_so_a_paused_level_still_gets_its_next_video()
+    public void A_video_watched_while_paused_still_pays_but_the_next_waits_until_the_game_runs_again()
     {
         using var game = GameHarness.Start();
         LoadAdverts(game.Host);
         game.Host.Clock.Speed = 0f;
 
         Ads.WatchRewardedVideo(nameof(AdsManager.REWARED_VIDEO.GetGift_Pack1));
-        game.Host.RunSeconds(VideoAndReward);
+        game.Host.RunSeconds(VideoAndReward + 5f);
 
         Assert.Equal(AdsManager.REWARED_VIDEO.GetGift_Pack2, Ads.CURRENT_GIFT);
+        Assert.False(Ads.isReadyRewardedVideoAd());
+        game.Host.Clock.Speed = 1f;
+        game.Host.RunSeconds(2.6f);
         Assert.True(Ads.isReadyRewardedVideoAd());
     }
 }

@@ -191,6 +191,25 @@ public sealed class CheckInTests
     }
 
     [Fact]
+    public void Every_day_shows_its_gifts_amount_as_a_bare_number_power_ups_and_gems_alike()
+    {
+        using var game = GameHarness.Start();
+        Popups.Show(ThePopupManager.POP_UP.CheckIn);
+        var gifts = TheCheckInGiftManager.Instance!.LIST_GIFT;
+
+        for (var week = 0; week < 5; week++)
+        {
+            Calendar.LIST_BUTTON_WEEK[week].Click();
+            foreach (var day in Calendar.LIST_BUTTON_DAY)
+            {
+                Assert.Equal(gifts[day.iIndex].iValue.ToString(System.Globalization.CultureInfo.InvariantCulture), day.txtNumber.Text);
+            }
+        }
+
+        Assert.Contains(gifts, g => g.eKindOfGift == TheCheckInGiftManager.KIND_OF_GIFT.Gifl_Is_Skill);
+    }
+
+    [Fact]
     public void The_35_gifts_read_as_their_names()
     {
         var list = TheCheckInGiftManager.DefaultList();

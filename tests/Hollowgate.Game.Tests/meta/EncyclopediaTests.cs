@@ -1,6 +1,7 @@
 using Hollowgate.Game.data;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.screens.encyclopedia;
+using Hollowgate.Game.towers;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.meta;
@@ -35,8 +36,8 @@ public sealed class EncyclopediaTests
 
         Assert.Equal(0, book.CurrentPanel);
         Assert.True(book.objBoardInfo.ActiveSelf);
-        var first = game.Data.TOWER_DATA_MANAGER.MY_LIST[0];
-        Assert.StartsWith(first.strTowerName.ToUpperInvariant(), book.txtName.Text);
+        var first = game.Data.TOWER_DATA_MANAGER.Get(TowerTemplates.BuyableKinds[0])!;
+        Assert.Equal(first.strTowerName.ToUpperInvariant(), book.txtName.Text);
         Assert.Equal(first.GetDamage(TOWER_LEVEL.level_1).ToString(), book.txtDamage.Text);
         Assert.EndsWith(" s", book.txtAttackSpeed.Text);
 
@@ -54,6 +55,49 @@ public sealed class EncyclopediaTests
         book.ShowPanel(0);
         Assert.True(book.objBoardInfo.ActiveSelf);
         Assert.Equal(3, book.LIST_PANEL_GROUP.Count(p => !p.ActiveSelf) + 1);
+    }
+
+    [Fact]
+    public void The_tower_pages_are_the_buildable_kinds_at_their_four_levels_and_nothing_else()
+    {
+        using var game = GameHarness.Start();
+        var book = Open(game);
+
+        var shown = book.LIST_IMAGE_BUTTON_TOWERS.Select(b => b.Owner.Get<TowerInfo>()!).ToList();
+
+        Assert.Equal(TowerTemplates.BuyableKinds, shown.Select(t => t.eTower).Distinct());
+        Assert.Equal(TowerTemplates.BuyableKinds.Length * 4, shown.Count);
+        Assert.DoesNotContain(shown, t => t.eTower is TOWER.tower_soldier or TOWER.soldier);
+        Assert.DoesNotContain("BARRACKS", book.txtName.Text);
+    }
+
+    [Theory]
+    [InlineData(TOWER.tower_archer, TOWER_LEVEL.level_1)]
+    [InlineData(TOWER.tower_thunder, TOWER_LEVEL.level_4)]
+    public void A_tower_pages_title_is_its_name_in_capitals_with_no_level_mark(TOWER kind, TOWER_LEVEL level)
+    {
+        using var game = GameHarness.Start();
+        var book = Open(game);
+        var button = book.LIST_IMAGE_BUTTON_TOWERS.Single(b => b.Owner.Get<TowerInfo>() is { } t && t.eTower == kind && t.eTowerLevel == level);
+
+        button.Click();
+
+        Assert.Equal(game.Data.TOWER_DATA_MANAGER.Get(kind)!.strTowerName.ToUpperInvariant(), book.txtName.Text);
+        Assert.Same(button.Owner.Get<TowerInfo>()!.sprIcon, book.imgMainIcon.Sprite);
+    }
+
+    [Fact]
+    public void An_enemy_page_leaves_the_big_picture_as_it_was()
+    {
+        using var game = GameHarness.Start();
+        var book = Open(game);
+        var before = book.imgMainIcon.Sprite;
+        Assert.NotNull(before);
+
+        book.LIST_BUTTON_GROUP[1].Click();
+        book.LIST_IMAGE_BUTTON_ENEMIES[(int)ENEMY.enemy_bad].Click();
+
+        Assert.Same(before, book.imgMainIcon.Sprite);
     }
 
     [Fact]

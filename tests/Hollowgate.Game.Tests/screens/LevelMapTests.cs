@@ -74,15 +74,48 @@ public sealed class LevelMapTests
     }
 
     [Fact]
-    public void The_map_icon_beyond_its_list_is_none()
+    public void Each_level_has_its_own_map_picture_and_the_icon_beyond_the_list_is_none()
     {
         using var game = GameHarness.Start();
         var map = OpenMap(game);
-        var count = map.Controller.LIST_SPRITE_ICON_MAP.Count;
+        var icons = map.Controller.LIST_SPRITE_ICON_MAP;
+        var count = icons.Count;
 
         Assert.NotNull(map.Controller.GetSpriteIconMap(count - 1));
         Assert.Null(map.Controller.GetSpriteIconMap(count));
         Assert.Null(map.Controller.GetSpriteIconMap(-1));
+        // Levels of the same map kind (1, 4, 7 and 10 are all grass) still differ: the picture is their roads.
+        var pixels = icons.Select(i => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(i.Image.Pixels))).ToList();
+        Assert.Equal(count, pixels.Distinct().Count());
+    }
+
+    [Fact]
+    public void Ready_gives_boss_advice_only_on_a_level_with_a_boss()
+    {
+        using var game = GameHarness.Start();
+        Win(game, (0, 3, DIFFICUFT.Normal), (1, 3, DIFFICUFT.Normal), (2, 3, DIFFICUFT.Normal));
+        var map = OpenMap(game);
+        var ready = ThePopupManager.Instance!.GetPopup<Ready>()!;
+        var tips = game.Data.TIP_MANAGER;
+        var bossTips = tips.BossTips.Select(tips.GetTips).ToHashSet();
+        Assert.NotEmpty(bossTips);
+
+        var seen = new Dictionary<int, HashSet<string>> { [0] = [], [3] = [] };
+        for (var i = 0; i < 60; i++)
+        {
+            foreach (var level in seen.Keys)
+            {
+                game.Data.THE_PLAYER_DATA.iCurrentLevel = level;
+                ThePopupManager.Instance.Show(ThePopupManager.POP_UP.Ready);
+                seen[level].Add(ready.txtContentOfTips!.Text);
+                ThePopupManager.Instance.Hide(ThePopupManager.POP_UP.Ready);
+            }
+        }
+
+        Assert.False(map.Controller.LevelHasBoss(0));
+        Assert.True(map.Controller.LevelHasBoss(3));
+        Assert.Empty(seen[0].Intersect(bossTips));
+        Assert.NotEmpty(seen[3].Intersect(bossTips));
     }
 
     [Theory]

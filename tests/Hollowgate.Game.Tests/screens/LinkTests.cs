@@ -48,11 +48,49 @@ public sealed class LinkTests
             "facebook" => info.strFacebook,
             "like_us" => info.strLinkLike,
             "more_game" => info.strLinkMoreGame,
-            _ => "https://hollowgate.example/somewhere-else",
+            _ => "https://hollowgate-game.net/somewhere-else",
         };
         ThePopupManager.Instance!.OpenLink(link);
         Assert.Equal(link, game.Host.Links.LastRequested);
         var clicks = game.Host.Log.Recent.Where(l => l.StartsWith("CLICK_BUTTON", StringComparison.Ordinal)).ToList();
         Assert.Equal(report is null ? [] : [$"CLICK_BUTTON: {report}"], clicks);
+    }
+
+    /// <summary>The shipped game information carries the example addresses a release replaces.</summary>
+    [Theory]
+    [InlineData("rate", "https://hollowgate.example/rate/android")]
+    [InlineData("community", "https://hollowgate.example/community")]
+    [InlineData("more games", "https://hollowgate.example/more-games")]
+    [InlineData("bug report", "bugs@hollowgate.example")]
+    public void A_link_that_reaches_nobody_says_so_on_screen_and_shows_where_it_points(string button, string shown)
+    {
+        using var game = GameHarness.Start();
+        var popups = ThePopupManager.Instance!;
+        var info = ThePlatformManager.Instance!.GAME_INFO!;
+        switch (button)
+        {
+            case "rate": popups.OpenLink(info.strLinkLike); break;
+            case "community": popups.OpenLink(info.strFacebook); break;
+            case "more games": popups.OpenLink(info.strLinkMoreGame); break;
+            default: popups.SentBugEmail(); break;
+        }
+
+        game.Host.RunFrames(2);
+        Assert.True(popups.Get(ThePopupManager.POP_UP.Note)!.IS_SHOWING);
+        Assert.Equal("This build has no real address for this link yet.\nIt points to:\n" + shown, Note.Instance!.txtContent!.Text);
+    }
+
+    [Fact]
+    public void A_link_that_opens_shows_no_note_and_one_that_no_program_takes_says_why()
+    {
+        using var game = GameHarness.Start();
+        var popups = ThePopupManager.Instance!;
+
+        popups.OpenLink("https://hollowgate-game.net/rate");
+        game.Host.RunFrames(2);
+        Assert.False(popups.Get(ThePopupManager.POP_UP.Note)!.IS_SHOWING);
+
+        Assert.Equal("This link cannot open here: no web browser or mail program answered.\nIt points to:\nbugs@hollowgate-game.net",
+            ThePopupManager.LinkNotOpened("mailto:bugs@hollowgate-game.net?subject=[Hollowgate -v1.2] Bug Report&body=Hi!"));
     }
 }

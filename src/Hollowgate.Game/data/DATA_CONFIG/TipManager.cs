@@ -7,6 +7,9 @@ public class TipManager
 {
     public List<string> LIST_TIPS = [];
 
+    /// <summary>The indices of the tips that give advice about bosses: a level without a boss is not offered them.</summary>
+    public HashSet<int> BossTips { get; } = [];
+
     /// <summary>The game-wide random source; set when the holder starts.</summary>
     internal GameRandom? Random { get; set; }
 
@@ -24,4 +27,26 @@ public class TipManager
     }
 
     public string GetRandomTips() => GetTips(Random?.Range(0, iTotal) ?? 0);
+
+    /// <summary>A random tip that fits a level: any tip where a boss comes, else one of those that name no boss
+    /// (all tips when every one is about bosses, so a short list still gives one).</summary>
+    public string GetRandomTips(bool levelHasBoss)
+    {
+        var fitting = levelHasBoss ? iTotal : iTotal - BossTips.Count(i => i < iTotal);
+        if (levelHasBoss || fitting <= 0)
+        {
+            return GetRandomTips();
+        }
+
+        var pick = Random?.Range(0, fitting) ?? 0;
+        for (var i = 0; i < iTotal; i++)
+        {
+            if (!BossTips.Contains(i) && pick-- == 0)
+            {
+                return LIST_TIPS[i];
+            }
+        }
+
+        return GetTips(0);
+    }
 }

@@ -183,7 +183,19 @@ public static class GameConfigLoader
         foreach (var r in file.Records())
         {
             var tip = r.String("strTip", TextLimits.Content);
+            var aboutBoss = r.Bool("bAboutBoss");
             r.RejectUnknownFields();
+            if (!aboutBoss && MentionsBoss(tip))
+            {
+                // The pre-level popup would give this advice on a level that has no boss.
+                throw r.Fail("bAboutBoss", "must be true for a tip that speaks of a boss");
+            }
+
+            if (aboutBoss)
+            {
+                config.Tips.BossTips.Add(config.Tips.LIST_TIPS.Count);
+            }
+
             config.Tips.LIST_TIPS.Add(tip);
         }
 
@@ -192,6 +204,9 @@ public static class GameConfigLoader
             throw new GameDataException($"{file.Name}: has {config.Tips.LIST_TIPS.Count} tips; at least {MinimumTips} are needed (field \"strTip\").");
         }
     }
+
+    private static bool MentionsBoss(string tip) =>
+        System.Text.RegularExpressions.Regex.IsMatch(tip, @"\bboss", System.Text.RegularExpressions.RegexOptions.IgnoreCase | System.Text.RegularExpressions.RegexOptions.CultureInvariant);
 
     private static void LoadGameInfo(ConfigFile file, GameConfig config)
     {

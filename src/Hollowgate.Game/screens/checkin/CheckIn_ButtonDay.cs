@@ -40,7 +40,7 @@ public sealed class CheckIn_ButtonDay : Behaviour
         if (gifts is not null && iIndex >= 0 && iIndex < gifts.LIST_GIFT.Count)
         {
             var e = gifts.LIST_GIFT[iIndex];
-            txtNumber.Text = (e.eKindOfGift == TheCheckInGiftManager.KIND_OF_GIFT.Gift_Is_Gem ? "" : "x") + e.iValue.ToString(CultureInfo.InvariantCulture);
+            txtNumber.Text = e.iValue.ToString(CultureInfo.InvariantCulture);
             imaIcon.Sprite = e.sprIcon;
         }
 

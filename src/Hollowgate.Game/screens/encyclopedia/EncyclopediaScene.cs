@@ -5,6 +5,7 @@ using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
 using Hollowgate.Game.services.art;
+using Hollowgate.Game.towers;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.screens.encyclopedia;
@@ -73,19 +74,21 @@ public sealed class EncyclopediaScene : Scene
         var grid = world.Create("Towers", parent);
         // Two kinds a row, each kind's four levels side by side.
         grid.Add(new UiGrid { Columns = 8, CellSize = new Vector2(Cell, Cell), Spacing = new Vector2(8f, 14f) });
-        var data = TheDataManager.Instance;
-        foreach (var tower in data?.TOWER_DATA_MANAGER.MY_LIST ?? [])
+        // Only the kinds a player can build, in the build board's order: the barracks and the soldier are
+        // configured kinds, but no spot ever holds one.
+        var towers = TheDataManager.Instance?.TOWER_DATA_MANAGER;
+        foreach (var kind in TowerTemplates.BuyableKinds)
         {
-            if (tower.eTower == TOWER.soldier)
+            if (towers?.Get(kind) is not { } tower)
             {
                 continue;
             }
 
             foreach (var level in Enum.GetValues<TOWER_LEVEL>())
             {
-                var icon = TowerIcons.For(tower, tower.eTower, level);
-                var b = PictureButton(world, grid, tower.eTower + "_" + level, icon);
-                b.Owner.Add(new TowerInfo { buThisButton = b, eTower = tower.eTower, eTowerLevel = level, sprIcon = icon });
+                var icon = TowerIcons.For(tower, kind, level);
+                var b = PictureButton(world, grid, kind + "_" + level, icon);
+                b.Owner.Add(new TowerInfo { buThisButton = b, eTower = kind, eTowerLevel = level, sprIcon = icon });
                 world.Create("Level", b.Owner).Add(new UiText { Style = HollowgateTheme.Caption, Text = MainCode_Encyclopedia.LevelMark(level), FitContent = true, Anchor = new Vector2(0.82f, 0.8f) });
             }
         }

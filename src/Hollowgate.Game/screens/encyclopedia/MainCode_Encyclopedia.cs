@@ -189,7 +189,7 @@ public sealed class MainCode_Encyclopedia : SceneSingleton<MainCode_Encyclopedia
         var inv = CultureInfo.InvariantCulture;
         objBoardInfo.SetActive(true);
         txtFigures.Owner.SetActive(false);
-        txtName.Text = data.strTowerName.ToUpperInvariant() + " " + LevelMark(level);
+        txtName.Text = data.strTowerName.ToUpperInvariant();
         txtContent.Text = TowerContent(data, level);
         txtDamage.Text = data.GetDamage(level).ToString(inv);
         txtAttackSpeed.Text = data.GetFireRate(level).ToString("G7", inv) + " s";
@@ -215,9 +215,8 @@ public sealed class MainCode_Encyclopedia : SceneSingleton<MainCode_Encyclopedia
         txtHP.Text = data.iConfig_BaseHp.ToString(inv);
         txtFigures.Text = EnemyFigures.Text(data);
         txtFigures.Owner.SetActive(true);
+        // The big frame keeps the picture it had: the enemy's own face is the lit button in the grid.
         ColorButtonWasChoose(b, LIST_IMAGE_BUTTON_ENEMIES);
-        // The enemy's own picture in the big frame too: a player looks for the face before the numbers.
-        imgMainIcon.Sprite = b.Owner.GetInChildren<UiImage>()?.Sprite ?? imgMainIcon.Sprite;
     }
 
     public void ShowSkillInfo(POWER_UP skill, Sprite? icon, UiButton b)

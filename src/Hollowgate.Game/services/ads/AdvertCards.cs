@@ -3,6 +3,7 @@ using System.Numerics;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
+using Hollowgate.Game.level.files;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services.art;
 
@@ -53,6 +54,8 @@ public sealed class AdvertCards : Behaviour
 
     public string BodyText => _body.Text;
 
+    public Engine.Graphics.Sprite? PictureSprite => _picture.Sprite;
+
     public UiButton CloseButton => _close;
 
     public bool IsBannerShown => _banner.ActiveSelf;
@@ -74,23 +77,58 @@ public sealed class AdvertCards : Behaviour
         _closed = closed;
         InterstitialsShown++;
         var player = TheDataManager.Instance?.THE_PLAYER_DATA;
-        if (InterstitialsShown % 2 == 1 || player is null)
+        var next = player is null ? 0 : player.GetCurrentLevelOfPlayer() + 1;
+        if (InterstitialsShown % 2 == 1 || NextLevel(next) is not { } level)
         {
+            // Also when every level is won: there is no next level to show.
             _heading.Text = "A TIP FROM THE GATE";
             _body.Text = TheDataManager.Instance?.TIP_MANAGER.GetRandomTips() ?? "";
             _picture.Sprite = EnemyArt.For("enemy_wofl_horn_blue").Move.Frames[0];
         }
         else
         {
-            var next = player.GetCurrentLevelOfPlayer() + 1;
-            _heading.Text = "COMING NEXT: LEVEL " + next.ToString(CultureInfo.InvariantCulture);
-            _body.Text = "New roads, new waves. Build early, upgrade often, and keep your freeze for the boss.";
-            _picture.Sprite = EnemyArt.For("boss_bear").Move.Frames[0];
+            ShowComingNext(next, level);
         }
 
         _countdown.Text = "";
         _countdown.Owner.SetActive(false);
         Open(closeVisible: false);
+    }
+
+    /// <summary>The next level as its file reads, or none when there is no such level or it does not read.</summary>
+    private LevelDefinition? NextLevel(int number)
+    {
+        if (number < 1 || number > LevelFiles.Count(Host.Content))
+        {
+            return null;
+        }
+
+        try
+        {
+            return LevelFiles.Load(Host.Content, number);
+        }
+        catch (GameDataException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The next level's name and map; its boss, with its picture, only when the level has one.</summary>
+    private void ShowComingNext(int number, LevelDefinition level)
+    {
+        _heading.Text = "COMING NEXT: LEVEL " + number.ToString(CultureInfo.InvariantCulture);
+        var boss = level.Boss is { } kind && Enum.TryParse<TheEnumManager.ENEMY>(kind, out var member)
+            ? TheDataManager.Instance?.ENEMY_DATA_MANAGER.Get(member)?.strName ?? kind
+            : null;
+        if (boss is not null)
+        {
+            _body.Text = level.Name + ": new roads, new waves, and at the end of them the " + boss + ". Build early, upgrade often, and keep your freeze for it.";
+            _picture.Sprite = EnemyArt.For(level.Boss!).Move.Frames[0];
+            return;
+        }
+
+        _body.Text = level.Name + ": new roads, new waves. Build early and upgrade often.";
+        _picture.Sprite = ThePopupManager.Instance?.MENU_ART?.LevelThumbnail(number, level.Map, level.Roads, level.BuildSpots);
     }
 
     public void ShowRewarded(Action<bool> finished)

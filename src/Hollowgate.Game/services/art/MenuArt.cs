@@ -80,8 +80,10 @@ public sealed class MenuArt
     /// <summary>The icon of an upgrade group (a tower kind, the power-ups, the soldiers, the enemies).</summary>
     public Sprite UpgradeIcon(string group) => Once("upgrade_" + group, () => UpgradeIconPainter.Paint(group));
 
-    /// <summary>The roundel of a map kind shown in <c>Ready</c>: a meadow for the grass maps, snowfields for the snow ones.</summary>
-    public Sprite MapIcon(string kind) => Once("map_icon_" + kind, () => StationPainter.MapIcon(kind));
+    /// <summary>Level <paramref name="number"/>'s own small map, shown in <c>Ready</c> and on the coming-next card:
+    /// its ground colours, roads and build spots. A map kind that is not one of the three looks is painted as grass.</summary>
+    public Sprite LevelThumbnail(int number, string map, IReadOnlyList<IReadOnlyList<Vector2>> roads, IReadOnlyList<Vector2> spots) =>
+        Once("level_thumbnail_" + number, () => LevelThumbnailPainter.Paint("level_thumbnail_" + number, Enum.TryParse<MapLook>(map, out var look) ? look : MapLook.GlassMap, roads, spots));
 
     /// <summary>A group's icon for a node not bought: the same emblem in greys.</summary>
     public Sprite UpgradeIconGrey(string group) => Once("upgrade_grey_" + group, () => UpgradeIconPainter.Paint(group, grey: true));

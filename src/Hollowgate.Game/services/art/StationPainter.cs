@@ -96,42 +96,6 @@ internal static class StationPainter
         c.Polygon([new(73, 37), new(84, 24), new(95, 37)], new Color(200, 60, 54), new Stroke(ArtStyle.Ink, 1.5f));
     }
 
-    public static Sprite MapIcon(string kind)
-    {
-        const int side = 128;
-        var snow = kind.Contains("Snow", StringComparison.OrdinalIgnoreCase);
-        var image = new PixelImage("map_icon_" + kind.ToLowerInvariant(), side, side);
-        var c = new Canvas(image);
-        var center = new Vector2(side / 2f);
-        ArtStyle.RoundShadow(c, center + new Vector2(3, 4), 58f, 5f, 110);
-        var sky = snow ? new Color(170, 200, 232) : new Color(150, 200, 236);
-        c.Circle(center, 58f, Engine.Graphics.Painting.Paint.Linear(new Vector2(0, 6), new Vector2(0, 122), ArtStyle.Lit(sky, 0.3f), sky, snow ? new Color(236, 242, 250) : new Color(92, 150, 70)));
-        var hill = snow ? new Color(238, 244, 252) : new Color(98, 156, 72);
-        c.Polygon([new(8, 84), new(40, 56), new(70, 74), new(96, 50), new(122, 80), new(122, 122), new(8, 122)], ArtStyle.Vertical(new Vector2(0, 50), new Vector2(0, 122), hill), new Stroke(ArtStyle.Dim(hill, 0.4f), 2f));
-        c.Path([new(30, 124), new(58, 98), new(76, 90), new(100, 78)], 9f, new Color(214, 184, 128), new Stroke(new Color(92, 66, 40), 1.5f), smooth: true);
-        var tree = snow ? new Color(60, 100, 96) : new Color(46, 104, 56);
-        foreach (var p in new[] { new Vector2(30, 88), new Vector2(90, 96), new Vector2(104, 92) })
-        {
-            c.Polygon([p + new Vector2(0, -16), p + new Vector2(8, 4), p + new Vector2(-8, 4)], tree, new Stroke(ArtStyle.Ink, 1.5f));
-        }
-
-        // Everything outside the roundel goes, so the hills keep to the circle.
-        for (var y = 0; y < side; y++)
-        {
-            for (var x = 0; x < side; x++)
-            {
-                if (Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), center) > 57f)
-                {
-                    image.SetPixel(x, y, Color.Transparent);
-                }
-            }
-        }
-
-        c.Ring(center, 58f, 6f, new Color(150, 96, 54), new Stroke(ArtStyle.Ink, 2.5f));
-        image.MarkChanged();
-        return new Sprite(image.Name, image);
-    }
-
     private static void Plinth(Canvas c, Color ring, Color face)
     {
         var center = new Vector2(Side / 2f, 58f);
