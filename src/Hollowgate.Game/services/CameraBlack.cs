@@ -52,26 +52,15 @@ public sealed class CameraBlack : LongLivedSingleton<CameraBlack>
 
         var (scale, design) = UiSystem.Fit(Host.ScreenWidth, Host.ScreenHeight);
         var vp = camera?.PixelViewport(Host.ScreenWidth, Host.ScreenHeight) ?? new RectF(0, 0, Host.ScreenWidth, Host.ScreenHeight);
-        var x = vp.X / scale;
-        var y = vp.Y / scale;
-        var w = vp.Width / scale;
-        var h = vp.Height / scale;
-        if (w < design.Width - 0.5f)
-        {
-            Set(_first, Vector2.Zero, new Vector2(x, design.Height));
-            Set(_second, new Vector2(x + w, 0f), new Vector2(design.Width - x - w, design.Height));
-        }
-        else
-        {
-            Set(_first, Vector2.Zero, new Vector2(design.Width, y));
-            Set(_second, new Vector2(0f, y + h), new Vector2(design.Width, design.Height - y - h));
-        }
+        var (first, second) = ScreenFit.Bands(vp, scale, design);
+        Set(_first, first);
+        Set(_second, second);
     }
 
-    private static void Set(UiImage band, Vector2 at, Vector2 size)
+    private static void Set(UiImage band, RectF rect)
     {
-        band.Offset = at;
-        band.Size = Vector2.Max(size, Vector2.Zero);
-        band.Enabled = size.X > 0.5f && size.Y > 0.5f;
+        band.Offset = new Vector2(rect.X, rect.Y);
+        band.Size = new Vector2(rect.Width, rect.Height);
+        band.Enabled = rect.Width > 0.5f && rect.Height > 0.5f;
     }
 }

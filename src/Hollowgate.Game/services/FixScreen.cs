@@ -20,8 +20,6 @@ public sealed class FixScreen : Behaviour
         }
 
         _defaulWidth = m_MainCamera.OrthographicSize * ScreenFit.DesignAspect;
-        var vp = m_MainCamera.PixelViewport(Host.ScreenWidth, Host.ScreenHeight);
-        var aspect = vp.Height > 0f ? vp.Width / vp.Height : ScreenFit.DesignAspect;
-        m_MainCamera.OrthographicSize = _defaulWidth / aspect;
+        m_MainCamera.OrthographicSize = ScreenFit.WidthKeepingSize(_defaulWidth, m_MainCamera.PixelViewport(Host.ScreenWidth, Host.ScreenHeight));
     }
 }

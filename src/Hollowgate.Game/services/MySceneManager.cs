@@ -10,16 +10,20 @@ namespace Hollowgate.Game.services;
 /// <summary>
 /// The one scene loader. A load draws the curtain, puts the clock back to normal speed, and runs its steps on the
 /// popup manager's object, which outlives the scene being left; every wait counts real time, so a load asked for
-/// while a popup has stopped the clock still completes.
+/// while a popup has stopped the clock still completes. The dialogs close as the new scene comes in (the popup
+/// manager closes them on every scene change, however it is made), not here a second time.
 /// </summary>
 public sealed class MySceneManager(ThePopupManager owner)
 {
     public const float CurtainInSeconds = 0.5f;
-    public const float AfterLoadSeconds = 0.01f;
-    public const float AfterHideSeconds = 0.05f;
 
-    /// <summary>The scene that most recently finished loading.</summary>
-    public SCENE CURRENT_SCENE = SCENE.Gameplay;
+    /// <summary>From the load to the curtain opening: the new scene's first frames run behind it.</summary>
+    public const float CurtainShutAfterLoadSeconds = 0.06f;
+
+    /// <summary>The scene being shown, read from the host's scenes: the default (Gameplay) before the first
+    /// load and on a screen outside the game's list (the developer's gallery).</summary>
+    public SCENE CURRENT_SCENE =>
+        owner.Host.Scenes.Current is { } name && Enum.TryParse<SCENE>(name, out var scene) && Enum.IsDefined(scene) ? scene : SCENE.Gameplay;
 
     /// <summary>A load is under way (from the call until the curtain opens again).</summary>
     public bool IsLoading { get; private set; }
@@ -58,26 +62,9 @@ public sealed class MySceneManager(ThePopupManager owner)
             owner.Host.Log.Error($"SCENE: there is no scene \"{name}\"; staying in {scenes.Current}.");
         }
 
-        yield return Wait.RealSeconds(AfterLoadSeconds);
-        owner.HideAllPopup();
-        yield return Wait.RealSeconds(AfterHideSeconds);
+        yield return Wait.RealSeconds(CurtainShutAfterLoadSeconds);
         Loading.Instance?.PlayLoading(false);
-        if (scenes.Current == name)
-        {
-            CURRENT_SCENE = eScene;
-        }
-
         IsLoading = false;
-    }
-
-    /// <summary>A scene opened straight through the engine (the first scene at start-up, a level opened from the
-    /// command line) is the current scene as well, so the pause rule knows where the player is.</summary>
-    public void NoteLoaded(string name)
-    {
-        if (!IsLoading && Enum.TryParse<SCENE>(name, out var scene))
-        {
-            CURRENT_SCENE = scene;
-        }
     }
 
     public bool isLoadingScene(SCENE eScene) => owner.Host.Scenes.Current == eScene.ToString();

@@ -1,3 +1,4 @@
+using Hollowgate.Game.level;
 using Hollowgate.Game.level.files;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
@@ -87,6 +88,42 @@ public sealed class SceneLoadingTests
         loader.LoadScene(second);
         game.Host.RunSeconds(1f);
         Assert.Equal(second.ToString(), game.Host.Scenes.Current);
+    }
+
+    /// <summary>The player alt-tabs or presses Escape on the level's very first frame, behind the curtain: the
+    /// settings open as the pause, and stay open once the load is done (the scene change has already closed the
+    /// old scene's dialogs, once, and nothing closes them again a frame later).</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pause_asked_for_as_the_level_comes_in_stays_after_the_load(bool byEscape)
+    {
+        using var game = GameHarness.Start();
+        game.GiftTakenToday();
+        var popups = ThePopupManager.Instance!;
+        var closes = 0;
+        TheEventManager.OnCloseUIPopup += () => closes++;
+        game.Host.Scenes.Loaded += _ =>
+        {
+            if (byEscape)
+            {
+                game.Backend.PressKey(Engine.Platform.Key.Escape);
+            }
+            else
+            {
+                game.Backend.InBackground = true;
+            }
+        };
+
+        popups.SCENE_MANAGER.LoadScene(SCENE.Gameplay);
+        game.Host.RunSeconds(0.6f);
+        Assert.Equal("Gameplay", game.Host.Scenes.Current);
+        game.Host.RunSeconds(0.3f);
+
+        Assert.False(popups.SCENE_MANAGER.IsLoading);
+        Assert.Equal(SCENE.Gameplay, popups.SCENE_MANAGER.CURRENT_SCENE);
+        Assert.True(popups.Get(POP_UP.Setting)!.IS_SHOWING);
+        Assert.Equal(0, closes);
     }
 
     [Theory]
