@@ -10,4 +10,5 @@ public readonly record struct LevelSummary(
     int TowersUpgraded,
     int TowersSold,
     int PowerUpsUsed,
-    float SecondsPlayed);
+    float SecondsPlayed,
+    int HeartsLost = 0);

@@ -1,11 +1,12 @@
+using Hollowgate.Engine.Core;
 using Hollowgate.Game.services;
 
 namespace Hollowgate.Game.level;
 
 /// <summary>
 /// Counts what happens in a level for the summary the end-of-level popups show: kills and arrivals from the bus,
-/// coins from each rise and fall of the purse as the level reports it, and the tower and power-up actions their
-/// code reports here. The time is the real time played while the level runs and the clock is not stopped by a popup.
+/// coins and hearts from each change of the level's purse and hearts as it happens (it watches the level that
+/// started), and the tower and power-up actions their code reports here. The time is the real time played while the level runs and the clock is not stopped by a popup.
 /// </summary>
 public sealed class LevelTally : SoleSceneSingleton<LevelTally>
 {
@@ -13,6 +14,7 @@ public sealed class LevelTally : SoleSceneSingleton<LevelTally>
     public int iLetThrough;
     public int iCoinsEarned;
     public int iCoinsSpent;
+    public int iHeartsLost;
     public int iTowersBuilt;
     public int iTowersUpgraded;
     public int iTowersSold;
@@ -21,8 +23,12 @@ public sealed class LevelTally : SoleSceneSingleton<LevelTally>
 
     private TheEventManager.EnemyEvent? _onKilled;
     private TheEventManager.EnemyEvent? _onArrived;
+    private TheEventManager.EVENT_OF_GAMESTATUS? _onGameStart;
+    private WatchedValue<int>.ChangeHandler? _onPurse;
+    private WatchedValue<int>.ChangeHandler? _onHearts;
+    private TheLevel? _watched;
 
-    public LevelSummary Summary() => new(iKilled, iLetThrough, iCoinsEarned, iCoinsSpent, iTowersBuilt, iTowersUpgraded, iTowersSold, iPowerUpsUsed, fSecondsPlayed);
+    public LevelSummary Summary() => new(iKilled, iLetThrough, iCoinsEarned, iCoinsSpent, iTowersBuilt, iTowersUpgraded, iTowersSold, iPowerUpsUsed, fSecondsPlayed, iHeartsLost);
 
     public void TowerBuilt() => iTowersBuilt++;
 
@@ -36,32 +42,66 @@ public sealed class LevelTally : SoleSceneSingleton<LevelTally>
     {
         _onKilled = _ => iKilled++;
         _onArrived = _ => iLetThrough++;
+        _onGameStart = _ => Watch(TheLevel.Instance);
+        _onPurse = PurseChanged;
+        _onHearts = HeartsChanged;
     }
 
     protected override void OnEnable()
     {
         TheEventManager.OnEnemyIsDetroyOnRoad += _onKilled;
         TheEventManager.OnEnemyCompletedRoad += _onArrived;
+        // The tally is made with the scene, before the level: it takes up the level when it starts (or at once,
+        // when enabled again during a level).
+        TheEventManager.OnGameStart += _onGameStart;
+        Watch(TheLevel.Instance);
     }
 
     protected override void OnDisable()
     {
         TheEventManager.OnEnemyIsDetroyOnRoad -= _onKilled;
         TheEventManager.OnEnemyCompletedRoad -= _onArrived;
+        TheEventManager.OnGameStart -= _onGameStart;
+        Watch(null);
     }
 
-    /// <summary>A change of the purse, told by the level as it happens: a rise was earned, a fall spent.</summary>
-    public void PurseChanged(int change)
+    private void Watch(TheLevel? level)
     {
+        if (ReferenceEquals(level, _watched))
+        {
+            return;
+        }
+
+        _watched?.Purse.Unwatch(_onPurse);
+        _watched?.Hearts.Unwatch(_onHearts);
+        _watched = level;
+        level?.Purse.Watch(_onPurse);
+        level?.Hearts.Watch(_onHearts);
+    }
+
+    /// <summary>A rise of the purse was earned, a fall spent; widened so a huge swing cannot wrap a total.</summary>
+    private void PurseChanged(int before, int after)
+    {
+        var change = (long)after - before;
         if (change > 0)
         {
-            iCoinsEarned += change;
+            iCoinsEarned = Total(iCoinsEarned, change);
         }
         else
         {
-            iCoinsSpent -= change;
+            iCoinsSpent = Total(iCoinsSpent, -change);
         }
     }
+
+    private void HeartsChanged(int before, int after)
+    {
+        if (after < before)
+        {
+            iHeartsLost = Total(iHeartsLost, (long)before - after);
+        }
+    }
+
+    private static int Total(int held, long added) => (int)Math.Min(held + added, int.MaxValue);
 
     protected override void OnUpdate()
     {

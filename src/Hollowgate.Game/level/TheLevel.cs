@@ -23,18 +23,17 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
 
     public KIND_OF_MAPS eKindOfMap = KIND_OF_MAPS.GlassMap;
     public int iOriginalHeart = 10;
-    private int _coin = 220;
 
-    /// <summary>The coin purse. Every change after the level has filled it goes to the tally as it happens, so a
-    /// coin paid in the frame the level ends (the last kill) counts as well as any other.</summary>
+    /// <summary>The coin purse and the hearts left. Each change is told from here to whoever watches: the boards are
+    /// redrawn (one post per change) and the level's tally books it as it happens, so no writer posts by hand.</summary>
+    public WatchedValue<int> Purse { get; } = new(220);
+
+    public WatchedValue<int> Hearts { get; } = new(0);
+
     public int iOriginalCoin
     {
-        get => _coin;
-        set
-        {
-            LevelTally.Instance?.PurseChanged(value - _coin);
-            _coin = value;
-        }
+        get => Purse.Value;
+        set => Purse.Value = value;
     }
 
     public int iMAX_WAVE_CONFIG;
@@ -42,7 +41,14 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
     public ObjectTemplate? OBJ_BOSS;
     public List<ENEMY> LIST_CONFIG_ENEMY_FOR_LEVEL = [];
     public SceneObject? GROUP_ROADS;
-    public int iCurrentHeart;
+
+    /// <summary>Hearts left; never below 0.</summary>
+    public int iCurrentHeart
+    {
+        get => Hearts.Value;
+        set => Hearts.Value = value;
+    }
+
     public int iCurrentWave = -1;
     public List<TheRoad> LIST_THE_ROAD = [];
     public SceneObject? GROUP_STARTING_MARK;
@@ -53,6 +59,7 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
     private TheEventManager.EventOfWaveMark? _onTouchWaveMark;
     private TheEventManager.EnemyEvent? _onEnemyDestroyed;
     private TheEventManager.EnemyEvent? _onEnemyCompleted;
+    private WatchedValue<int>.ChangeHandler? _onShownNumber;
 
     /// <summary>The boss of the last wave, once placed.</summary>
     public Enemy? Boss { get; private set; }
@@ -64,6 +71,9 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
         _onTouchWaveMark = HandleTouchWaveMark;
         _onEnemyDestroyed = HandleEnemyWasDetroyed;
         _onEnemyCompleted = HandleEnemyCompleted;
+        _onShownNumber = (_, _) => TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+        Purse.Watch(_onShownNumber);
+        Hearts.Watch(_onShownNumber);
     }
 
     protected override void OnEnable()
@@ -83,10 +93,10 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
     protected override void OnStart()
     {
         TheEnemyPooling.Instance?.Init(LIST_CONFIG_ENEMY_FOR_LEVEL);
-        iCurrentHeart = iOriginalHeart;
-        // The starting purse is neither earned nor spent.
-        _coin = CalculationCoinForLevel();
-        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+        // The starting hearts and purse are no change (neither earned, spent nor lost): filled quietly, then one
+        // redraw for both.
+        Hearts.Reset(iOriginalHeart);
+        Purse.Reset(CalculationCoinForLevel());
         TheEventManager.PostGameEvent_OnStartWave();
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         TheEventManager.EventGameStart(0);
@@ -235,7 +245,6 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
             }
 
             GameSound.PlaySoundInGame(services.TheSound.SOUND_IN_GAME.ui_coin);
-            TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         }
 
         HideAllRoadMark();
@@ -244,14 +253,14 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
 
     public void HandleEnemyCompleted(Enemy _enemy)
     {
-        iCurrentHeart -= _enemy.DATA?.iHeart ?? 0;
-        if (iCurrentHeart <= 0)
+        // One change, clamped at 0, so the boards hear of it once and the tally books only the hearts there were.
+        var left = (long)iCurrentHeart - (_enemy.DATA?.iHeart ?? 0);
+        iCurrentHeart = (int)Math.Clamp(left, 0L, int.MaxValue);
+        if (left <= 0)
         {
-            iCurrentHeart = 0;
             TheGameStatusManager.SetGameStatus(TheGameStatusManager.GAME_STATUS.Gameover);
         }
 
-        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         iTotalNumberEnemyOfWave -= 1;
         CheckNextWave();
     }
@@ -259,7 +268,6 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
     public void HandleEnemyWasDetroyed(Enemy _enemy)
     {
         iOriginalCoin = data.Amounts.Add(iOriginalCoin, _enemy.DATA?.iConfigCoin ?? 0);
-        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         iTotalNumberEnemyOfWave -= 1;
         CheckNextWave();
     }

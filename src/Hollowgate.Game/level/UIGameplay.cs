@@ -82,7 +82,8 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
             }
         }
 
-        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+        // Its own texts only: the level posts the one redraw of every board when it starts.
+        UpdateBoardLevelInfo();
     }
 
     protected override void OnUpdate()

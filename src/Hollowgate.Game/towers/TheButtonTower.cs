@@ -212,7 +212,6 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
         }
 
         level.iOriginalCoin = data.Amounts.Take(level.iOriginalCoin, price);
-        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         var template = pools.GetTowerPrefab(ui.eTowerKind);
         var at = spot.Transform.Position;
         if (template is not null)

@@ -114,7 +114,6 @@ public class Tower : Behaviour
         }
 
         level.iOriginalCoin = Amounts.Take(level.iOriginalCoin, price);
-        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         eTowerLevel++;
         GameSound.PlaySoundInGame(services.TheSound.SOUND_IN_GAME.tower_upgrade);
         LevelTally.Instance?.TowerUpgraded();
@@ -130,7 +129,6 @@ public class Tower : Behaviour
         if (TheLevel.Instance is { } level && TOWER_DATA is not null)
         {
             level.iOriginalCoin = Amounts.Add(level.iOriginalCoin, RefundOf(TOWER_DATA, eTowerLevel));
-            TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         }
 
         LevelTally.Instance?.TowerSold();

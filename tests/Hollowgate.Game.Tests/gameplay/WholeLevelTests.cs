@@ -44,15 +44,15 @@ public sealed class WholeLevelTests
         Assert.InRange(objects.Count, 2, 10);
         Assert.Equal(1, starts);
         Assert.Equal(2, touches);
-        // Start (2), the HUD's first drawing, two early calls, two wave starts, forty arrivals, and the gems the victory
-        // popup paid.
-        Assert.Equal(2 + 1 + 2 + 2 + 40 + 1, boards);
+        // The start (once, for the purse and the hearts together), two early calls, two wave starts, forty arrivals,
+        // and the gems the victory popup paid.
+        Assert.Equal(1 + 2 + 2 + 40 + 1, boards);
         Assert.True(Game.screens.ThePopupManager.Instance!.Get(Game.screens.ThePopupManager.POP_UP.Victory)!.IS_SHOWING);
         // The run ends with the victory popup open, so its award is in the result and the save.
         Assert.Equal(2, result.Stars);
         Assert.InRange(result.Gems, 40, 49);
         Assert.Equal(2, result.BestStars);
-        Assert.Equal(new LevelSummary(0, 40, 60, 0, 0, 0, 0, 0, result.Summary.SecondsPlayed), result.Summary);
+        Assert.Equal(new LevelSummary(0, 40, 60, 0, 0, 0, 0, 0, result.Summary.SecondsPlayed, HeartsLost: 40), result.Summary);
         Assert.InRange(result.Summary.SecondsPlayed, 10f, (float)result.GameSeconds);
         Assert.Contains($"\"stars\":2,\"gems\":{result.Gems},\"coinsEarned\":60,\"coinsSpent\":0,", result.ToJson(), StringComparison.Ordinal);
         // What was heard, from the audio device's own record: the horn at each wave's start, a coin per early call.

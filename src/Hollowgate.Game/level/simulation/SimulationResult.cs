@@ -43,6 +43,7 @@ public sealed record SimulationResult(
         var s = Summary;
         b.Append(c, $"\"coinsEarned\":{s.CoinsEarned},\"coinsSpent\":{s.CoinsSpent},\"towersBuilt\":{s.TowersBuilt},");
         b.Append(c, $"\"towersUpgraded\":{s.TowersUpgraded},\"towersSold\":{s.TowersSold},\"powerUpsUsed\":{s.PowerUpsUsed},");
+        b.Append(c, $"\"heartsLost\":{s.HeartsLost},");
         b.Append(c, $"\"secondsPlayed\":{s.SecondsPlayed:0.###},\"bestStars\":{BestStars},");
         b.Append(c, $"\"gameSeconds\":{GameSeconds:0.###},\"wallSeconds\":{WallSeconds:0.###}}}");
         return b.ToString();
