@@ -1,6 +1,7 @@
 using Hollowgate.Engine.Audio;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Physics;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.Time;
 using Hollowgate.Engine.Ui;
@@ -15,7 +16,6 @@ namespace Hollowgate.Engine;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    private readonly RenderSystem _render = new();
     private NoticeBanner? _banner;
     private bool _disposed;
 
@@ -58,6 +58,15 @@ public sealed class GameHost : IDisposable
     public RoutineRunner Routines { get; }
 
     public World World { get; }
+
+    /// <summary>Point queries and trigger contacts over the world's colliders.</summary>
+    public PhysicsWorld Physics { get; } = new();
+
+    /// <summary>The world's renderers and cameras, and the drawing of each frame.</summary>
+    internal RenderSystem Render { get; } = new();
+
+    /// <summary>The camera the world is drawn through: the live one on "Main Camera", else the first live one.</summary>
+    public Camera? MainCamera => Render.MainCamera;
 
     public UiSystem Ui { get; }
 
@@ -122,7 +131,7 @@ public sealed class GameHost : IDisposable
     public bool QuitRequested { get; private set; }
 
     /// <summary>How many world renderers the last frame drew.</summary>
-    public int LastDrawnCount => _render.LastDrawnCount;
+    public int LastDrawnCount => Render.LastDrawnCount;
 
     /// <summary>Raised when the host is torn down, before the services close; the game resets its statics here.</summary>
     public event Action<GameHost>? TearingDown;
@@ -165,8 +174,9 @@ public sealed class GameHost : IDisposable
         World.UpdateBehaviours();
         Scheduler.Run();
         Routines.Run();
-        World.Physics.Step();
+        Physics.Step();
         World.FlushDestroyed();
+        Render.Compact();
         Scenes.ApplyPending();
         Audio.Device.Update();
     }
@@ -176,7 +186,7 @@ public sealed class GameHost : IDisposable
     {
         var renderer = Backend.Renderer;
         Ui.Layout(renderer);
-        _render.Render(World, renderer, World.MainCamera, Ui);
+        Render.Render(renderer, Ui);
         Backend.EndFrame();
     }
 

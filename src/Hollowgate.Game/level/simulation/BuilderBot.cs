@@ -450,7 +450,7 @@ public sealed class BuilderBot : Behaviour
         foreach (var p in GroundPoints)
         {
             var screen = camera.WorldToScreen(p, Host.ScreenWidth, Host.ScreenHeight);
-            if (Host.Ui.HitTest(screen) is null && World.Physics.OverlapPoint(p)?.Get<TheItems>() is { m_items: ITEMS.Background })
+            if (Host.Ui.HitTest(screen) is null && Host.Physics.OverlapPoint(p)?.Get<TheItems>() is { m_items: ITEMS.Background })
             {
                 Tap(screen);
                 return;
