@@ -16,6 +16,7 @@ namespace Hollowgate.Engine;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
+    private readonly InputWriter _inputWriter;
     private NoticeBanner? _banner;
     private bool _disposed;
 
@@ -35,6 +36,8 @@ public sealed class GameHost : IDisposable
         Ui = new UiSystem();
         Audio = new AudioSystem(backend.Audio);
         Input = new InputState();
+        _inputWriter = new InputWriter(Input);
+        InjectedTaps = new InjectedTaps();
         Random = new GameRandom(options.Seed ?? BitConverter.ToUInt64(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8)));
         Notices = new PlayerNotices(Log);
         Storage = new DataStorage(options.DataFolder, Log, Notices, options.ReadOnlyData);
@@ -72,7 +75,11 @@ public sealed class GameHost : IDisposable
 
     public AudioSystem Audio { get; }
 
+    /// <summary>This frame's input, as the backend read it; only the backend writes it.</summary>
     public InputState Input { get; }
+
+    /// <summary>Taps the game asks for (a bot's clicks), played over the device's pointer.</summary>
+    public InjectedTaps InjectedTaps { get; }
 
     public GameRandom Random { get; }
 
@@ -162,8 +169,8 @@ public sealed class GameHost : IDisposable
     /// removals, a pending scene load and the audio device. Benchmarks time it apart from <see cref="Draw"/>.</summary>
     public void Update()
     {
-        var step = Backend.BeginFrame(Input);
-        Input.ApplyInjected();
+        var step = Backend.BeginFrame(_inputWriter);
+        InjectedTaps.PlayNext(Input);
         Clock.Advance(step);
         Ui.HandlePointer(Input);
         if (Notices.HasPending && _banner is not { Owner.IsDestroyed: false })

@@ -112,7 +112,7 @@ public sealed class BuilderBot : Behaviour
             return;
         }
 
-        if (_settle > 0 || Host.Input.HasInjectedTaps)
+        if (_settle > 0 || Host.InjectedTaps.Pending)
         {
             _settle--;
             return;
@@ -494,7 +494,7 @@ public sealed class BuilderBot : Behaviour
     private void Tap(Vector2 screen)
     {
         _worldChanged = true;
-        Host.Input.InjectTap(screen);
+        Host.InjectedTaps.Add(screen);
         Taps++;
         _settle = SettleFrames;
     }
