@@ -27,7 +27,7 @@ public sealed class GameHost : IDisposable
         Log = new GameLog { EchoToConsole = options.EchoLog };
         if (options.WriteLogFile && !options.ReadOnlyData)
         {
-            Log.OpenFile(Path.Combine(options.DataFolder, "hollowgate.log"));
+            Log.OpenFile(Path.Combine(options.DataFolder, DataFolder.LogFileName(options.AppName)));
         }
 
         Clock = new GameClock();
