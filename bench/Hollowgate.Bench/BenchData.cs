@@ -9,7 +9,7 @@ internal sealed class BenchData : IDisposable
     public string Folder { get; } = Path.Combine(Path.GetTempPath(), "hollowgate-bench-" + Guid.NewGuid().ToString("N"));
 
     public HostOptions Options(string contentRoot) =>
-        new() { DataFolder = Folder, ContentRoot = contentRoot, Seed = 1, EchoLog = false, WriteLogFile = false, OpenLinks = false };
+        new() { AppName = "Hollowgate", DataFolder = Folder, ContentRoot = contentRoot, Seed = 1, EchoLog = false, WriteLogFile = false, OpenLinks = false };
 
     public void Dispose()
     {

@@ -78,6 +78,7 @@ internal static class StartupBench
 
         using var host = new GameHost(backend, new HostOptions
         {
+            AppName = "Hollowgate",
             DataFolder = Path.Combine(Path.GetTempPath(), "hollowgate-bench-startup-parts"),
             ContentRoot = Engine.Platform.ContentLibrary.FindDefaultRoot(),
             EchoLog = false,

@@ -148,7 +148,7 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Presses <paramref name="key"/> in frame <paramref name="frame"/> and releases it in the next.</summary>
     public void ScriptKey(Key key, long frame) => _script.AddKey(key, frame);
 
-    public float BeginFrame(InputState input)
+    public float BeginFrame(InputWriter input)
     {
         _frame++;
         _renderer.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

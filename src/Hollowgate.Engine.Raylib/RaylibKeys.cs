@@ -26,7 +26,7 @@ internal static class RaylibKeys
         (Key.F, KeyboardKey.F),
     ];
 
-    public static void Read(InputState input)
+    public static void Read(InputWriter input)
     {
         foreach (var (key, raylib) in Map)
         {

@@ -53,7 +53,7 @@ internal sealed class ScriptedPointer
     }
 
     /// <summary>Writes the scripted keys of a frame over what the keyboard said.</summary>
-    public void ApplyKeys(long frame, InputState input)
+    public void ApplyKeys(long frame, InputWriter input)
     {
         for (var i = 0; i < _keys.Count; i++)
         {

@@ -34,7 +34,7 @@ internal static class GameWindow
         string dataFolder;
         try
         {
-            dataFolder = DataFolder.Resolve(options.DataDir);
+            dataFolder = DataFolder.Resolve(GameName.Value, options.DataDir);
         }
         catch (DataFolderException e)
         {
@@ -44,6 +44,7 @@ internal static class GameWindow
 
         var hostOptions = new HostOptions
         {
+            AppName = GameName.Value,
             DataFolder = dataFolder,
             ContentRoot = contentRoot,
             Seed = options.Seed,
@@ -164,7 +165,7 @@ internal static class GameWindow
 
     private static RaylibBackend OpenWindow(CommandLine options)
     {
-        var window = new RaylibBackend(1280, 720, "Hollowgate") { FixedStep = options.FixedStep };
+        var window = new RaylibBackend(1280, 720, GameName.Value) { FixedStep = options.FixedStep };
         foreach (var click in options.Clicks)
         {
             window.ScriptClick(click.Point, click.Frame);

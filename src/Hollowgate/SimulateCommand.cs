@@ -54,6 +54,7 @@ internal static class SimulateCommand
             using var backend = new HeadlessBackend();
             using var host = new GameHost(backend, new HostOptions
             {
+                AppName = GameName.Value,
                 DataFolder = dataFolder,
                 ContentRoot = root,
                 Seed = options.Seed ?? 1,

@@ -28,7 +28,7 @@ internal static class StatsCommand
         string folder;
         try
         {
-            folder = DataFolder.Resolve(dataDir);
+            folder = DataFolder.Resolve(GameName.Value, dataDir);
         }
         catch (DataFolderException e)
         {
@@ -44,7 +44,7 @@ internal static class StatsCommand
 
         // Read-only: a huge settings file stays where it is, a temporary left by a crash stays, no log is opened.
         using var backend = new HeadlessBackend();
-        using var host = new GameHost(backend, new HostOptions { DataFolder = folder, ContentRoot = AppContext.BaseDirectory, WriteLogFile = false, OpenLinks = false, EchoLog = false, ReadOnlyData = true });
+        using var host = new GameHost(backend, new HostOptions { AppName = GameName.Value, DataFolder = folder, ContentRoot = AppContext.BaseDirectory, WriteLogFile = false, OpenLinks = false, EchoLog = false, ReadOnlyData = true });
         ThePlayerData? record;
         string problem;
         try

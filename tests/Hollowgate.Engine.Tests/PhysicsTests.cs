@@ -36,10 +36,10 @@ public sealed class PhysicsTests : IDisposable
         Circle("first", new Vector3(0, 0, firstZ));
         Circle("second", new Vector3(0.2f, 0, secondZ));
 
-        Assert.Equal(expected, _t.World.Physics.OverlapPoint(new Vector2(0.1f, 0))?.Owner.Name);
+        Assert.Equal(expected, _t.Host.Physics.OverlapPoint(new Vector2(0.1f, 0))?.Owner.Name);
 
         var all = new List<Collider>();
-        _t.World.Physics.OverlapPointAll(new Vector2(0.1f, 0), all);
+        _t.Host.Physics.OverlapPointAll(new Vector2(0.1f, 0), all);
         Assert.Equal(expected, all[0].Owner.Name);
         Assert.Equal(2, all.Count);
     }
@@ -53,8 +53,8 @@ public sealed class PhysicsTests : IDisposable
         inactive.Owner.SetActive(false);
         disabled.Enabled = false;
 
-        Assert.Same(below, _t.World.Physics.OverlapPoint(Vector2.Zero));
-        Assert.Null(_t.World.Physics.OverlapPoint(new Vector2(3, 3)));
+        Assert.Same(below, _t.Host.Physics.OverlapPoint(Vector2.Zero));
+        Assert.Null(_t.Host.Physics.OverlapPoint(new Vector2(3, 3)));
     }
 
     public static TheoryData<string, Vector3, Vector2, Vector2, bool> ShapeCases => new()
@@ -89,7 +89,7 @@ public sealed class PhysicsTests : IDisposable
             : obj.Add(new BoxCollider { Size = Vector2.One, Offset = offset });
 
         Assert.Equal(hit, c.ContainsPoint(point));
-        Assert.Equal(hit ? c : null, _t.World.Physics.OverlapPoint(point));
+        Assert.Equal(hit ? c : null, _t.Host.Physics.OverlapPoint(point));
     }
 
     [Fact]

@@ -263,11 +263,11 @@ public sealed class PlatformTests : IDisposable
 
         var vars = new Dictionary<string, string?>
         {
-            [DataFolder.EnvironmentVariable] = env,
+            ["HOLLOWGATE_DATA_DIR"] = env,
             ["XDG_DATA_HOME"] = xdg,
             ["HOME"] = home,
         };
-        string Resolve() => DataFolder.Resolve(cli, name => vars.GetValueOrDefault(name),
+        string Resolve() => DataFolder.Resolve("Hollowgate", cli, name => vars.GetValueOrDefault(name),
             kind => kind == Environment.SpecialFolder.UserProfile ? listedHome : throw new InvalidOperationException(kind.ToString()));
 
         if (expected is not null)
@@ -279,7 +279,44 @@ public sealed class PlatformTests : IDisposable
         // Nowhere to guess: the current folder could be anywhere, so the game refuses and says how to choose.
         var refusal = Assert.Throws<DataFolderException>(Resolve);
         Assert.Contains("--data-dir", refusal.Message, StringComparison.Ordinal);
-        Assert.Contains(DataFolder.EnvironmentVariable, refusal.Message, StringComparison.Ordinal);
+        Assert.Contains("HOLLOWGATE_DATA_DIR", refusal.Message, StringComparison.Ordinal);
+    }
+
+    // The engine knows no game: the variable, the folder and the log take the name the host's options give.
+    [Theory]
+    [InlineData("Hollowgate", "HOLLOWGATE_DATA_DIR", "hollowgate", "hollowgate.log")]
+    [InlineData("Moss-Keep 2", "MOSS_KEEP_2_DATA_DIR", "moss-keep 2", "moss-keep 2.log")]
+    public void The_data_folder_its_variable_and_the_log_are_named_after_the_game(string app, string variable, string folder, string log)
+    {
+        Assert.Equal(variable, DataFolder.EnvironmentVariable(app));
+        Assert.Equal(log, DataFolder.LogFileName(app));
+        if (OperatingSystem.IsLinux())
+        {
+            Assert.Equal("/opt/env", DataFolder.Resolve(app, null, name => name == variable ? "/opt/env" : null, _ => "/home/me"));
+            Assert.Equal($"/opt/xdg/{folder}", DataFolder.Resolve(app, null, name => name == "XDG_DATA_HOME" ? "/opt/xdg" : null, _ => "/home/me"));
+            Assert.Equal($"/home/me/.local/share/{folder}", DataFolder.Resolve(app, null, _ => null, _ => "/home/me"));
+        }
+
+        var data = Path.Combine(_folder, "data");
+        using (var backend = new Headless.HeadlessBackend())
+        using (var host = new GameHost(backend, new Hosting.HostOptions { AppName = app, DataFolder = data, ContentRoot = _folder, Seed = 1, OpenLinks = false }))
+        {
+            host.Log.Info("started");
+        }
+
+        Assert.Equal([log], Directory.GetFiles(data).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(" ")]
+    [InlineData("..")]
+    [InlineData("games/hollowgate")]
+    [InlineData(" Hollowgate")]
+    public void A_name_that_is_not_one_plain_folder_name_is_refused(string app)
+    {
+        Assert.Throws<ArgumentException>(() => DataFolder.EnvironmentVariable(app));
+        Assert.Throws<ArgumentException>(() => DataFolder.Resolve(app, "/opt/cli"));
     }
 
     [Theory]

@@ -14,6 +14,7 @@ public sealed class TestHost : IDisposable
         Backend = new HeadlessBackend(width, height, step: 1f / 60f);
         Host = new GameHost(Backend, new HostOptions
         {
+            AppName = "EngineTests",
             DataFolder = Folder,
             ContentRoot = Folder,
             Seed = 12345,

@@ -17,6 +17,7 @@ internal sealed class GameHarness : IDisposable
         Backend = new HeadlessBackend(width, height);
         Host = new GameHost(Backend, new HostOptions
         {
+            AppName = "Hollowgate",
             DataFolder = dataFolder,
             ContentRoot = ContentRoot,
             Seed = 7,

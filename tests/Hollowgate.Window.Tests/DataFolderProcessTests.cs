@@ -91,7 +91,7 @@ public sealed class DataFolderProcessTests : IDisposable
             info.WorkingDirectory = _folder;
             info.Environment.Remove("HOME");
             info.Environment.Remove("XDG_DATA_HOME");
-            info.Environment.Remove(Engine.Platform.DataFolder.EnvironmentVariable);
+            info.Environment.Remove("HOLLOWGATE_DATA_DIR");
         });
 
         Assert.True(run.ExitCode == 2, run.ToString());

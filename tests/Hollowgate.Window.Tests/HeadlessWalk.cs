@@ -27,6 +27,7 @@ internal sealed class HeadlessWalk : IDisposable
         {
             Host = new GameHost(_backend, new HostOptions
             {
+                AppName = "Hollowgate",
                 DataFolder = dataFolder,
                 ContentRoot = contentRoot,
                 Seed = seed,

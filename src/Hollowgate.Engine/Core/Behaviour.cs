@@ -72,6 +72,10 @@ public abstract class Behaviour : Component
 
     internal void RunDisable() => OnDisable();
 
+    internal override void JoinWorld(World world) => world.AddBehaviour(this);
+
+    internal override void LeaveWorld(World world) => world.RemoveBehaviour(this);
+
     internal override void RunCreate() => OnCreate();
 
     internal override void RunDestroy() => OnDestroy();

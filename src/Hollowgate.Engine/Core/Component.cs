@@ -52,6 +52,19 @@ public abstract class Component
     {
     }
 
+    /// <summary>Called once as the component is created in a world, before its own create step. A kind that a system
+    /// keeps in a list (the world's behaviours, the host's drawing, physics and UI) joins it here, so the world itself
+    /// names no kind of component.</summary>
+    internal virtual void JoinWorld(World world)
+    {
+    }
+
+    /// <summary>Called once as the component leaves its world for good, after its own destroy step, created or not
+    /// (an object that stayed inactive): the kind leaves the list it joined, if it did.</summary>
+    internal virtual void LeaveWorld(World world)
+    {
+    }
+
     internal virtual void RunCreate()
     {
     }

@@ -1,62 +1,25 @@
 using System.Numerics;
-using Hollowgate.Engine.Graphics;
-using Hollowgate.Engine.Physics;
 
 namespace Hollowgate.Engine.Core;
 
 /// <summary>
 /// Every attached scene object of a host, with the per-frame pass over their behaviours. The lifecycle order is
-/// written on <see cref="Behaviour"/>.
+/// written on <see cref="Behaviour"/>. Components that another system keeps (drawing, physics, the UI) join and
+/// leave it themselves (<see cref="Component.JoinWorld"/>), so the world knows only objects and behaviours.
 /// </summary>
 public sealed class World
 {
     private readonly List<SceneObject> _roots = [];
     private readonly List<Behaviour?> _behaviours = [];
     private readonly List<SceneObject> _toDestroy = [];
-    private readonly List<Renderer?> _renderers = [];
-    private readonly List<Camera> _cameras = [];
     private bool _behavioursDirty;
-    private bool _renderersDirty;
     private bool _updating;
 
-    internal World(GameHost host)
-    {
-        Host = host;
-        Physics = new PhysicsWorld();
-    }
+    internal World(GameHost host) => Host = host;
 
     public GameHost Host { get; }
 
-    public PhysicsWorld Physics { get; }
-
     public IReadOnlyList<SceneObject> Roots => _roots;
-
-    internal List<Renderer?> Renderers => _renderers;
-
-    /// <summary>The camera the world is drawn through: the live one on "Main Camera", else the first live one.</summary>
-    public Camera? MainCamera
-    {
-        get
-        {
-            Camera? first = null;
-            foreach (var c in _cameras)
-            {
-                if (!c.Live)
-                {
-                    continue;
-                }
-
-                if (c.Owner.Name == "Main Camera")
-                {
-                    return c;
-                }
-
-                first ??= c;
-            }
-
-            return first;
-        }
-    }
 
     /// <summary>A new empty object, attached at once (under <paramref name="parent"/> or at the root).</summary>
     public SceneObject Create(string name, SceneObject? parent = null)
@@ -181,25 +144,7 @@ public sealed class World
         }
 
         c.Created = true;
-        switch (c)
-        {
-            case Behaviour b:
-                _behaviours.Add(b);
-                break;
-            case Renderer r:
-                _renderers.Add(r);
-                break;
-            case Collider col:
-                Physics.Register(col);
-                break;
-            case Ui.UiCanvas canvas:
-                Host.Ui.Register(canvas);
-                break;
-            case Camera camera:
-                _cameras.Add(camera);
-                break;
-        }
-
+        c.JoinWorld(this);
         c.RunCreate();
     }
 
@@ -395,28 +340,7 @@ public sealed class World
                 c.RunDestroy();
             }
 
-            switch (c)
-            {
-                case Behaviour b:
-                    Host.Scheduler.CancelAll(b);
-                    Host.Routines.StopAll(b);
-                    MarkRemoved(_behaviours, b);
-                    _behavioursDirty = true;
-                    break;
-                case Renderer r:
-                    MarkRemoved(_renderers, r);
-                    _renderersDirty = true;
-                    break;
-                case Collider col:
-                    Physics.Unregister(col);
-                    break;
-                case Ui.UiCanvas canvas:
-                    Host.Ui.Unregister(canvas);
-                    break;
-                case Camera camera:
-                    _cameras.Remove(camera);
-                    break;
-            }
+            c.LeaveWorld(this);
         }
 
         if (obj.Parent is null)
@@ -431,13 +355,18 @@ public sealed class World
         obj.SetWorld(null);
     }
 
-    private static void MarkRemoved<T>(List<T?> list, T item)
-        where T : class
+    internal void AddBehaviour(Behaviour b) => _behaviours.Add(b);
+
+    internal void RemoveBehaviour(Behaviour b)
     {
-        var index = list.IndexOf(item);
+        Host.Scheduler.CancelAll(b);
+        Host.Routines.StopAll(b);
+        var index = _behaviours.IndexOf(b);
         if (index >= 0)
         {
-            list[index] = null;
+            // Compacted at the end of the frame, so the pass walking the list never sees it shift.
+            _behaviours[index] = null;
+            _behavioursDirty = true;
         }
     }
 
@@ -449,12 +378,6 @@ public sealed class World
         {
             _behaviours.RemoveAll(static b => b is null);
             _behavioursDirty = false;
-        }
-
-        if (_renderersDirty)
-        {
-            _renderers.RemoveAll(static r => r is null);
-            _renderersDirty = false;
         }
     }
 }

@@ -16,6 +16,10 @@ public sealed class Camera : Component
 
     public Color Background { get; set; } = new(20, 24, 30);
 
+    internal override void JoinWorld(World world) => world.Host.Render.Add(this);
+
+    internal override void LeaveWorld(World world) => world.Host.Render.Remove(this);
+
     /// <summary>The viewport in window pixels.</summary>
     public RectF PixelViewport(int windowWidth, int windowHeight) =>
         new(Viewport.X * windowWidth, Viewport.Y * windowHeight, Viewport.Width * windowWidth, Viewport.Height * windowHeight);

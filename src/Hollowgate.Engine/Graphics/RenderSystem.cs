@@ -1,32 +1,86 @@
-using Hollowgate.Engine.Core;
-
 namespace Hollowgate.Engine.Graphics;
 
 /// <summary>
-/// Draws one frame: the world through the main camera, back to front, then the UI layer on top.
+/// The world's renderers and cameras (each joins as it is created and leaves as it is destroyed), and the drawing of
+/// one frame: the world through the main camera, back to front, then the UI layer on top.
 /// The sort buffer is kept between frames, so a steady frame allocates nothing.
 /// </summary>
 internal sealed class RenderSystem
 {
+    private readonly List<Renderer?> _renderers = [];
+    private readonly List<Camera> _cameras = [];
     private DrawItem[] _items = new DrawItem[256];
+    private bool _renderersDirty;
 
     public int LastDrawnCount { get; private set; }
 
-    public void Render(World world, IRenderer renderer, Camera? camera, Ui.UiSystem ui)
+    /// <summary>The camera the world is drawn through: the live one on "Main Camera", else the first live one.</summary>
+    public Camera? MainCamera
     {
+        get
+        {
+            Camera? first = null;
+            foreach (var c in _cameras)
+            {
+                if (!c.Live)
+                {
+                    continue;
+                }
+
+                if (c.Owner.Name == "Main Camera")
+                {
+                    return c;
+                }
+
+                first ??= c;
+            }
+
+            return first;
+        }
+    }
+
+    public void Add(Renderer r) => _renderers.Add(r);
+
+    public void Remove(Renderer r)
+    {
+        var index = _renderers.IndexOf(r);
+        if (index >= 0)
+        {
+            _renderers[index] = null;
+            _renderersDirty = true;
+        }
+    }
+
+    public void Add(Camera camera) => _cameras.Add(camera);
+
+    public void Remove(Camera camera) => _cameras.Remove(camera);
+
+    /// <summary>Drops the places of removed renderers; the host calls it at the end of each frame's update.</summary>
+    public void Compact()
+    {
+        if (_renderersDirty)
+        {
+            _renderers.RemoveAll(static r => r is null);
+            _renderersDirty = false;
+        }
+    }
+
+    public void Render(IRenderer renderer, Ui.UiSystem ui)
+    {
+        var camera = MainCamera;
         renderer.BeginFrame(camera?.Background ?? Color.Black);
         if (camera is not null)
         {
-            DrawWorld(world, renderer, camera);
+            DrawWorld(renderer, camera);
         }
 
         ui.Draw(renderer);
         renderer.EndFrame();
     }
 
-    private void DrawWorld(World world, IRenderer renderer, Camera camera)
+    private void DrawWorld(IRenderer renderer, Camera camera)
     {
-        var all = world.Renderers;
+        var all = _renderers;
         var n = 0;
         for (var i = 0; i < all.Count; i++)
         {

@@ -18,6 +18,10 @@ public abstract class Renderer : Component
 
     internal long Sequence { get; }
 
+    internal override void JoinWorld(World world) => world.Host.Render.Add(this);
+
+    internal override void LeaveWorld(World world) => world.Host.Render.Remove(this);
+
     /// <summary>Draws through the frame's context; called only while live.</summary>
     public abstract void Draw(in WorldDrawContext context);
 }

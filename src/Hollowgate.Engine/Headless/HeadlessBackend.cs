@@ -83,7 +83,7 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Presses a key for one frame.</summary>
     public void PressKey(Key key) => _keyPresses.Enqueue(key);
 
-    public float BeginFrame(InputState input)
+    public float BeginFrame(InputWriter input)
     {
         if (_pointer.Count > 0)
         {

@@ -1,6 +1,7 @@
 using Hollowgate.Engine.Audio;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Physics;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.Time;
 using Hollowgate.Engine.Ui;
@@ -15,7 +16,7 @@ namespace Hollowgate.Engine;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    private readonly RenderSystem _render = new();
+    private readonly InputWriter _inputWriter;
     private NoticeBanner? _banner;
     private bool _disposed;
 
@@ -26,7 +27,7 @@ public sealed class GameHost : IDisposable
         Log = new GameLog { EchoToConsole = options.EchoLog };
         if (options.WriteLogFile && !options.ReadOnlyData)
         {
-            Log.OpenFile(Path.Combine(options.DataFolder, "hollowgate.log"));
+            Log.OpenFile(Path.Combine(options.DataFolder, DataFolder.LogFileName(options.AppName)));
         }
 
         Clock = new GameClock();
@@ -35,6 +36,8 @@ public sealed class GameHost : IDisposable
         Ui = new UiSystem();
         Audio = new AudioSystem(backend.Audio);
         Input = new InputState();
+        _inputWriter = new InputWriter(Input);
+        InjectedTaps = new InjectedTaps();
         Random = new GameRandom(options.Seed ?? BitConverter.ToUInt64(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8)));
         Notices = new PlayerNotices(Log);
         Storage = new DataStorage(options.DataFolder, Log, Notices, options.ReadOnlyData);
@@ -59,11 +62,24 @@ public sealed class GameHost : IDisposable
 
     public World World { get; }
 
+    /// <summary>Point queries and trigger contacts over the world's colliders.</summary>
+    public PhysicsWorld Physics { get; } = new();
+
+    /// <summary>The world's renderers and cameras, and the drawing of each frame.</summary>
+    internal RenderSystem Render { get; } = new();
+
+    /// <summary>The camera the world is drawn through: the live one on "Main Camera", else the first live one.</summary>
+    public Camera? MainCamera => Render.MainCamera;
+
     public UiSystem Ui { get; }
 
     public AudioSystem Audio { get; }
 
+    /// <summary>This frame's input, as the backend read it; only the backend writes it.</summary>
     public InputState Input { get; }
+
+    /// <summary>Taps the game asks for (a bot's clicks), played over the device's pointer.</summary>
+    public InjectedTaps InjectedTaps { get; }
 
     public GameRandom Random { get; }
 
@@ -122,7 +138,7 @@ public sealed class GameHost : IDisposable
     public bool QuitRequested { get; private set; }
 
     /// <summary>How many world renderers the last frame drew.</summary>
-    public int LastDrawnCount => _render.LastDrawnCount;
+    public int LastDrawnCount => Render.LastDrawnCount;
 
     /// <summary>Raised when the host is torn down, before the services close; the game resets its statics here.</summary>
     public event Action<GameHost>? TearingDown;
@@ -153,8 +169,8 @@ public sealed class GameHost : IDisposable
     /// removals, a pending scene load and the audio device. Benchmarks time it apart from <see cref="Draw"/>.</summary>
     public void Update()
     {
-        var step = Backend.BeginFrame(Input);
-        Input.ApplyInjected();
+        var step = Backend.BeginFrame(_inputWriter);
+        InjectedTaps.PlayNext(Input);
         Clock.Advance(step);
         Ui.HandlePointer(Input);
         if (Notices.HasPending && _banner is not { Owner.IsDestroyed: false })
@@ -165,8 +181,9 @@ public sealed class GameHost : IDisposable
         World.UpdateBehaviours();
         Scheduler.Run();
         Routines.Run();
-        World.Physics.Step();
+        Physics.Step();
         World.FlushDestroyed();
+        Render.Compact();
         Scenes.ApplyPending();
         Audio.Device.Update();
     }
@@ -176,7 +193,7 @@ public sealed class GameHost : IDisposable
     {
         var renderer = Backend.Renderer;
         Ui.Layout(renderer);
-        _render.Render(World, renderer, World.MainCamera, Ui);
+        Render.Render(renderer, Ui);
         Backend.EndFrame();
     }
 

@@ -3,6 +3,10 @@ namespace Hollowgate.Engine.Hosting;
 /// <summary>How a host is set up; filled from the command line by the executable, or by tests.</summary>
 public sealed record HostOptions
 {
+    /// <summary>The game's name, given by the executable: the log file in the data folder is named after it
+    /// (<see cref="Platform.DataFolder.LogFileName"/>), as the data folder is (<see cref="Platform.DataFolder.Resolve"/>).</summary>
+    public required string AppName { get; init; }
+
     /// <summary>The data folder (saves, settings, log).</summary>
     public required string DataFolder { get; init; }
 

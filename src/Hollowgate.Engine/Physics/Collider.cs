@@ -19,6 +19,10 @@ public abstract class Collider : Component
 
     internal int Id { get; set; }
 
+    internal override void JoinWorld(World world) => world.Host.Physics.Register(this);
+
+    internal override void LeaveWorld(World world) => world.Host.Physics.Unregister(this);
+
     /// <summary>The world centre of the shape.</summary>
     public Vector2 WorldCenter
     {

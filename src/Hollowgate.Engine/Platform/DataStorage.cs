@@ -1,5 +1,4 @@
 using System.Text;
-using Hollowgate.Engine.Ui;
 
 namespace Hollowgate.Engine.Platform;
 

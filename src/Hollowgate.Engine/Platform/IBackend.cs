@@ -28,8 +28,9 @@ public interface IBackend : IDisposable
     /// <summary>Asks for a window of that size in pixels (ignored while fullscreen).</summary>
     void ResizeWindow(int width, int height);
 
-    /// <summary>Reads input for the frame about to run and returns its length in real seconds.</summary>
-    float BeginFrame(InputState input);
+    /// <summary>Reads input for the frame about to run into <paramref name="input"/> and returns its length in real
+    /// seconds.</summary>
+    float BeginFrame(InputWriter input);
 
     /// <summary>After the frame is drawn: present it (and wait for the frame rate).</summary>
     void EndFrame();

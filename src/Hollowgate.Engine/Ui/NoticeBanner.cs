@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
+using Hollowgate.Engine.Platform;
 
 namespace Hollowgate.Engine.Ui;
 

@@ -19,4 +19,8 @@ public sealed class UiCanvas : Component
 
     /// <summary>The looks of this canvas's elements; null uses the host's theme (<see cref="UiSystem.Theme"/>).</summary>
     public UiTheme? Theme { get; set; }
+
+    internal override void JoinWorld(World world) => world.Host.Ui.Register(this);
+
+    internal override void LeaveWorld(World world) => world.Host.Ui.Unregister(this);
 }

@@ -127,7 +127,7 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
         }
 
         vInputMouse = m_CameraMain.ScreenToWorld(input.PointerPosition, Host.ScreenWidth, Host.ScreenHeight);
-        _hit = World.Physics.OverlapPoint(vInputMouse);
+        _hit = Host.Physics.OverlapPoint(vInputMouse);
         var item = _hit?.Get<TheItems>();
         if (item is null)
         {

@@ -44,7 +44,7 @@ public sealed class CameraBlack : LongLivedSingleton<CameraBlack>
     /// <summary>Lays the two bands over the parts of the window the camera leaves, in design units.</summary>
     private void Place()
     {
-        var camera = World.MainCamera;
+        var camera = Host.MainCamera;
         if (_first is null || _second is null)
         {
             return;

@@ -54,7 +54,7 @@ public sealed class TowerHover : Behaviour
         }
 
         var world = camera.ScreenToWorld(input.PointerPosition, Host.ScreenWidth, Host.ScreenHeight);
-        var item = World.Physics.OverlapPoint(world)?.Get<TheItems>();
+        var item = Host.Physics.OverlapPoint(world)?.Get<TheItems>();
         switch (item?.m_items)
         {
             case ITEMS.PointBuilding:

@@ -43,6 +43,7 @@ internal sealed class GameplayHarness : IDisposable
         Backend = new HeadlessBackend();
         Host = new GameHost(Backend, new HostOptions
         {
+            AppName = "Hollowgate",
             DataFolder = GameHarness.NewFolder(),
             ContentRoot = _content,
             Seed = seed,

@@ -83,6 +83,7 @@ public sealed class WholeLevelTests
         using var backend = new HeadlessBackend();
         using var host = new GameHost(backend, new HostOptions
         {
+            AppName = "Hollowgate",
             DataFolder = GameHarness.NewFolder(),
             ContentRoot = GameHarness.ContentRoot,
             Seed = seed,

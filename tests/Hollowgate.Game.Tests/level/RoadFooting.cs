@@ -45,6 +45,7 @@ internal static class RoadFooting
         using var backend = new HeadlessBackend();
         using var host = new GameHost(backend, new HostOptions
         {
+            AppName = "Hollowgate",
             DataFolder = GameHarness.NewFolder(),
             ContentRoot = content.Root,
             Seed = 1,

@@ -43,6 +43,7 @@ public sealed class PowerUpBotTests
         using var backend = new HeadlessBackend();
         using var host = new GameHost(backend, new HostOptions
         {
+            AppName = "Hollowgate",
             DataFolder = folder,
             ContentRoot = GameHarness.ContentRoot,
             Seed = seed,

@@ -112,7 +112,7 @@ public sealed class BuilderBot : Behaviour
             return;
         }
 
-        if (_settle > 0 || Host.Input.HasInjectedTaps)
+        if (_settle > 0 || Host.InjectedTaps.Pending)
         {
             _settle--;
             return;
@@ -450,7 +450,7 @@ public sealed class BuilderBot : Behaviour
         foreach (var p in GroundPoints)
         {
             var screen = camera.WorldToScreen(p, Host.ScreenWidth, Host.ScreenHeight);
-            if (Host.Ui.HitTest(screen) is null && World.Physics.OverlapPoint(p)?.Get<TheItems>() is { m_items: ITEMS.Background })
+            if (Host.Ui.HitTest(screen) is null && Host.Physics.OverlapPoint(p)?.Get<TheItems>() is { m_items: ITEMS.Background })
             {
                 Tap(screen);
                 return;
@@ -494,7 +494,7 @@ public sealed class BuilderBot : Behaviour
     private void Tap(Vector2 screen)
     {
         _worldChanged = true;
-        Host.Input.InjectTap(screen);
+        Host.InjectedTaps.Add(screen);
         Taps++;
         _settle = SettleFrames;
     }

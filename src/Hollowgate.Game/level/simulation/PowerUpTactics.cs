@@ -55,7 +55,7 @@ public sealed class PowerUpTactics(GameHost host)
             return;
         }
 
-        if (host.Clock.Frame < _nextStepFrame || host.Input.HasInjectedTaps)
+        if (host.Clock.Frame < _nextStepFrame || host.InjectedTaps.Pending)
         {
             return;
         }
@@ -113,7 +113,7 @@ public sealed class PowerUpTactics(GameHost host)
 
     private void Tap(Vector2 windowPoint, Step next)
     {
-        host.Input.InjectTap(windowPoint);
+        host.InjectedTaps.Add(windowPoint);
         _step = next;
         _nextStepFrame = host.Clock.Frame + SettleFrames;
     }

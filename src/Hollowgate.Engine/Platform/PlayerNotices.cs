@@ -1,11 +1,10 @@
-using Hollowgate.Engine.Platform;
-
-namespace Hollowgate.Engine.Ui;
+namespace Hollowgate.Engine.Platform;
 
 /// <summary>
 /// One-off warnings for the player: each distinct text is logged once and shown once, for a few seconds, on a banner
-/// over whatever scene is up (<see cref="NoticeBanner"/>). Anything may post, even before the world exists; the
-/// banner picks the texts up in the next frame.
+/// over whatever scene is up (the UI kit's <c>NoticeBanner</c>, which takes them from here, so the platform services
+/// that post know nothing of the UI). Anything may post, even before the world exists; the banner picks the texts up
+/// in the next frame.
 /// </summary>
 public sealed class PlayerNotices(GameLog log)
 {
