@@ -233,9 +233,6 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
     /// the clock itself.</summary>
     public float fCurrentTimeScale => Host.Clock.ChosenSpeed;
 
-    /// <summary>Whether the HUD holds the clock for open popups.</summary>
-    public bool HoldsClockForPopups => _popupHold is not null;
-
     public void OpenUiPopup()
     {
         // A popup opened once the level is won or lost does not stop the clock; one already closed again by an
