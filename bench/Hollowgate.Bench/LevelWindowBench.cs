@@ -46,7 +46,7 @@ internal static class LevelWindowBench
         host.TargetFrameRate = 0;
 
         // Run-up: the clock goes fast until a busy wave has enough enemies on the road.
-        host.Clock.Speed = RunUpSpeed;
+        host.Clock.ChosenSpeed = RunUpSpeed;
         var runUp = 0;
         while (runUp < MaxRunUpFrames && !backend.CloseRequested && !(TheLevel.Instance is { iCurrentWave: >= BusyWave } && OnField() >= BusyEnemies))
         {
@@ -54,7 +54,7 @@ internal static class LevelWindowBench
             runUp++;
         }
 
-        host.Clock.Speed = 1f;
+        host.Clock.ChosenSpeed = 1f;
         host.TargetFrameRate = 0;
         host.RunFrames(Warmup);
         var times = new FrameTimes(frames);

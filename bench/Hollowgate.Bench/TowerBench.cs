@@ -70,7 +70,7 @@ internal static class TowerBench
         }
 
         // Run-up at a raised speed until the field is full, then a warm-up at normal speed.
-        host.Clock.Speed = 4f;
+        host.Clock.ChosenSpeed = 4f;
         var runUp = 0;
         for (; runUp < 3000 && field.OnField() < 165; runUp++)
         {
@@ -81,7 +81,7 @@ internal static class TowerBench
 
         Console.WriteLine($"{name}: run-up of {runUp} frames at 4x left {field.OnField()} enemies on the field");
 
-        host.Clock.Speed = 1f;
+        host.Clock.ChosenSpeed = 1f;
         // Fireballs clear a crowd at a stroke: with the power-ups in use the field is refilled faster, so it stays busy.
         var refill = powerUps ? 6 : 2;
         for (var i = 0; i < 240; i++)

@@ -62,7 +62,7 @@ public sealed class CallHandleTests
     {
         using var t = new TestHost();
         var ranAt = new List<double>();
-        t.Host.Clock.Speed = 2f;
+        t.Host.Clock.ChosenSpeed = 2f;
         var handle = t.Host.Scheduler.CallLater(() => ranAt.Add(t.Host.Clock.Time), 1f);
 
         Assert.True(handle.IsPending);

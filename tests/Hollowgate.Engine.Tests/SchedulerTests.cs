@@ -72,12 +72,12 @@ public sealed class SchedulerTests : IDisposable
     public void Delayed_call_waits_while_the_game_clock_is_stopped()
     {
         var c = NewCaller();
-        _t.Host.Clock.Speed = 0f;
+        _t.Host.Clock.ChosenSpeed = 0f;
         c.CallLater(nameof(Caller.A), 0.1f);
         _t.Host.RunFrames(200);
         Assert.Empty(c.Log);
 
-        _t.Host.Clock.Speed = 2f;
+        _t.Host.Clock.ChosenSpeed = 2f;
         _t.Host.RunFrames(3);
         Assert.Equal(["A@203"], c.Log);
     }
@@ -206,11 +206,11 @@ public sealed class SchedulerTests : IDisposable
         _t.Host.RunFrames(10);
         Assert.Equal(10, c.Log.Count);
 
-        _t.Host.Clock.Speed = 0f;
+        _t.Host.Clock.ChosenSpeed = 0f;
         _t.Host.RunFrames(10);
         Assert.Equal(10, c.Log.Count);
 
-        _t.Host.Clock.Speed = 1f;
+        _t.Host.Clock.ChosenSpeed = 1f;
         _t.Host.RunFrames(2);
         Assert.Equal(12, c.Log.Count);
     }

@@ -28,7 +28,7 @@ public sealed class WaitTests : IDisposable
     [InlineData(0f, false, 0.01f, double.PositiveInfinity)]
     public void A_wait_ends_after_the_real_time_its_clock_and_the_speed_give(float speed, bool realTime, float seconds, double expectedRealSeconds)
     {
-        _t.Host.Clock.Speed = speed;
+        _t.Host.Clock.ChosenSpeed = speed;
         var done = false;
         var startReal = _t.Host.Clock.RealTime;
         object wait = realTime ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds);
@@ -52,11 +52,11 @@ public sealed class WaitTests : IDisposable
         var done = false;
         NewProbe().StartRoutine(WaitThen(Wait.Seconds(1f), () => done = true));
         _t.Host.RunFrames(30);
-        _t.Host.Clock.Speed = 0f;
+        _t.Host.Clock.ChosenSpeed = 0f;
         _t.Host.RunFrames(300);
         Assert.False(done);
 
-        _t.Host.Clock.Speed = 2f;
+        _t.Host.Clock.ChosenSpeed = 2f;
         _t.Host.RunFrames(14);
         Assert.False(done);
         _t.Host.RunFrames(1);
@@ -66,9 +66,9 @@ public sealed class WaitTests : IDisposable
     [Fact]
     public void Clock_scales_game_time_and_leaves_real_time_alone()
     {
-        _t.Host.Clock.Speed = 2f;
+        _t.Host.Clock.ChosenSpeed = 2f;
         _t.Host.RunFrames(60);
-        _t.Host.Clock.Speed = 0f;
+        _t.Host.Clock.ChosenSpeed = 0f;
         _t.Host.RunFrames(60);
 
         Assert.Equal(2.0, _t.Host.Clock.Time, precision: 4);
@@ -83,7 +83,7 @@ public sealed class WaitTests : IDisposable
     {
         _t.Host.RunFrames(6);
         var before = _t.Host.Clock.Time;
-        _t.Host.Clock.Speed = -1f;
+        _t.Host.Clock.ChosenSpeed = -1f;
         _t.Host.RunFrames(6);
 
         Assert.Equal(0f, _t.Host.Clock.Speed);

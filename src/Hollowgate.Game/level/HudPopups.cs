@@ -20,6 +20,6 @@ internal static class HudPopups
         screens.SHOP.Shop.Instane?.ShowPanel(panel);
     }
 
-    /// <summary>True while a popup or an advert card covers the game.</summary>
-    public static bool IsShowing => (ThePopupManager.Instance?.IsShowing ?? false) || (services.AdsManager.Instance?.Cards?.IsShowing ?? false);
+    /// <summary>True while a popup is open (an advert card holds the clock on its own).</summary>
+    public static bool IsPopupShowing => ThePopupManager.Instance?.IsShowing ?? false;
 }

@@ -31,7 +31,6 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
     public UiText? txtWave;
     public UiElement? objBoardSkill;
     public Vector3 vBoardSkillPos;
-    public float fCurrentTimeScale;
     public SceneObject? objLastWave;
 
     /// <summary>The label on the speed button ("1x" or "2x").</summary>
@@ -41,6 +40,7 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
     private TheEventManager.GameEvent? _onOpenPopup;
     private TheEventManager.GameEvent? _onClosePopup;
     private Action<UiButton>? _onClick;
+    private Engine.Time.ClockHold? _popupHold;
     private int _shownWave = int.MinValue;
     private int _shownWaveCount = int.MinValue;
 
@@ -64,6 +64,8 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
         TheEventManager.OnUpdateBoardInfo -= _onBoardInfo;
         TheEventManager.OnOpenUIPopup -= _onOpenPopup;
         TheEventManager.OnCloseUIPopup -= _onClosePopup;
+        // The scene is going (a load hides its popups without a close): the popups' hold goes with the HUD.
+        ReleasePopupHold();
     }
 
     protected override void OnStart()
@@ -71,7 +73,7 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
         HudPlacement.PlaceClearOfMarks(this);
         HudPlacement.PlaceTopBarClear(this);
         GetBoardSkillPos();
-        SetSpeedLook(fast: false);
+        SetSpeedLook(fast: Host.Clock.ChosenSpeed == 2f);
         objLastWave?.SetActive(false);
         ShowBoardSkill();
         foreach (var button in (ReadOnlySpan<UiButton?>)[buFaster, buSetting, buAddCoin, buShowBoardSkill])
@@ -150,16 +152,17 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
     {
         if (_bu == buFaster)
         {
+            // While something holds the clock (a popup, a card, a load) the button does nothing.
             var clock = Host.Clock;
             if (clock.Speed == 1f)
             {
                 SetSpeedLook(fast: true);
-                clock.Speed = 2f;
+                clock.ChosenSpeed = 2f;
             }
             else if (clock.Speed == 2f)
             {
                 SetSpeedLook(fast: false);
-                clock.Speed = 1f;
+                clock.ChosenSpeed = 1f;
             }
         }
         else if (_bu == buSetting)
@@ -227,31 +230,34 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
         }
     }
 
+    /// <summary>The speed the game runs at again once nothing holds the clock: the player's chosen speed, kept by
+    /// the clock itself.</summary>
+    public float fCurrentTimeScale => Host.Clock.ChosenSpeed;
+
     public void OpenUiPopup()
     {
-        // A popup already closed again by an earlier handler of the same post leaves nothing to pause for.
-        if (TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing || !HudPopups.IsShowing)
+        // A popup opened once the level is won or lost does not stop the clock; one already closed again by an
+        // earlier handler of the same post leaves nothing to hold for.
+        if (_popupHold is not null || TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing || !HudPopups.IsPopupShowing)
         {
             return;
         }
 
-        if (Host.Clock.Speed != 0f)
-        {
-            fCurrentTimeScale = Host.Clock.Speed;
-        }
-
-        Host.Clock.Speed = 0f;
+        _popupHold = Host.Clock.Hold("popup");
     }
 
     public void CloseUIPopup()
     {
-        // Only a clock this display stopped is started again: a popup opened before play began did not stop it.
-        if (fCurrentTimeScale <= 0f || TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing || HudPopups.IsShowing)
+        if (!HudPopups.IsPopupShowing)
         {
-            return;
+            ReleasePopupHold();
         }
+    }
 
-        Host.Clock.Speed = fCurrentTimeScale;
+    private void ReleasePopupHold()
+    {
+        _popupHold?.Dispose();
+        _popupHold = null;
     }
 
     public void ShowLastWaveText() => objLastWave?.SetActive(true);

@@ -8,10 +8,11 @@ using static Hollowgate.Game.services.TheSound;
 namespace Hollowgate.Game.services;
 
 /// <summary>
-/// The one scene loader. A load draws the curtain, puts the clock back to normal speed, and runs its steps on the
-/// popup manager's object, which outlives the scene being left; every wait counts real time, so a load asked for
-/// while a popup has stopped the clock still completes. The dialogs close as the new scene comes in (the popup
-/// manager closes them on every scene change, however it is made), not here a second time.
+/// The one scene loader. A load draws the curtain, sets the player's speed back to normal for the next scene,
+/// holds the game clock until the curtain opens again (the scene being left does not play on under it), and runs
+/// its steps on the popup manager's object, which outlives the scene being left; every wait counts real time, so a
+/// load completes whatever holds the clock. The dialogs close as the new scene comes in (the popup manager closes
+/// them on every scene change, however it is made), not here a second time.
 /// </summary>
 public sealed class MySceneManager(ThePopupManager owner)
 {
@@ -28,6 +29,8 @@ public sealed class MySceneManager(ThePopupManager owner)
     /// <summary>A load is under way (from the call until the curtain opens again).</summary>
     public bool IsLoading { get; private set; }
 
+    private ClockHold? _clockHold;
+
     /// <summary>Draws the curtain and loads the scene. A load asked for while one is under way (a button pressed
     /// twice, two buttons in one frame) is ignored: the first one stands.</summary>
     public void LoadScene(SCENE eScene, bool _isback = false)
@@ -40,7 +43,8 @@ public sealed class MySceneManager(ThePopupManager owner)
 
         GameSound.PlaySoundInGame(_isback ? SOUND_IN_GAME.ui_click_back : SOUND_IN_GAME.ui_click_next);
         Loading.Instance?.PlayLoading(true);
-        owner.Host.Clock.Speed = 1f;
+        owner.Host.Clock.ChosenSpeed = 1f;
+        _clockHold = owner.Host.Clock.Hold("scene load");
         IsLoading = true;
         owner.StartRoutine(IeLoadScene(eScene));
     }
@@ -65,6 +69,8 @@ public sealed class MySceneManager(ThePopupManager owner)
         yield return Wait.RealSeconds(CurtainShutAfterLoadSeconds);
         Loading.Instance?.PlayLoading(false);
         IsLoading = false;
+        _clockHold?.Dispose();
+        _clockHold = null;
     }
 
     public bool isLoadingScene(SCENE eScene) => owner.Host.Scenes.Current == eScene.ToString();

@@ -13,7 +13,7 @@ public sealed class WidgetTests
         var popup = PopupFrameWidget.Create(t.World, t.Canvas(), "Popup", "Settings");
         var hidden = 0;
         popup.Transition.Hidden += () => hidden++;
-        t.Host.Clock.Speed = 0f;
+        t.Host.Clock.ChosenSpeed = 0f;
         t.Host.RunFrames(1);
         Assert.False(popup.Root.ActiveSelf);
 

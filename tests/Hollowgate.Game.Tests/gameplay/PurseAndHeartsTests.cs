@@ -219,6 +219,7 @@ public sealed class PurseAndHeartsTests
         using var backend = new HeadlessBackend();
         using var host = new GameHost(backend, new HostOptions
         {
+            AppName = "Hollowgate",
             DataFolder = GameHarness.NewFolder(),
             ContentRoot = GameHarness.ContentRoot,
             Seed = 3,

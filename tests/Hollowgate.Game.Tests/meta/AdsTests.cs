@@ -71,7 +71,7 @@ public sealed class AdsTests
         using var game = GameHarness.Start();
         game.Host.RunFrames(2);
         Ads.ResetAdsTime();
-        game.Host.Clock.Speed = speed;
+        game.Host.Clock.ChosenSpeed = speed;
 
         game.Host.RunSeconds(realSeconds);
 
@@ -191,14 +191,14 @@ public sealed class AdsTests
     {
         using var game = GameHarness.Start();
         LoadAdverts(game.Host);
-        game.Host.Clock.Speed = 0f;
+        game.Host.Clock.ChosenSpeed = 0f;
 
         Ads.WatchRewardedVideo(nameof(AdsManager.REWARED_VIDEO.GetGift_Pack1));
         game.Host.RunSeconds(VideoAndReward + 5f);
 
         Assert.Equal(AdsManager.REWARED_VIDEO.GetGift_Pack2, Ads.CURRENT_GIFT);
         Assert.False(Ads.isReadyRewardedVideoAd());
-        game.Host.Clock.Speed = 1f;
+        game.Host.Clock.ChosenSpeed = 1f;
         game.Host.RunSeconds(2.6f);
         Assert.True(Ads.isReadyRewardedVideoAd());
     }

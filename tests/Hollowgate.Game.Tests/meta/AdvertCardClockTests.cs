@@ -16,7 +16,7 @@ public sealed class AdvertCardClockTests
     {
         using var game = new GameplayHarness(GameplayHarness.TwoWaves);
         LoadAdverts(game.Host);
-        game.Host.Clock.Speed = speed;
+        game.Host.Clock.ChosenSpeed = speed;
         var wave = TheLevel.Instance!.iCurrentWave;
 
         Ads.ShowFullAds();

@@ -45,7 +45,7 @@ public sealed class BackKeyTests
     public void Escape_over_a_dialog_in_a_level_closes_it_and_does_not_also_pause(POP_UP kind)
     {
         using var game = LevelInPlay();
-        game.Host.Clock.Speed = 2f;
+        game.Host.Clock.ChosenSpeed = 2f;
         ThePopupManager.Instance!.Show(kind);
         game.Host.RunFrames(20);
         Assert.Equal(0f, game.Host.Clock.Speed);

@@ -15,7 +15,7 @@ public sealed class ClockStopTests
         using var game = new GameplayHarness(GameplayHarness.TwoWaves);
         game.Host.RunSeconds(1.5f);
         var popups = ThePopupManager.Instance!;
-        game.Host.Clock.Speed = speed;
+        game.Host.Clock.ChosenSpeed = speed;
         popups.Show(POP_UP.Setting);
         popups.Show(POP_UP.Shop);
         Assert.Equal(0f, game.Host.Clock.Speed);

@@ -150,7 +150,7 @@ public sealed class MenuPopupTests
         using var game = GameHarness.Start();
         game.Host.Scenes.LoadNow(Hollowgate.Game.level.GameplayScene.SceneName);
         game.Host.RunFrames(2);
-        game.Host.Clock.Speed = 2f;
+        game.Host.Clock.ChosenSpeed = 2f;
         var setting = ThePopupManager.Instance!.GetPopup<Setting>()!;
 
         game.Backend.PressKey(Key.Escape);

@@ -66,7 +66,7 @@ public sealed class PopupManagerTests
     {
         var (game, popups, posts) = Start();
         using var _ = game;
-        game.Host.Clock.Speed = 0f;
+        game.Host.Clock.ChosenSpeed = 0f;
         popups.Show(POP_UP.Victory, 2.0f);
         Assert.Equal(["ui_click_next"], game.Audio.Effects);
         game.Host.RunSeconds(1.95f);

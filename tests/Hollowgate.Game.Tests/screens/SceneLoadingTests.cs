@@ -17,13 +17,16 @@ public sealed class SceneLoadingTests
         // The map's once-per-run advert, which stops the clock under its card, has had its turn.
         AdsManager.bShowOneTime = true;
         game.Host.RunSeconds(1.5f);
+        game.Host.Clock.ChosenSpeed = 2f;
         var popups = ThePopupManager.Instance!;
         popups.Show(POP_UP.Setting);
         Assert.Equal(0f, game.Host.Clock.Speed);
         popups.Show(POP_UP.Note);
 
         popups.SCENE_MANAGER.LoadScene(SCENE.LevelSelection);
-        Assert.Equal(1f, game.Host.Clock.Speed);
+        // The next scene starts at normal speed; until the curtain opens the load holds the clock.
+        Assert.Equal(1f, game.Host.Clock.ChosenSpeed);
+        Assert.Equal(0f, game.Host.Clock.Speed);
         game.Host.RunSeconds(0.45f);
         Assert.Equal("Gameplay", game.Host.Scenes.Current);
         Assert.Equal(1f, Loading.Instance!.Closed);

@@ -107,7 +107,7 @@ public sealed class VictoryTests
     {
         using var game = new GameplayHarness(Field(500));
         var victory = PlayToVictory(game);
-        game.Host.Clock.Speed = 0f;
+        game.Host.Clock.ChosenSpeed = 0f;
         game.Audio().ClearRecord();
         Assert.All(victory.LIST_STAR, s => Assert.Same(victory.sprStar_Empty, s.Sprite));
         Assert.All(victory.LIST_STAR, s => Assert.Equal(Victory.DimStar, s.Tint));

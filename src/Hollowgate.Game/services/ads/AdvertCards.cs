@@ -13,8 +13,8 @@ namespace Hollowgate.Game.services.ads;
 /// What the game's own advert services show, on a canvas above every scene: the interstitial, a full-window card
 /// about the game (a tip, or the level that comes next) whose close button appears after a few seconds; the
 /// rewarded video, a short countdown card that then reports that it ran to its end; and a thin banner. All on
-/// real time, so a frozen game clock does not hold a card up. While a card shows, the game clock stands still, as
-/// under a popup: a level (even one loaded under the card, a replay) does not run on unseen.
+/// real time, so a frozen game clock does not hold a card up. While a card shows it holds the game clock, as a
+/// popup does: a level (even one loaded under the card, a replay) does not run on unseen.
 /// </summary>
 public sealed class AdvertCards : Behaviour
 {
@@ -34,8 +34,8 @@ public sealed class AdvertCards : Behaviour
     private double _shownAt;
     private int _lastSecond = -1;
 
-    /// <summary>The clock speed the card stopped, to give back when it closes; 0 when it stopped none.</summary>
-    private float _heldSpeed;
+    /// <summary>The card's hold on the game clock while it shows.</summary>
+    private Engine.Time.ClockHold? _clockHold;
 
     /// <summary>Interstitial cards shown this run.</summary>
     public int InterstitialsShown { get; private set; }
@@ -153,9 +153,6 @@ public sealed class AdvertCards : Behaviour
             return;
         }
 
-        // A scene load under the card puts the clock back to normal speed: stop it again.
-        HoldClock();
-
         var elapsed = Clock.RealTime - _shownAt;
         if (_finished is not null)
         {
@@ -190,41 +187,16 @@ public sealed class AdvertCards : Behaviour
         _lastSecond = -1;
         _close.Owner.SetActive(closeVisible);
         _card.SetActive(true);
-        HoldClock();
+        _clockHold ??= Host.Clock.Hold("advert card");
     }
 
-    private void HoldClock()
-    {
-        var clock = Host.Clock;
-        if (clock.Speed != 0f)
-        {
-            _heldSpeed = clock.Speed;
-            clock.Speed = 0f;
-        }
-    }
-
-    /// <summary>Gives the stopped speed back; under a popup of a level, to the HUD, which restarts the clock when
-    /// the last popup closes.</summary>
     private void ReleaseClock()
     {
-        var speed = _heldSpeed;
-        _heldSpeed = 0f;
-        if (speed <= 0f)
-        {
-            return;
-        }
-
-        if (level.HudPopups.IsShowing && level.UIGameplay.Instance is { } hud)
-        {
-            hud.fCurrentTimeScale = speed;
-            return;
-        }
-
-        if (Host.Clock.Speed == 0f)
-        {
-            Host.Clock.Speed = speed;
-        }
+        _clockHold?.Dispose();
+        _clockHold = null;
     }
+
+    protected override void OnDestroy() => ReleaseClock();
 
     private void CloseInterstitial()
     {
