@@ -9,17 +9,17 @@ internal static class HudPopups
     {
         if (Enum.TryParse<ThePopupManager.POP_UP>(kind, out var popup))
         {
-            ThePopupManager.Instance?.Show(popup);
+            ThePopupManager.Required.Show(popup);
         }
     }
 
     /// <summary>Opens the shop on a panel (the gem board's button: Gems; the add-coin button: Coins).</summary>
     public static void ShowShop(screens.SHOP.Shop.PANEL panel)
     {
-        ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Shop);
+        ThePopupManager.Required.Show(ThePopupManager.POP_UP.Shop);
         screens.SHOP.Shop.Instane?.ShowPanel(panel);
     }
 
     /// <summary>True while a popup or an advert card covers the game.</summary>
-    public static bool IsShowing => (ThePopupManager.Instance?.IsShowing ?? false) || (services.AdsManager.Instance?.Cards?.IsShowing ?? false);
+    public static bool IsShowing => ThePopupManager.Required.IsShowing || (services.AdsManager.Required.Cards?.IsShowing ?? false);
 }

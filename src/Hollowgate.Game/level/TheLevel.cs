@@ -32,7 +32,7 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
         get => _coin;
         set
         {
-            LevelTally.Instance?.PurseChanged(value - _coin);
+            LevelTally.Required.PurseChanged(value - _coin);
             _coin = value;
         }
     }
@@ -82,7 +82,7 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
 
     protected override void OnStart()
     {
-        TheEnemyPooling.Instance?.Init(LIST_CONFIG_ENEMY_FOR_LEVEL);
+        TheEnemyPooling.Required.Init(LIST_CONFIG_ENEMY_FOR_LEVEL);
         iCurrentHeart = iOriginalHeart;
         // The starting purse is neither earned nor spent.
         _coin = CalculationCoinForLevel();
@@ -131,7 +131,7 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
         {
             for (var i = 0; i < _unitwave.iNumberZombieOfEachGroup; i++)
             {
-                var pool = TheEnemyPooling.Instance?.GetZombiePool(_unitwave.eEnemy);
+                var pool = TheEnemyPooling.Required.GetZombiePool(_unitwave.eEnemy);
                 if (pool is null)
                 {
                     // Nothing can walk this slot; count it off so the wave can still end.
@@ -202,7 +202,7 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
 
         if (wave.IsLastWave())
         {
-            UIGameplay.Instance?.ShowLastWaveText();
+            UIGameplay.Required.ShowLastWaveText();
         }
 
         if (OBJ_BOSS is not null && wave.IsLastWave())
@@ -229,7 +229,7 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
         if (!_wavemark.IsCountComplete)
         {
             iOriginalCoin = data.Amounts.Add(iOriginalCoin, EarlyCallBonus);
-            if (TheObjPoolingManager.Instance?.objCoinGift is { } gift)
+            if (TheObjPoolingManager.Required.objCoinGift is { } gift)
             {
                 World.Instantiate(gift, _wavemark.Transform.Position);
             }

@@ -46,7 +46,7 @@ public sealed class LevelSelectionScreen : Scene
         var world = host.World;
         var camera = world.Create("Main Camera").Add(new Camera { OrthographicSize = 5f, Background = new Color(30, 44, 34) });
         // The popup layer letterboxes the scene's camera to 16:9 and keeps the bands black.
-        ThePopupManager.Instance?.SetCameraForPopupCanvas(camera);
+        ThePopupManager.Required.SetCameraForPopupCanvas(camera);
         var popups = ThePopupManager.Instance;
         var art = popups?.MENU_ART ?? new MenuArt();
 

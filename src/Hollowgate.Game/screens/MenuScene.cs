@@ -33,7 +33,7 @@ public sealed class MenuScene : Scene
         var world = Host.World;
         var camera = world.Create("Main Camera").Add(new Camera { OrthographicSize = 5f, Background = new Color(20, 18, 30) });
         // The popup layer letterboxes the scene's camera to 16:9 and keeps the bands black.
-        ThePopupManager.Instance?.SetCameraForPopupCanvas(camera);
+        ThePopupManager.Required.SetCameraForPopupCanvas(camera);
 
         var canvasObject = world.Create("Canvas");
         canvasObject.Add(new UiCanvas());
@@ -78,11 +78,11 @@ public sealed class MenuScene : Scene
 
     private const float ButtonHeight = 88f;
 
-    private static int GemsOwned() => TheDataManager.Instance?.THE_PLAYER_DATA.iPlayerGem ?? 0;
+    private static int GemsOwned() => TheDataManager.Required.THE_PLAYER_DATA.iPlayerGem;
 
     private static int StarsWon()
     {
-        if (TheDataManager.Instance?.THE_PLAYER_DATA is not { } record)
+        if (TheDataManager.Required.THE_PLAYER_DATA is not { } record)
         {
             return 0;
         }

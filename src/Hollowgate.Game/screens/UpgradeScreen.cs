@@ -69,7 +69,7 @@ public sealed class UpgradeScreen : Scene
         var world = Host.World;
         var camera = world.Create("Main Camera").Add(new Camera { OrthographicSize = 5f, Background = new Color(24, 22, 34) });
         // The popup layer letterboxes the scene's camera to 16:9 and keeps the bands black.
-        ThePopupManager.Instance?.SetCameraForPopupCanvas(camera);
+        ThePopupManager.Required.SetCameraForPopupCanvas(camera);
         var art = ThePopupManager.Instance?.MENU_ART ?? new MenuArt();
         var canvas = world.Create("Canvas");
         canvas.Add(new UiCanvas());

@@ -82,7 +82,7 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
     {
         var input = Host.Input;
         // Escape closes an open board only when no dialog has it (a dialog over the board closes first).
-        if (CurrentBoard != Board.HideAll && (input.SecondaryPressed || (screens.ThePopupManager.Instance?.TakeBackKey() ?? input.BackPressed)))
+        if (CurrentBoard != Board.HideAll && (input.SecondaryPressed || screens.ThePopupManager.Required.TakeBackKey()))
         {
             ShowBoard(Board.HideAll);
         }
@@ -155,7 +155,7 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
             return;
         }
 
-        var template = TheObjPoolingManager.Instance?.GetTowerPosObj(TheLevel.Instance?.eKindOfMap ?? KIND_OF_MAPS.GlassMap);
+        var template = TheObjPoolingManager.Required.GetTowerPosObj(TheLevel.Required.eKindOfMap);
         if (template is not null)
         {
             World.Instantiate(template, tower.Transform.Position);
@@ -182,7 +182,7 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
     // The marker is the gameplay controller's; a board hidden while its scene unloads has none to park.
     private static void ParkMarker()
     {
-        if (MainCode_Gameplay.Instance?.m_BoardMark is { } mark)
+        if (MainCode_Gameplay.Required.m_BoardMark is { } mark)
         {
             mark.Transform.Position = Enemy.ParkingPlace;
         }
@@ -229,6 +229,6 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
         ParkMarker();
 
         GameSound.PlaySoundInGame(SOUND_IN_GAME.tower_build);
-        LevelTally.Instance?.TowerBuilt();
+        LevelTally.Required.TowerBuilt();
     }
 }
