@@ -3,7 +3,6 @@ using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
-using Hollowgate.Game.services.art;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.screens;
@@ -38,7 +37,7 @@ public sealed class MenuScene : Scene
         var canvasObject = world.Create("Canvas");
         canvasObject.Add(new UiCanvas());
         // The picture keeps its 16:9 shape: a window of another shape shows dark bands beside it.
-        world.Create("Backdrop", canvasObject).Add(new UiImage { Sprite = (ThePopupManager.Instance?.MENU_ART ?? new MenuArt()).TitleBackdrop(), Stretch = true, PreserveAspect = true });
+        world.Create("Backdrop", canvasObject).Add(new UiImage { Sprite = ThePopupManager.Required.MENU_ART.TitleBackdrop(), Stretch = true, PreserveAspect = true });
 
         var heading = world.Create("Heading", canvasObject);
         heading.Add(new UiStack { Anchor = new Vector2(0.5f, 0.26f), Spacing = 2f });

@@ -30,7 +30,7 @@ public sealed class EncyclopediaScene : Scene
         var canvas = world.Create("Canvas");
         canvas.Add(new UiCanvas());
         // The menu's dusk, painted once for the run, dimmed under the book.
-        world.Create("Backdrop", canvas).Add(new UiImage { Sprite = (ThePopupManager.Instance?.MENU_ART ?? new MenuArt()).TitleBackdrop(), Stretch = true, Tint = new Color(120, 110, 130) });
+        world.Create("Backdrop", canvas).Add(new UiImage { Sprite = ThePopupManager.Required.MENU_ART.TitleBackdrop(), Stretch = true, Tint = new Color(120, 110, 130) });
 
         var c = new MainCode_Encyclopedia();
         var top = world.Create("Top", canvas);
