@@ -37,7 +37,6 @@ public static class GameStatics
         DisplayMode.Release();
         MainCode_LevelSelection.Release();
         MainCode_Upgrade.Release();
-        Note.ResetStatics();
         powerups.TheSkillManager.Release();
         UIGameplay.Release();
         TheButtonTower.Release();
@@ -47,14 +46,14 @@ public static class GameStatics
         TheCheckInGiftManager.Release();
         AdsManager.ResetStatics();
         LevelTally.Release();
-        ThePopupManager.Release();
+        LevelEnd.Release();
+        screens.encyclopedia.MainCode_Encyclopedia.Release();
         ThePlatformManager.Release();
         TheStoreServicesManager.Release();
         CameraBlack.Release();
+        // The dialogs' own statics (the note, the shop, the loading screen).
         ThePopupManager.ResetStatics();
 
-        TheButtonTower.ResetStatics();
-        Bezier.ResetStatics();
         TheEventManager.Reset();
         TheGameStatusManager.Reset();
         TheEncryptionManager.KEY_FOR_ENCRYPTION = TheEncryptionManager.DefaultKey;

@@ -112,7 +112,7 @@ internal static class GameStaticsCheck
     public static IEnumerable<string> StaleExclusions()
     {
         var names = AllFields().Select(f => f.Name).ToHashSet(StringComparer.Ordinal);
-        return Immutable.Keys.Concat(FirstValues.Keys).Where(k => !names.Contains(k));
+        return Immutable.Keys.Concat(FirstValues.Keys).Concat(NamedRunState).Where(k => !names.Contains(k));
     }
 
     public static string Report(IReadOnlyCollection<string> leftovers) =>
@@ -221,6 +221,27 @@ internal static class GameStaticsCheck
         const string Root = "Hollowgate.Game.";
         return name.StartsWith(Root, StringComparison.Ordinal) ? name[Root.Length..] : name;
     }
+
+    /// <summary>Statics that are the game's own run state, not a copy of a component's field: each singleton's
+    /// instance, the handler lists of the event buses, and these globals the game's rules name.</summary>
+    private static readonly HashSet<string> NamedRunState = new(StringComparer.Ordinal)
+    {
+        $"level.{nameof(TheGameStatusManager)}.{nameof(TheGameStatusManager.CURRENT_STATUS)}",
+        "data.TheEncryptionManager.KEY_FOR_ENCRYPTION",
+        "services.AdsManager.<bShowOneTime>k__BackingField",
+        "screens.Note.<Instance>k__BackingField",
+        "screens.Note.eNote",
+        "screens.Note.m_strContent",
+        "screens.SHOP.Shop.<Instane>k__BackingField",
+        "services.Loading.<Instance>k__BackingField",
+    };
+
+    /// <summary>Whether the static named <paramref name="name"/> (as <see cref="Leftovers"/> names it) is run state.</summary>
+    public static bool IsRunState(string name) =>
+        NamedRunState.Contains(name)
+        || (name.StartsWith("services.Singleton<", StringComparison.Ordinal) && name.EndsWith(".<Instance>k__BackingField", StringComparison.Ordinal))
+        || name.StartsWith("level.TheEventManager.s_", StringComparison.Ordinal)
+        || name.StartsWith("services.AdsManager.s_", StringComparison.Ordinal);
 
     /// <summary>The fields a started game is expected to have set, to show the check sees them.</summary>
     public static readonly string[] SetByAStartedGame =

@@ -155,6 +155,75 @@ public class SingletonRuleTests
         Assert.Null(instance());
     }
 
+    [Theory]
+    [MemberData(nameof(All))]
+    public void Required_is_the_instance_while_one_runs_and_fails_naming_the_class_when_none_does(string kind)
+    {
+        var (instance, _, scene) = Kinds[kind];
+        var required = Required(kind);
+        var game = Open(scene);
+        Assert.Same(instance(), required());
+
+        game.Dispose();
+
+        var e = Assert.Throws<InvalidOperationException>(() => required());
+        Assert.StartsWith(kind + " is not running", e.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>Calls that need a service, each with the class its failure must name, and calls where the service
+    /// may be missing (null: they do nothing).</summary>
+    public static TheoryData<string, string?> CallSites => new()
+    {
+        { "a sound", nameof(TheSound) },
+        { "a battle track", nameof(TheMusic) },
+        { "the coin note", nameof(ThePopupManager) },
+        { "the music after a popup", null },
+        { "the chosen tower", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(CallSites))]
+    public void A_call_without_the_service_it_needs_fails_naming_it(string call, string? missing)
+    {
+        using var bare = GameHarness.Bare();
+        Action act = call switch
+        {
+            "a sound" => () => GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_coin),
+            "a battle track" => GameSound.PlayBattleMusic,
+            "the coin note" => () => CoinNote.Show(bare.Host.Log),
+            "the music after a popup" => GameSound.ResumeBattleMusic,
+            "the chosen tower" => () => Assert.Null(TheButtonTower.SELECTED_TOWER),
+            _ => throw new ArgumentOutOfRangeException(nameof(call)),
+        };
+
+        if (missing is null)
+        {
+            act();
+            return;
+        }
+
+        var e = Assert.Throws<InvalidOperationException>(act);
+        Assert.Contains(missing, e.Message, StringComparison.Ordinal);
+    }
+
+    // The class's Required, read through reflection as every singleton inherits it from its own closed base.
+    private static Func<object?> Required(string kind)
+    {
+        var type = typeof(HollowgateGame).Assembly.GetTypes().Single(t => t.Name == kind && IsSingleton(t));
+        var property = type.GetProperty("Required", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.FlattenHierarchy)!;
+        return () =>
+        {
+            try
+            {
+                return property.GetValue(null);
+            }
+            catch (System.Reflection.TargetInvocationException e) when (e.InnerException is not null)
+            {
+                throw e.InnerException;
+            }
+        };
+    }
+
     /// <summary>A game with <paramref name="scene"/> open, past its first frames.</summary>
     private static GameplayHarness Open(string scene)
     {

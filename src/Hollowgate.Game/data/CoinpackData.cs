@@ -37,6 +37,6 @@ public class CoinpackData : SellingProduct
 
         level.iOriginalCoin = Amounts.Add(level.iOriginalCoin, iValueToAdd);
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
-        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_coin);
+        GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_coin);
     }
 }

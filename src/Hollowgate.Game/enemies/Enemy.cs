@@ -70,7 +70,7 @@ public sealed class Enemy : Behaviour
         m_tranform = Transform;
         m_EnemyMove = Get<EnemyMove>();
         m_enemyAnimation = Get<EnemyAnimation>();
-        DATA = TheDataManager.Instance?.ENEMY_DATA_MANAGER.Get(eEnemyID);
+        DATA = TheDataManager.Required.ENEMY_DATA_MANAGER.Get(eEnemyID);
         // The timed call of the freeze is bound now, on the enemy's first outing, not by the first freeze in a busy wave.
         CallLater(nameof(ExitFreezingMode), float.MaxValue);
         CancelCall(nameof(ExitFreezingMode));
@@ -135,7 +135,7 @@ public sealed class Enemy : Behaviour
                 ALIVE = false;
                 if (m_auEnemyDie is not null)
                 {
-                    services.TheSound.Instance?.PlaySound(m_auEnemyDie);
+                    GameSound.PlaySound(m_auEnemyDie);
                 }
 
                 TheEventManager.PostEvent_OnEnemyIsDetroyOnRoad(this);
@@ -252,7 +252,7 @@ public sealed class Enemy : Behaviour
         }
 
         CallLater(nameof(ExitFreezingMode), seconds);
-        var effect = TheObjPoolingManager.Instance?.GetObj(ITEMS_POOLING.FreezeEff).GetItem();
+        var effect = TheObjPoolingManager.Required.GetObj(ITEMS_POOLING.FreezeEff).GetItem();
         if (effect is null)
         {
             return;

@@ -9,7 +9,7 @@ internal static class PoolEffects
 {
     public static SceneObject? Show(ITEMS_POOLING kind, Vector3 at, Vector3? rotation = null)
     {
-        var effect = TheObjPoolingManager.Instance?.GetObj(kind).GetItem();
+        var effect = TheObjPoolingManager.Required.GetObj(kind).GetItem();
         if (effect is null)
         {
             return null;

@@ -46,7 +46,7 @@ public sealed partial class TheEnemyPooling
 
         private Enemy? Make()
         {
-            var template = TheObjPoolingManager.Instance?.GetEnemyPrefab(eEnemy);
+            var template = TheObjPoolingManager.Required.GetEnemyPrefab(eEnemy);
             if (template is null)
             {
                 return null;

@@ -12,7 +12,7 @@ public static class GameplayEntry
     /// and fire the player's power-ups; "builder" to let the builder bot play through the pointer.</param>
     public static void Open(GameHost host, int levelNumber, DIFFICUFT mode, string? bot)
     {
-        var player = TheDataManager.Instance?.THE_PLAYER_DATA;
+        var player = TheDataManager.Required.THE_PLAYER_DATA;
         if (player is not null)
         {
             player.iCurrentLevel = levelNumber - 1;

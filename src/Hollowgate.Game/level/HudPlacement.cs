@@ -63,7 +63,7 @@ public static class HudPlacement
     private static Func<RectF, int>? Cover(UIGameplay hud)
     {
         var host = hud.Host;
-        if (TheLevel.Instance is not { } level || MainCode_Gameplay.Instance?.m_CameraMain is not { } cam)
+        if (TheLevel.Instance is not { } level || MainCode_Gameplay.Required.m_CameraMain is not { } cam)
         {
             return null;
         }
@@ -98,7 +98,7 @@ public static class HudPlacement
     {
         var host = hud.Host;
         var level = TheLevel.Instance;
-        var camera = MainCode_Gameplay.Instance?.m_CameraMain;
+        var camera = MainCode_Gameplay.Required.m_CameraMain;
         if (level?.GROUP_STARTING_MARK is not { } marks || camera is null || hud.buShowBoardSkill is null || hud.objBoardSkill is null)
         {
             return false;

@@ -9,17 +9,17 @@ internal static class HudPopups
     {
         if (Enum.TryParse<ThePopupManager.POP_UP>(kind, out var popup))
         {
-            ThePopupManager.Instance?.Show(popup);
+            ThePopupManager.Required.Show(popup);
         }
     }
 
     /// <summary>Opens the shop on a panel (the gem board's button: Gems; the add-coin button: Coins).</summary>
     public static void ShowShop(screens.SHOP.Shop.PANEL panel)
     {
-        ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Shop);
+        ThePopupManager.Required.Show(ThePopupManager.POP_UP.Shop);
         screens.SHOP.Shop.Instane?.ShowPanel(panel);
     }
 
     /// <summary>True while a popup is open (an advert card holds the clock on its own).</summary>
-    public static bool IsPopupShowing => ThePopupManager.Instance?.IsShowing ?? false;
+    public static bool IsPopupShowing => ThePopupManager.Required.IsShowing;
 }

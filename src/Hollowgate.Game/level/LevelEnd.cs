@@ -33,7 +33,7 @@ public sealed class LevelEnd : SoleSceneSingleton<LevelEnd>
         if (status == TheGameStatusManager.GAME_STATUS.Victory)
         {
             var level = TheLevel.Instance;
-            Result = Victory.StoreWin(Host, level?.iCurrentHeart ?? 0, level?.iOriginalHeart ?? 0, TheDataManager.Instance?.THE_PLAYER_DATA);
+            Result = Victory.StoreWin(Host, level?.iCurrentHeart ?? 0, level?.iOriginalHeart ?? 0, TheDataManager.Required.THE_PLAYER_DATA);
             ShowLater(ThePopupManager.POP_UP.Victory);
         }
         else
@@ -65,6 +65,6 @@ public sealed class LevelEnd : SoleSceneSingleton<LevelEnd>
             yield return null;
         }
 
-        ThePopupManager.Instance?.Show(kind);
+        ThePopupManager.Required.Show(kind);
     }
 }

@@ -44,11 +44,11 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
         m_CameraMain = World.Find("Main Camera")?.Get<Camera>();
         if (m_CameraMain is not null)
         {
-            screens.ThePopupManager.Instance?.SetCameraForPopupCanvas(m_CameraMain);
+            screens.ThePopupManager.Required.SetCameraForPopupCanvas(m_CameraMain);
         }
 
         TheGameStatusManager.SetGameStatus(TheGameStatusManager.GAME_STATUS.Loading);
-        LoadLevel(TheDataManager.Instance?.THE_PLAYER_DATA.iCurrentLevel ?? 0);
+        LoadLevel(TheDataManager.Required.THE_PLAYER_DATA.iCurrentLevel);
         if (m_BoardMark is not null)
         {
             m_BoardMark.Transform.Position = enemies.Enemy.ParkingPlace;
@@ -57,13 +57,13 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
 
     protected override void OnStart()
     {
-        var player = TheDataManager.Instance?.THE_PLAYER_DATA;
+        var player = TheDataManager.Required.THE_PLAYER_DATA;
         var level = player?.iCurrentLevel ?? 0;
         Host.Log.Info("LEVEL_" + level);
-        GameSound.PlayGameplayMusic();
+        GameSound.PlayBattleMusic();
         if (level == 0 && (player?.GAME_DIFFICUFT ?? DIFFICUFT.Normal) == DIFFICUFT.Normal)
         {
-            screens.ThePopupManager.Instance?.Show(screens.ThePopupManager.POP_UP.Tutorial, TutorialDelay);
+            screens.ThePopupManager.Required.Show(screens.ThePopupManager.POP_UP.Tutorial, TutorialDelay);
         }
     }
 
@@ -121,7 +121,7 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
     {
         var input = Host.Input;
         // A press on a board (or any UI) is the UI's; the battlefield under it must not act as well.
-        if (!input.PointerPressed || (screens.ThePopupManager.Instance?.IsShowing ?? false) || m_CameraMain is null || Host.Ui.PointerOverUi)
+        if (!input.PointerPressed || screens.ThePopupManager.Required.IsShowing || m_CameraMain is null || Host.Ui.PointerOverUi)
         {
             return;
         }

@@ -57,8 +57,8 @@ public sealed class TheBoardInfo : Behaviour, IButton
             return;
         }
 
-        var player = TheDataManager.Instance?.THE_PLAYER_DATA;
-        var upgrades = TheDataManager.Instance?.UPGRADE_DATA_MANAGER;
+        var player = TheDataManager.Required.THE_PLAYER_DATA;
+        var upgrades = TheDataManager.Required.UPGRADE_DATA_MANAGER;
         switch (eBoardInfo)
         {
             case BOARD_INFO.GemBoard when player is not null:

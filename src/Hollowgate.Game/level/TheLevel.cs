@@ -92,7 +92,7 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
 
     protected override void OnStart()
     {
-        TheEnemyPooling.Instance?.Init(LIST_CONFIG_ENEMY_FOR_LEVEL);
+        TheEnemyPooling.Required.Init(LIST_CONFIG_ENEMY_FOR_LEVEL);
         // The starting hearts and purse are no change (neither earned, spent nor lost): filled quietly, then one
         // redraw for both.
         Hearts.Reset(iOriginalHeart);
@@ -141,7 +141,7 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
         {
             for (var i = 0; i < _unitwave.iNumberZombieOfEachGroup; i++)
             {
-                var pool = TheEnemyPooling.Instance?.GetZombiePool(_unitwave.eEnemy);
+                var pool = TheEnemyPooling.Required.GetZombiePool(_unitwave.eEnemy);
                 if (pool is null)
                 {
                     // Nothing can walk this slot; count it off so the wave can still end.
@@ -212,7 +212,7 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
 
         if (wave.IsLastWave())
         {
-            UIGameplay.Instance?.ShowLastWaveText();
+            UIGameplay.Required.ShowLastWaveText();
         }
 
         if (OBJ_BOSS is not null && wave.IsLastWave())
@@ -239,7 +239,7 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
         if (!_wavemark.IsCountComplete)
         {
             iOriginalCoin = data.Amounts.Add(iOriginalCoin, EarlyCallBonus);
-            if (TheObjPoolingManager.Instance?.objCoinGift is { } gift)
+            if (TheObjPoolingManager.Required.objCoinGift is { } gift)
             {
                 World.Instantiate(gift, _wavemark.Transform.Position);
             }

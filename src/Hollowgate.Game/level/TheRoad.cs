@@ -33,7 +33,7 @@ public sealed class TheRoad : Behaviour
             LIST_POS.Add(Owner.GetChild(i).Transform.Position2D);
         }
 
-        TheLevel.Instance?.LIST_THE_ROAD.Add(this);
+        TheLevel.Required.LIST_THE_ROAD.Add(this);
     }
 
     public Vector2 GetPos(int _index)

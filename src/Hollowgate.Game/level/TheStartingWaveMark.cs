@@ -50,7 +50,7 @@ public sealed class TheStartingWaveMark : Behaviour, IPressListener
             _icon.SortingOrder = 100;
         }
 
-        TheLevel.Instance?.LIST_STARTING_MARK.Add(this);
+        TheLevel.Required.LIST_STARTING_MARK.Add(this);
         Owner.SetActive(false);
     }
 
@@ -116,7 +116,7 @@ public sealed class TheStartingWaveMark : Behaviour, IPressListener
     /// <summary>The player pressed the mark: call the wave now, with the early-call bonus.</summary>
     public void OnPressed()
     {
-        if ((screens.ThePopupManager.Instance?.IsShowing ?? false) || !Owner.ActiveInHierarchy)
+        if (screens.ThePopupManager.Required.IsShowing || !Owner.ActiveInHierarchy)
         {
             return;
         }

@@ -125,7 +125,7 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
     /// since the badge is only clicked on the open board.</summary>
     public void ArmByKey(POWER_UP powerUp)
     {
-        if (TheSkillManager.Instance?.Button(powerUp) is not { buCall: { } badge } entry || !entry.isReady)
+        if (TheSkillManager.Required.Button(powerUp) is not { buCall: { } badge } entry || !entry.isReady)
         {
             return;
         }
@@ -138,7 +138,7 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
         badge.Click();
     }
 
-    private bool TakeBackKey() => ThePopupManager.Instance?.TakeBackKey() ?? Host.Input.BackPressed;
+    private bool TakeBackKey() => ThePopupManager.Required.TakeBackKey();
 
     /// <summary>A tower's board is open: Escape is the board's (once it has closed it, the key is taken).</summary>
     private static bool TowerBoardHasBack => towers.TheButtonTower.Instance is { CurrentBoard: not towers.TheButtonTower.Board.HideAll };

@@ -46,7 +46,7 @@ public sealed class WaveMarkPreview : Behaviour
 
         _shownMark = mark;
         _shownWave = level.iCurrentWave;
-        var camera = MainCode_Gameplay.Instance?.m_CameraMain;
+        var camera = MainCode_Gameplay.Required.m_CameraMain;
         var scale = Host.Ui.Scale;
         var screen = camera?.WorldToScreen(mark.Transform.Position2D, Host.ScreenWidth, Host.ScreenHeight) ?? Vector2.Zero;
         // Beside the mark, on the side with room, its middle level with the mark.
@@ -70,7 +70,7 @@ public sealed class WaveMarkPreview : Behaviour
 
     private TheStartingWaveMark? MarkUnderPointer(TheLevel level)
     {
-        var camera = MainCode_Gameplay.Instance?.m_CameraMain;
+        var camera = MainCode_Gameplay.Required.m_CameraMain;
         if (camera is null)
         {
             return null;

@@ -46,7 +46,7 @@ public static class WavePlanText
         var text = new StringBuilder();
         foreach (var kind in order)
         {
-            var record = TheDataManager.Instance?.ENEMY_DATA_MANAGER.Get(kind);
+            var record = TheDataManager.Required.ENEMY_DATA_MANAGER.Get(kind);
             var name = record is { strName.Length: > 0 } ? record.strName : kind.ToString();
             // "(on foot)" is one unit: a long name wraps before it, never between its words.
             text.Append(NumberTexts.Of(counts[kind])).Append(" x ").Append(name)
@@ -65,7 +65,7 @@ public static class WavePlanText
     private static string BossName(TheLevel level)
     {
         var name = level.OBJ_BOSS?.Name ?? "";
-        return Enum.TryParse<ENEMY>(name, out var kind) && TheDataManager.Instance?.ENEMY_DATA_MANAGER.Get(kind) is { strName.Length: > 0 } record
+        return Enum.TryParse<ENEMY>(name, out var kind) && TheDataManager.Required.ENEMY_DATA_MANAGER.Get(kind) is { strName.Length: > 0 } record
             ? record.strName
             : name;
     }

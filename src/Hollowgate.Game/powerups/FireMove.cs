@@ -54,7 +54,7 @@ public sealed class FireMove : Behaviour
     {
         bPlay = false;
         PowerUpEffects.ShowExplosion(vCurrentPos);
-        TheSkillManager.Instance?.PostPowerUpEvent(POWER_UP.fire_of_lord, vCurrentPos);
+        TheSkillManager.Required.PostPowerUpEvent(POWER_UP.fire_of_lord, vCurrentPos);
         Owner.SetActive(false);
         GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.explosion);
     }

@@ -9,7 +9,7 @@ internal static class PowerUpEffects
 {
     public static void ShowExplosion(Vector2 at)
     {
-        var blast = TheObjPoolingManager.Instance?.GetObj(ITEMS_POOLING.Explosion_of_mine).GetItem();
+        var blast = TheObjPoolingManager.Required.GetObj(ITEMS_POOLING.Explosion_of_mine).GetItem();
         if (blast is null)
         {
             return;

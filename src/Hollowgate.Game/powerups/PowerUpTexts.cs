@@ -10,14 +10,14 @@ namespace Hollowgate.Game.powerups;
 public static class PowerUpTexts
 {
     public static string Name(POWER_UP powerUp) =>
-        TheDataManager.Instance?.SELLING_SKILL_MANAGER.Get(powerUp) is { strName.Length: > 0 } item ? item.strName : powerUp.ToString();
+        TheDataManager.Required.SELLING_SKILL_MANAGER.Get(powerUp) is { strName.Length: > 0 } item ? item.strName : powerUp.ToString();
 
     public static string Effect(POWER_UP powerUp)
     {
         var fire = StarUpgradeEffects.NodeValue(UPGRADE.Skill_MoreRangeForFireFromSky);
         return powerUp switch
         {
-            POWER_UP.guardian => (TheDataManager.Instance?.UPGRADE_DATA_MANAGER.Get(UPGRADE.Reinforcement_2To3Man)?.ACTIVED ?? false ? "Three" : "Two")
+            POWER_UP.guardian => (TheDataManager.Required.UPGRADE_DATA_MANAGER.Get(UPGRADE.Reinforcement_2To3Man)?.ACTIVED ?? false ? "Three" : "Two")
                 + " soldiers drop where you click and hold the road against walking enemies.",
             POWER_UP.freeze => $"Every enemy within {Number(Enemy.FreezeRadius)} of the click stops for {Number(StarUpgradeEffects.NodeValue(UPGRADE.Skill_MoreTimeForFreeze))} s.",
             POWER_UP.fire_of_lord => $"Seven fireballs rain around the click: {Enemy.BlastDamage} damage each to enemies within {Number(fire)}.",

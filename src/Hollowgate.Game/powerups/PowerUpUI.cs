@@ -38,8 +38,8 @@ public sealed partial class TheSkillManager
         /// <summary>The stock: read from the player record; written back with negatives raised to 0 (the record saves).</summary>
         public int iCurrentValue
         {
-            get => TheDataManager.Instance?.THE_PLAYER_DATA.GetNumberOfSkill(ePowerUp) ?? 0;
-            set => TheDataManager.Instance?.THE_PLAYER_DATA.SetNumberOfSkill(ePowerUp, value < 0 ? 0 : value);
+            get => TheDataManager.Required.THE_PLAYER_DATA.GetNumberOfSkill(ePowerUp);
+            set => TheDataManager.Required.THE_PLAYER_DATA.SetNumberOfSkill(ePowerUp, value < 0 ? 0 : value);
         }
 
         public bool isReady => iCurrentValue >= 1 && (thisCircleTime?.IsReady() ?? true);
@@ -107,8 +107,8 @@ public sealed partial class TheSkillManager
                 }
             }
 
-            MainCode_Gameplay.Instance?.SetInput(MainCode_Gameplay.INPUT_PLAYER.ReadyToUseSkill);
-            UIGameplay.Instance?.ShowBoardSkill();
+            MainCode_Gameplay.Required.SetInput(MainCode_Gameplay.INPUT_PLAYER.ReadyToUseSkill);
+            UIGameplay.Required.ShowBoardSkill();
             UpdateUIStatus();
         }
 
@@ -122,7 +122,7 @@ public sealed partial class TheSkillManager
 
             var manager = Manager;
             iCurrentValue -= 1;
-            level.LevelTally.Instance?.PowerUpUsed();
+            level.LevelTally.Required.PowerUpUsed();
             thisCircleTime?.StartCount();
             // Guardians set down on a road stand on its line, from where they reach the whole band.
             var at = ePowerUp == POWER_UP.guardian ? GuardianGround.Of(_pos) : _pos;
@@ -132,17 +132,17 @@ public sealed partial class TheSkillManager
             }
 
             TakeEffect(manager, at);
-            MainCode_Gameplay.Instance?.SetInput(MainCode_Gameplay.INPUT_PLAYER.Normal);
+            MainCode_Gameplay.Required.SetInput(MainCode_Gameplay.INPUT_PLAYER.Normal);
             UpdateUIStatus();
             if (manager?.imaMainIcon is { } icon)
             {
                 icon.Sprite = manager.sprMainIcon;
-                UIGameplay.Instance?.ShowBoardSkill();
+                UIGameplay.Required.ShowBoardSkill();
                 SetHighlight(icon, 0);
             }
             else
             {
-                UIGameplay.Instance?.ShowBoardSkill();
+                UIGameplay.Required.ShowBoardSkill();
             }
 
             TheEventManager.PostGameEvent_OnUpdateBoardInfo();
@@ -156,7 +156,7 @@ public sealed partial class TheSkillManager
             switch (ePowerUp)
             {
                 case POWER_UP.guardian:
-                    var active = TheDataManager.Instance?.UPGRADE_DATA_MANAGER.Get(UPGRADE.Reinforcement_2To3Man)?.ACTIVED ?? false;
+                    var active = TheDataManager.Required.UPGRADE_DATA_MANAGER.Get(UPGRADE.Reinforcement_2To3Man)?.ACTIVED ?? false;
                     var group = active ? pools?.objSkill_Reinforcements_3Mans : pools?.objSkill_Reinforcements_2Mans;
                     if (manager is not null && group is not null)
                     {

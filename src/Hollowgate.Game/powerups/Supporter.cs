@@ -58,7 +58,7 @@ public sealed class Supporter : Behaviour, ITriggerListener
         // One mine goes off once, even when several enemies reach it in the same frame.
         _spent = true;
         var at = Transform.Position2D;
-        TheSkillManager.Instance?.PostPowerUpEvent(POWER_UP.mine_on_road, at);
+        TheSkillManager.Required.PostPowerUpEvent(POWER_UP.mine_on_road, at);
         PowerUpEffects.ShowExplosion(at);
         GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.explosion_mine_on_road);
         Owner.SetActive(false);

@@ -106,7 +106,7 @@ public sealed partial class TheSkillManager : SceneSingleton<TheSkillManager>
     /// <summary>Fires one fireball of a volley: lands up to 1.5 left or right of the point, on its height or one below.</summary>
     internal void LaunchFireball(Vector2 around)
     {
-        var ball = enemies.TheObjPoolingManager.Instance?.GetObj(ITEMS_POOLING.FireFromSky).GetItem();
+        var ball = enemies.TheObjPoolingManager.Required.GetObj(ITEMS_POOLING.FireFromSky).GetItem();
         if (ball is null)
         {
             return;

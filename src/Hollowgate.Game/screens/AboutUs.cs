@@ -17,7 +17,7 @@ public sealed class AboutUs : PopUp
         base.SetUp();
         Wire(buResetGame);
         Wire(buMoreGame);
-        var info = ThePopupManager.Instance?.GAME_INFO;
+        var info = ThePopupManager.Required.GAME_INFO;
         if (txtEmail is not null)
         {
             txtEmail.Text = "Email: " + info?.strEmailUser;

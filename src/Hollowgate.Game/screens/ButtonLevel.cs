@@ -156,10 +156,10 @@ public sealed class ButtonLevel : Behaviour
         }
 
         GameSound.PlaySoundInGame(SOUND_IN_GAME.battle_start);
-        ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Ready);
+        ThePopupManager.Required.Show(ThePopupManager.POP_UP.Ready);
     }
 
-    private static bool Testing => TheDataManager.Instance?.THE_PLAYER_DATA.TESTING_MODE ?? false;
+    private static bool Testing => TheDataManager.Required.THE_PLAYER_DATA.TESTING_MODE;
 
     private static void Show(UiImage? image, List<Sprite>? sprites, int index)
     {

@@ -34,7 +34,7 @@ public sealed class ButtonUpgrade : Behaviour
             buButton.Clicked += _ => ThisButton();
         }
 
-        m_UpgradeConfig = TheDataManager.Instance?.UPGRADE_DATA_MANAGER.Get(eUpgrade);
+        m_UpgradeConfig = TheDataManager.Required.UPGRADE_DATA_MANAGER.Get(eUpgrade);
         if (txtPrice is not null)
         {
             txtPrice.Text = m_UpgradeConfig?.iStarPrice.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "?";
@@ -52,7 +52,7 @@ public sealed class ButtonUpgrade : Behaviour
         }
     }
 
-    public void ThisButton() => MainCode_Upgrade.Instance?.SetUpgrade(this);
+    public void ThisButton() => MainCode_Upgrade.Required.SetUpgrade(this);
 
     public void Upgrade(bool _active)
     {

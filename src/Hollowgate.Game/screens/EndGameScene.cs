@@ -21,7 +21,7 @@ public sealed class EndGameScene : Scene
         var cameraObject = world.Create("Main Camera");
         cameraObject.Add(new Camera { OrthographicSize = 5f, Background = new Color(26, 22, 40) });
         cameraObject.Add(new FixScreen());
-        var art = ThePopupManager.Instance?.ART ?? new PopupArt();
+        var art = ThePopupManager.Required.ART;
 
         var canvas = world.Create("Canvas");
         canvas.Add(new UiCanvas());

@@ -33,14 +33,14 @@ public sealed class Gameover : PopUp
 
     public void ButtonReplay()
     {
-        AdsManager.Instance?.ShowFullAds();
-        ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Gameplay);
+        AdsManager.Required.ShowFullAds();
+        ThePopupManager.Required.SCENE_MANAGER.LoadScene(SCENE.Gameplay);
     }
 
     public void ButtonNext()
     {
-        AdsManager.Instance?.ShowFullAds();
-        ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.LevelSelection);
+        AdsManager.Required.ShowFullAds();
+        ThePopupManager.Required.SCENE_MANAGER.LoadScene(SCENE.LevelSelection);
     }
 
     protected override void SetUp()
@@ -54,6 +54,6 @@ public sealed class Gameover : PopUp
     {
         base.OnShow();
         // The defeat itself was reported by the level the moment it was lost (LevelEnd), whether or not this opens.
-        SUMMARY?.Fill(LevelTally.Instance?.Summary(), TheDataManager.Instance?.THE_PLAYER_DATA, won: false, newBest: false);
+        SUMMARY?.Fill(LevelTally.Instance?.Summary(), TheDataManager.Required.THE_PLAYER_DATA, won: false, newBest: false);
     }
 }

@@ -95,7 +95,7 @@ public sealed class LevelHoverCard : Behaviour
             Name.Text = $"{index + 1}. {level?.Name ?? "Level " + (index + 1)}";
         }
 
-        var player = TheDataManager.Instance?.THE_PLAYER_DATA;
+        var player = TheDataManager.Required.THE_PLAYER_DATA;
         var locked = station.bLocked;
         for (var m = 0; m < 3; m++)
         {

@@ -46,9 +46,9 @@ public sealed class LevelSelectionScreen : Scene
         var world = host.World;
         var camera = world.Create("Main Camera").Add(new Camera { OrthographicSize = 5f, Background = new Color(30, 44, 34) });
         // The popup layer letterboxes the scene's camera to 16:9 and keeps the bands black.
-        ThePopupManager.Instance?.SetCameraForPopupCanvas(camera);
-        var popups = ThePopupManager.Instance;
-        var art = popups?.MENU_ART ?? new MenuArt();
+        var popups = ThePopupManager.Required;
+        popups.SetCameraForPopupCanvas(camera);
+        var art = popups.MENU_ART;
 
         var levels = LoadLevels();
         var count = levels.Count;
@@ -220,7 +220,7 @@ public sealed class LevelSelectionScreen : Scene
 
         var purse = world.Create("Stars", canvas);
         purse.Add(new UiStack { Direction = UiDirection.Horizontal, Background = HollowgateTheme.Card, Padding = new UiInsets(22f, 10f), Spacing = 10f, Anchor = new Vector2(1f, 0f), Pivot = new Vector2(1f, 0f), Offset = new Vector2(-20f, 18f) });
-        world.Create("Icon", purse).Add(new UiImage { Sprite = (ThePopupManager.Instance?.MENU_ART ?? new MenuArt()).Star(DIFFICUFT.Normal), Size = new Vector2(40f), PreserveAspect = true });
+        world.Create("Icon", purse).Add(new UiImage { Sprite = ThePopupManager.Required.MENU_ART.Star(DIFFICUFT.Normal), Size = new Vector2(40f), PreserveAspect = true });
         controller.txtTotalStar = world.Create("Total", purse).Add(new UiText { Style = UiTheme.Number, Text = "0", FitContent = true });
     }
 

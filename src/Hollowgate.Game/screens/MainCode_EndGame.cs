@@ -1,5 +1,6 @@
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.level;
 using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
 
@@ -15,20 +16,20 @@ public sealed class MainCode_EndGame : Behaviour
     protected override void OnStart()
     {
         Host.TargetFrameRate = 60;
-        TheMusic.Instance?.Play();
+        GameSound.PlayBattleMusic();
         if (buMenu is not null)
         {
-            buMenu.Clicked += _ => ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Menu);
+            buMenu.Clicked += _ => ThePopupManager.Required.SCENE_MANAGER.LoadScene(SCENE.Menu);
         }
 
         if (buRateUs is not null)
         {
-            buRateUs.Clicked += _ => OpenInfoLink(ThePlatformManager.Instance?.GAME_INFO?.strLinkLike);
+            buRateUs.Clicked += _ => OpenInfoLink(ThePlatformManager.Required.GAME_INFO?.strLinkLike);
         }
 
         if (buMoreGame is not null)
         {
-            buMoreGame.Clicked += _ => OpenInfoLink(ThePlatformManager.Instance?.GAME_INFO?.strLinkMoreGame);
+            buMoreGame.Clicked += _ => OpenInfoLink(ThePlatformManager.Required.GAME_INFO?.strLinkMoreGame);
         }
     }
 
@@ -36,7 +37,7 @@ public sealed class MainCode_EndGame : Behaviour
     {
         if (!string.IsNullOrEmpty(link))
         {
-            ThePopupManager.Instance?.OpenLink(link);
+            ThePopupManager.Required.OpenLink(link);
         }
     }
 }

@@ -41,7 +41,7 @@ public sealed class MainCode_LevelSelection : SceneSingleton<MainCode_LevelSelec
     public SceneObject? objBoardYouAreHere;
 
     /// <summary>Whether a rewarded video is ready to watch (the badge on the free-gift button shows while it is).</summary>
-    public Func<bool> RewardedVideoReady { get; set; } = static () => AdsManager.Instance?.isReadyRewardedVideoAd() ?? false;
+    public Func<bool> RewardedVideoReady { get; set; } = static () => AdsManager.Required.isReadyRewardedVideoAd();
 
     protected override void OnCreated()
     {
@@ -70,7 +70,7 @@ public sealed class MainCode_LevelSelection : SceneSingleton<MainCode_LevelSelec
 
         Init();
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
-        AdsManager.Instance?.ShowFullAdsOneTimeInGame();
+        AdsManager.Required.ShowFullAdsOneTimeInGame();
     }
 
     protected override void OnUpdate()
@@ -181,7 +181,7 @@ public sealed class MainCode_LevelSelection : SceneSingleton<MainCode_LevelSelec
     /// <summary>The station the board stands on, or -1 when it is not on the map.</summary>
     public int BoardLevel { get; private set; } = -1;
 
-    private static ThePlayerData? Player => TheDataManager.Instance?.THE_PLAYER_DATA;
+    private static ThePlayerData? Player => TheDataManager.Required.THE_PLAYER_DATA;
 
     private static void ShowBest(ButtonLevel button, int level, int n, int h, int m)
     {

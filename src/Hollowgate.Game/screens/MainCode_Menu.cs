@@ -94,7 +94,7 @@ public sealed class MainCode_Menu : Behaviour, IButton
     /// <summary>"TESTING MODE: " in a testing build, then "Hi, " and the name once a player has signed in.</summary>
     public IEnumerator ShowTextPlayerName()
     {
-        var testing = TheDataManager.Instance?.THE_PLAYER_DATA.TESTING_MODE ?? false;
+        var testing = TheDataManager.Required.THE_PLAYER_DATA.TESTING_MODE;
         if (txtPlayerName is not null)
         {
             txtPlayerName.Text = testing ? TestingGreeting : "";

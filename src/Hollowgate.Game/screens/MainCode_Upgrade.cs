@@ -208,7 +208,7 @@ public sealed class MainCode_Upgrade : SceneSingleton<MainCode_Upgrade>
     }
 
     private static bool CanAfford(ButtonUpgrade node) =>
-        node.m_UpgradeConfig is { } c && (Available(c.eStarType) >= c.iStarPrice || (TheDataManager.Instance?.THE_PLAYER_DATA.TESTING_MODE ?? false));
+        node.m_UpgradeConfig is { } c && (Available(c.eStarType) >= c.iStarPrice || TheDataManager.Required.THE_PLAYER_DATA.TESTING_MODE);
 
     private static DIFFICUFT? MenuModeOf(STAR_TYPE type) => services.art.MenuArt.ModeOf(type);
 
@@ -220,5 +220,5 @@ public sealed class MainCode_Upgrade : SceneSingleton<MainCode_Upgrade>
         }
     }
 
-    private static void Back() => ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.LevelSelection, true);
+    private static void Back() => ThePopupManager.Required.SCENE_MANAGER.LoadScene(SCENE.LevelSelection, true);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.services;
+using Hollowgate.Game.level;
 
 namespace Hollowgate.Game.screens;
 
@@ -68,7 +69,7 @@ public sealed class MapEdgeCues : Behaviour
 
     private void Glide(float direction)
     {
-        TheSound.Instance?.PlaySoundInGame(direction < 0f ? TheSound.SOUND_IN_GAME.ui_click_back : TheSound.SOUND_IN_GAME.ui_click_next);
+        GameSound.PlaySoundInGame(direction < 0f ? TheSound.SOUND_IN_GAME.ui_click_back : TheSound.SOUND_IN_GAME.ui_click_next);
         var from = _target ?? View.ScrollPosition.X;
         _target = Math.Clamp(from + (direction * Step * View.DesignRect.Width), 0f, View.MaxScroll.X);
         _placed = View.ScrollPosition.X;

@@ -3,7 +3,6 @@ using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
-using Hollowgate.Game.services.art;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.screens;
@@ -33,12 +32,12 @@ public sealed class MenuScene : Scene
         var world = Host.World;
         var camera = world.Create("Main Camera").Add(new Camera { OrthographicSize = 5f, Background = new Color(20, 18, 30) });
         // The popup layer letterboxes the scene's camera to 16:9 and keeps the bands black.
-        ThePopupManager.Instance?.SetCameraForPopupCanvas(camera);
+        ThePopupManager.Required.SetCameraForPopupCanvas(camera);
 
         var canvasObject = world.Create("Canvas");
         canvasObject.Add(new UiCanvas());
         // The picture keeps its 16:9 shape: a window of another shape shows dark bands beside it.
-        world.Create("Backdrop", canvasObject).Add(new UiImage { Sprite = (ThePopupManager.Instance?.MENU_ART ?? new MenuArt()).TitleBackdrop(), Stretch = true, PreserveAspect = true });
+        world.Create("Backdrop", canvasObject).Add(new UiImage { Sprite = ThePopupManager.Required.MENU_ART.TitleBackdrop(), Stretch = true, PreserveAspect = true });
 
         var heading = world.Create("Heading", canvasObject);
         heading.Add(new UiStack { Anchor = new Vector2(0.5f, 0.26f), Spacing = 2f });
@@ -78,11 +77,11 @@ public sealed class MenuScene : Scene
 
     private const float ButtonHeight = 88f;
 
-    private static int GemsOwned() => TheDataManager.Instance?.THE_PLAYER_DATA.iPlayerGem ?? 0;
+    private static int GemsOwned() => TheDataManager.Required.THE_PLAYER_DATA.iPlayerGem;
 
     private static int StarsWon()
     {
-        if (TheDataManager.Instance?.THE_PLAYER_DATA is not { } record)
+        if (TheDataManager.Required.THE_PLAYER_DATA is not { } record)
         {
             return 0;
         }

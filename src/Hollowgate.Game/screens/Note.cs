@@ -65,7 +65,7 @@ public sealed class Note : PopUp
     {
         if (txtContent is not null)
         {
-            txtContent.Text = TextOf(eNote, TheDataManager.Instance?.iGemFormWatchingAds ?? 0, m_strContent);
+            txtContent.Text = TextOf(eNote, TheDataManager.Required.iGemFormWatchingAds, m_strContent);
         }
     }
 
@@ -89,14 +89,14 @@ public sealed class Note : PopUp
                 SHOP.Shop.Instane?.ShowPanel(SHOP.Shop.PANEL.Gems);
                 break;
             case NOTE.WatchAdsToGetFreeGem:
-                AdsManager.Instance?.WatchRewardedVideo("FreeGem");
+                AdsManager.Required.WatchRewardedVideo("FreeGem");
                 break;
             case NOTE.RewardedVideo:
                 manager?.Hide(POP_UP.Note);
                 manager?.Hide(POP_UP.RewardedVideo);
                 break;
             case NOTE.ResetGame:
-                TheDataManager.Instance?.ResetGame();
+                TheDataManager.Required.ResetGame();
                 break;
         }
 

@@ -68,14 +68,14 @@ public abstract class PopUp : Behaviour
     {
         if (_bu == buClose)
         {
-            ThePopupManager.Instance?.Hide(ePopUp);
+            ThePopupManager.Required.Hide(ePopUp);
         }
     }
 
     /// <summary>Runs once, the first time the popup is shown: paints its pictures and wires the buttons.</summary>
     protected virtual void SetUp()
     {
-        ThePopupManager.Instance?.ART.RealizeTree(Owner);
+        ThePopupManager.Required.ART.RealizeTree(Owner);
         Wire(buClose);
     }
 

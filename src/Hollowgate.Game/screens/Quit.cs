@@ -23,7 +23,7 @@ public sealed class Quit : PopUp
         base.SetUp();
         if (buOk is not null)
         {
-            buOk.Clicked += _ => ThePopupManager.Instance?.StartRoutine(IeQuit());
+            buOk.Clicked += _ => ThePopupManager.Required.StartRoutine(IeQuit());
         }
     }
 

@@ -102,7 +102,7 @@ public sealed class Rate : PopUp
         }
         else
         {
-            ThePopupManager.Instance?.Hide(POP_UP.Rate);
+            ThePopupManager.Required.Hide(POP_UP.Rate);
         }
     }
 }

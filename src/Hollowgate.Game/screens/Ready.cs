@@ -48,7 +48,7 @@ public sealed class Ready : PopUp
         base.SetUp();
         if (buPlay is not null)
         {
-            buPlay.Clicked += _ => ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Gameplay);
+            buPlay.Clicked += _ => ThePopupManager.Required.SCENE_MANAGER.LoadScene(SCENE.Gameplay);
         }
 
         if (buMode_Normal is not null)
@@ -104,7 +104,7 @@ public sealed class Ready : PopUp
 
     public void GameMode(DIFFICUFT eDifficuft)
     {
-        var player = TheDataManager.Instance?.THE_PLAYER_DATA;
+        var player = TheDataManager.Required.THE_PLAYER_DATA;
         if (player is null)
         {
             return;
@@ -116,7 +116,7 @@ public sealed class Ready : PopUp
         {
             // The note reads its message when it shows.
             Note.eNote = Note.NOTE.Need3StarToUnlock;
-            ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Note);
+            ThePopupManager.Required.Show(ThePopupManager.POP_UP.Note);
             return;
         }
 

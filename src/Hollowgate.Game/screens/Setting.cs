@@ -74,7 +74,7 @@ public sealed class Setting : PopUp
     }
 
     /// <summary>Open over a level in play, whose clock it stops; once the level is over nothing is paused.</summary>
-    public bool IsPause => (ThePopupManager.Instance?.SCENE_MANAGER.isLoadingScene(SCENE.Gameplay) ?? false)
+    public bool IsPause => ThePopupManager.Required.SCENE_MANAGER.isLoadingScene(SCENE.Gameplay)
         && level.TheGameStatusManager.CurrentStatus(level.TheGameStatusManager.GAME_STATUS.Playing);
 
     public override void SetButton(UiButton _bu)
@@ -143,11 +143,11 @@ public sealed class Setting : PopUp
     /// <summary>Redraws the music and sound switches (and the fullscreen one) from their state.</summary>
     public void SetStatusAudioUI()
     {
-        var musicMuted = TheMusic.Instance?.Mute ?? false;
-        var soundMuted = TheSound.Instance?.Mute ?? false;
+        var musicMuted = TheMusic.Required.Mute;
+        var soundMuted = TheSound.Required.Mute;
         Switch(buMusic, !musicMuted, MusicOn, MusicOff);
         Switch(buSound, !soundMuted, SoundOn, SoundOff);
-        Switch(buFullscreen, DisplayMode.Instance?.Fullscreen ?? false, FullscreenOn, FullscreenOff);
+        Switch(buFullscreen, DisplayMode.Required.Fullscreen, FullscreenOn, FullscreenOff);
     }
 
     private static void Switch(UiButton? button, bool on, string onText, string offText)

@@ -69,8 +69,8 @@ public sealed class UpgradeScreen : Scene
         var world = Host.World;
         var camera = world.Create("Main Camera").Add(new Camera { OrthographicSize = 5f, Background = new Color(24, 22, 34) });
         // The popup layer letterboxes the scene's camera to 16:9 and keeps the bands black.
-        ThePopupManager.Instance?.SetCameraForPopupCanvas(camera);
-        var art = ThePopupManager.Instance?.MENU_ART ?? new MenuArt();
+        ThePopupManager.Required.SetCameraForPopupCanvas(camera);
+        var art = ThePopupManager.Required.MENU_ART;
         var canvas = world.Create("Canvas");
         canvas.Add(new UiCanvas());
         world.Create("Backdrop", canvas).Add(new UiPanel { Style = HollowgateTheme.Backdrop, Stretch = true, BlocksPointer = false });

@@ -85,7 +85,7 @@ public sealed class Victory : PopUp
         return level is null ? 1 : StarsFor(level.iCurrentHeart, level.iOriginalHeart);
     }
 
-    public int GetGiftGem(int _star) => GiftGem(Host.Random, _star, TheDataManager.Instance?.THE_PLAYER_DATA.GAME_DIFFICUFT ?? DIFFICUFT.Normal);
+    public int GetGiftGem(int _star) => GiftGem(Host.Random, _star, TheDataManager.Required.THE_PLAYER_DATA.GAME_DIFFICUFT);
 
     /// <summary>A gift drawn for the stars (none for another count), scaled by the mode.</summary>
     public static int GiftGem(GameRandom random, int stars, DIFFICUFT mode)
@@ -144,23 +144,23 @@ public sealed class Victory : PopUp
 
     public void ButtonContinue()
     {
-        AdsManager.Instance?.ShowFullAds();
-        var player = TheDataManager.Instance?.THE_PLAYER_DATA;
-        var total = ThePlatformManager.Instance?.TOTAL_LEVEL_IN_GAME ?? int.MaxValue;
+        AdsManager.Required.ShowFullAds();
+        var player = TheDataManager.Required.THE_PLAYER_DATA;
+        var total = ThePlatformManager.Required.TOTAL_LEVEL_IN_GAME;
         var last = player is not null && player.iCurrentLevel + 1 == total;
-        ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(last ? SCENE.EndGame : SCENE.LevelSelection);
+        ThePopupManager.Required.SCENE_MANAGER.LoadScene(last ? SCENE.EndGame : SCENE.LevelSelection);
     }
 
     public void ButtonReplay()
     {
-        AdsManager.Instance?.ShowFullAds();
-        ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Gameplay);
+        AdsManager.Required.ShowFullAds();
+        ThePopupManager.Required.SCENE_MANAGER.LoadScene(SCENE.Gameplay);
     }
 
     protected override void SetUp()
     {
         base.SetUp();
-        var art = ThePopupManager.Instance?.ART;
+        var art = ThePopupManager.Required.ART;
         art?.Realize(sprStar_Normal);
         art?.Realize(sprStar_Hard);
         art?.Realize(sprStar_Nightmate);
@@ -178,7 +178,7 @@ public sealed class Victory : PopUp
         base.OnShow();
         StopAllRoutines();
         GameSound.PlaySoundInGame(SOUND_IN_GAME.attack_magic);
-        var player = TheDataManager.Instance?.THE_PLAYER_DATA;
+        var player = TheDataManager.Required.THE_PLAYER_DATA;
         // The level stored its result when it was won; a popup opened by itself (the gallery) only shows one.
         var award = LevelEnd.Instance?.Result ?? new Award(GetStar(), GetGiftGem(GetStar()), Stored: false, NewBest: false);
         iStar = award.Stars;
@@ -206,14 +206,14 @@ public sealed class Victory : PopUp
     private static IEnumerator ShowRate()
     {
         yield return Wait.RealSeconds(RateDelay);
-        ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Rate);
+        ThePopupManager.Required.Show(ThePopupManager.POP_UP.Rate);
     }
 
     protected override void OnHide()
     {
         base.OnHide();
         StopAllRoutines();
-        TheMusic.Instance?.Play();
+        GameSound.ResumeBattleMusic();
     }
 
     public IEnumerator AnimationStar(float _time)
@@ -271,7 +271,7 @@ public sealed class Victory : PopUp
         }
 
         GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_winning);
-        TheMusic.Instance?.Stop();
+        GameSound.StopMusic();
         if (EFF_STAR_FALL is not null)
         {
             var effect = EFF_STAR_FALL.Build();

@@ -120,7 +120,7 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
         Cards ??= AdvertCards.Create(Host.World);
         if (Enable_BannerNetwork)
         {
-            var info = TheDataManager.Instance?.PlatformInfo.Get(PLATFORM.android);
+            var info = TheDataManager.Required.PlatformInfo.Get(PLATFORM.android);
             strBannerNetworkAppID = info?.strAdsPublisherId ?? "";
             strBannerNetworkBannderID = info?.strAdsBannerId ?? "";
             strBannerNetworkInterstitialID = info?.strAdsInterstitialId ?? "";
@@ -254,7 +254,7 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
     /// <summary>Grants a gift pack and offers the next; every call ends with the gift note and a redraw.</summary>
     public void GotGift(REWARED_VIDEO gift)
     {
-        var player = TheDataManager.Instance?.THE_PLAYER_DATA;
+        var player = TheDataManager.Required.THE_PLAYER_DATA;
         POWER_UP[] powerUps = gift switch
         {
             REWARED_VIDEO.GetGift_Pack1 => [POWER_UP.freeze, POWER_UP.fire_of_lord],
@@ -280,7 +280,7 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
         };
 
         Host.Log.Info("DONE: " + gift);
-        ThePopupManager.Instance?.ShowNote(Note.NOTE.RewardedVideo);
+        ThePopupManager.Required.ShowNote(Note.NOTE.RewardedVideo);
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
     }
 
@@ -291,7 +291,7 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
         switch (rewardId)
         {
             case nameof(REWARED_VIDEO.FreeGem):
-                ThePopupManager.Instance?.ShowNote(Note.NOTE.GetFreeGem);
+                ThePopupManager.Required.ShowNote(Note.NOTE.GetFreeGem);
                 break;
             case nameof(REWARED_VIDEO.GetGift_Pack1):
                 GotGift(REWARED_VIDEO.GetGift_Pack1);

@@ -53,7 +53,7 @@ public sealed class Loading : Behaviour
     {
         if (_in)
         {
-            screens.ThePopupManager.Instance?.ART.RealizeTree(Owner);
+            screens.ThePopupManager.Required.ART.RealizeTree(Owner);
         }
 
         fSpeed = 2f;

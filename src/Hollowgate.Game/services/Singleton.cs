@@ -17,6 +17,13 @@ public abstract class Singleton<T> : Behaviour
 
     public static T? Instance { get; private set; }
 
+    /// <summary>
+    /// The instance, for a caller that cannot do its job without it: when none is running this throws, naming the
+    /// class, instead of letting the call do nothing. <see cref="Instance"/> stays for callers where absence is
+    /// normal (a popup opened outside a level asking for the level, a tear-down).
+    /// </summary>
+    public static T Required => Instance ?? throw Missing();
+
     /// <summary>Whether this copy holds <see cref="Instance"/>.</summary>
     protected bool IsInstance => ReferenceEquals(Instance, this);
 
@@ -74,6 +81,9 @@ public abstract class Singleton<T> : Behaviour
         held.OnReleased();
         Instance = null;
     }
+
+    private static InvalidOperationException Missing() =>
+        new($"{typeof(T).Name} is not running: it is made by the game's start-up or by its scene, and this caller needs it.");
 
     // A holder whose object is destroyed, or that belongs to another host's world (one torn down without a reset),
     // is no longer live: it does not keep a new copy out.

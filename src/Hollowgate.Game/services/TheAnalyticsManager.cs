@@ -70,7 +70,7 @@ public sealed class TheAnalyticsManager : LongLivedSingleton<TheAnalyticsManager
     /// <summary>The level number under "total", then again under the mode's name.</summary>
     private void PostLevelEvent(USER_PROPERTIES property)
     {
-        var player = TheDataManager.Instance?.THE_PLAYER_DATA;
+        var player = TheDataManager.Required.THE_PLAYER_DATA;
         if (player is null)
         {
             return;

@@ -34,7 +34,7 @@ public sealed class TheDataAnalyticsManager : LongLivedSingleton<TheDataAnalytic
     public float fRatioOfVictory_ModeHard;
     public float fRatioOfVictory_ModeNightmate;
 
-    private static ThePlayerData? Player => TheDataManager.Instance?.THE_PLAYER_DATA;
+    private static ThePlayerData? Player => TheDataManager.Required.THE_PLAYER_DATA;
 
     protected override void OnStart()
     {

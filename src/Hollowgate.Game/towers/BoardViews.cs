@@ -170,7 +170,7 @@ public sealed class BoardViews
             _upgradeIcon.Tint = canUpgrade ? Color.White : new Color(255, 255, 255, 90);
         }
 
-        if (TheButtonTower.Instance?.buUpgradeTower is { } button)
+        if (TheButtonTower.Required.buUpgradeTower is { } button)
         {
             button.ForcedState = canUpgrade ? null : BoardStyle.Greyed;
         }
@@ -193,7 +193,7 @@ public sealed class BoardViews
             TheButtonTower.Board.UpgradeOfSell => _upgrade,
             _ => null,
         };
-        if (board is null || owner.BoardAnchor is not { } at || MainCode_Gameplay.Instance?.m_CameraMain is not { } camera)
+        if (board is null || owner.BoardAnchor is not { } at || MainCode_Gameplay.Required.m_CameraMain is not { } camera)
         {
             return;
         }

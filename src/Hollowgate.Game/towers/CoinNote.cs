@@ -9,6 +9,6 @@ public static class CoinNote
     public static void Show(GameLog log)
     {
         log.Info("NOTE: not enough coins");
-        ThePopupManager.Instance?.ShowNote(Note.NOTE.NotEnoughtCoin);
+        ThePopupManager.Required.ShowNote(Note.NOTE.NotEnoughtCoin);
     }
 }

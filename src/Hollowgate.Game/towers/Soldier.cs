@@ -5,6 +5,7 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Game.data;
 using Hollowgate.Game.enemies;
 using static Hollowgate.Game.data.TheEnumManager;
+using Hollowgate.Game.level;
 
 namespace Hollowgate.Game.towers;
 
@@ -129,7 +130,7 @@ public sealed class Soldier : Tower, IEnemyOpponent
     {
         if (eTower == TOWER.soldier)
         {
-            CURRENT_ENEMY = TheEnemyPooling.Instance?.FindNearestEnemy(new Vector2(vCurrentPos.X, vCurrentPos.Y), fCurrentRange, ENEMY_KIND.Infantry);
+            CURRENT_ENEMY = TheEnemyPooling.Required.FindNearestEnemy(new Vector2(vCurrentPos.X, vCurrentPos.Y), fCurrentRange, ENEMY_KIND.Infantry);
         }
     }
 
@@ -212,7 +213,7 @@ public sealed class Soldier : Tower, IEnemyOpponent
         SetStatus(STATUS.Attacking);
         if (Vector2.Distance(_enemy.GetCurrentPos(), GetCurrentPos()) < StrikeReach)
         {
-            services.TheSound.Instance?.PlayerSoundSoldierAttack();
+            GameSound.PlaySoldierAttack();
             _enemy.SetSoldierAttack(this);
             _enemy.HEALTH.ReduceHp(TOWER_DATA?.GetDamage(eTowerLevel) ?? 0);
         }
@@ -258,7 +259,7 @@ public sealed class Soldier : Tower, IEnemyOpponent
         objBloodEff = PoolEffects.Show(ITEMS_POOLING.BloodOfEnemy, vCurrentPos + new Vector3(0f, 0.3f, 0f)) ?? objBloodEff;
         if (m_auSoundDie is not null)
         {
-            services.TheSound.Instance?.PlaySound(m_auSoundDie);
+            GameSound.PlaySound(m_auSoundDie);
         }
 
         CancelAllCalls();

@@ -57,7 +57,7 @@ public static class SoldierTemplates
         root.Add(new Soldier
         {
             eTower = TOWER.soldier,
-            TOWER_DATA = TheDataManager.Instance?.TOWER_DATA_MANAGER.Get(TOWER.soldier),
+            TOWER_DATA = TheDataManager.Required.TOWER_DATA_MANAGER.Get(TOWER.soldier),
             m_tranRender = render.Transform,
             m_tranHp = fill.Transform,
             m_animator = animator,

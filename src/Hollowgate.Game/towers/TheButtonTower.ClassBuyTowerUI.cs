@@ -31,8 +31,8 @@ public sealed partial class TheButtonTower
         public void Init(TheButtonTower owner)
         {
             _owner = owner;
-            TOWER_DATA = TheDataManager.Instance?.TOWER_DATA_MANAGER.Get(eTowerKind);
-            var player = TheDataManager.Instance?.THE_PLAYER_DATA;
+            TOWER_DATA = TheDataManager.Required.TOWER_DATA_MANAGER.Get(eTowerKind);
+            var player = TheDataManager.Required.THE_PLAYER_DATA;
             TOWER_DATA?.SetUnlockWithLevel((player?.iCurrentLevel ?? 0) + 1);
             if (buButtonBuyTower is not null)
             {

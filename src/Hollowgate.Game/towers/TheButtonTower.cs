@@ -28,10 +28,16 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
         Sell,
     }
 
-    public static SceneObject? BACKGROUND_COLLIDER;
-    public static SceneObject? ARROW;
-    public static Tower? SELECTED_TOWER;
-    public static SceneObject? OBJ_BUILD_POS;
+    // The board's choice belongs to the scene's one board owner; the statics only read it, so nothing is left to
+    // reset when the scene goes.
+    private Tower? _selectedTower;
+    private SceneObject? _buildSpot;
+
+    /// <summary>The tower whose upgrade-or-sell board is open (it may have been sold since).</summary>
+    public static Tower? SELECTED_TOWER => Instance?._selectedTower;
+
+    /// <summary>The build spot whose buy board is open.</summary>
+    public static SceneObject? OBJ_BUILD_POS => Instance?._buildSpot;
 
     public List<ClassBuyTowerUI> LIST_BUY_TOWER_UI = [];
     public SceneObject? AREA_NOT_ALLOW_PLAYER_INPUT;
@@ -55,12 +61,8 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
 
     protected override void OnDisable() => TheEventManager.OnUpdateBoardInfo -= _onBoardInfo;
 
-    protected override void OnReleased() => ResetStatics();
-
     protected override void OnStart()
     {
-        ARROW = MainCode_Gameplay.Instance?.m_BoardMark;
-        BACKGROUND_COLLIDER = objBackgroundColliderForUI;
         InitBuyTowerUi();
         if (buUpgradeTower is not null)
         {
@@ -80,7 +82,7 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
     {
         var input = Host.Input;
         // Escape closes an open board only when no dialog has it (a dialog over the board closes first).
-        if (CurrentBoard != Board.HideAll && (input.SecondaryPressed || (screens.ThePopupManager.Instance?.TakeBackKey() ?? input.BackPressed)))
+        if (CurrentBoard != Board.HideAll && (input.SecondaryPressed || screens.ThePopupManager.Required.TakeBackKey()))
         {
             ShowBoard(Board.HideAll);
         }
@@ -106,9 +108,9 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
 
     public bool IsShowing() => objBoardBuyTower?.ActiveSelf ?? false;
 
-    public void SetTowerPosToBuild(SceneObject _obj) => OBJ_BUILD_POS = _obj;
+    public void SetTowerPosToBuild(SceneObject _obj) => _buildSpot = _obj;
 
-    public void SetSelectedTower(Tower _tower) => SELECTED_TOWER = _tower;
+    public void SetSelectedTower(Tower _tower) => _selectedTower = _tower;
 
     public void ShowBoard(Board _board)
     {
@@ -135,7 +137,7 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
 
     public void UpgradeTower(Properties _properties)
     {
-        var tower = SELECTED_TOWER;
+        var tower = _selectedTower;
         if (tower is null || tower.Owner.IsDestroyed)
         {
             return;
@@ -153,7 +155,7 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
             return;
         }
 
-        var template = TheObjPoolingManager.Instance?.GetTowerPosObj(TheLevel.Instance?.eKindOfMap ?? KIND_OF_MAPS.GlassMap);
+        var template = TheObjPoolingManager.Required.GetTowerPosObj(TheLevel.Required.eKindOfMap);
         if (template is not null)
         {
             World.Instantiate(template, tower.Transform.Position);
@@ -166,7 +168,7 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
     /// <summary>The upgrade price and the refund of the selected tower's level; a greyed, empty upgrade at the top.</summary>
     private void ShowUpgradeLabels()
     {
-        if (SELECTED_TOWER is not { TOWER_DATA: { } data } tower)
+        if (_selectedTower is not { TOWER_DATA: { } data } tower)
         {
             return;
         }
@@ -177,10 +179,10 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
             Tower.RefundOf(data, level).ToString(System.Globalization.CultureInfo.InvariantCulture), !top);
     }
 
+    // The marker is the gameplay controller's; a board hidden while its scene unloads has none to park.
     private static void ParkMarker()
     {
-        var mark = MainCode_Gameplay.Instance?.m_BoardMark ?? ARROW;
-        if (mark is not null)
+        if (MainCode_Gameplay.Required.m_BoardMark is { } mark)
         {
             mark.Transform.Position = Enemy.ParkingPlace;
         }
@@ -189,8 +191,8 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
     /// <summary>The world point the open board belongs to, if any.</summary>
     public Vector3? BoardAnchor => CurrentBoard switch
     {
-        Board.BuyTower when OBJ_BUILD_POS is { IsDestroyed: false } spot => spot.Transform.Position,
-        Board.UpgradeOfSell when SELECTED_TOWER is { } t && !t.Owner.IsDestroyed => t.Transform.Position,
+        Board.BuyTower when _buildSpot is { IsDestroyed: false } spot => spot.Transform.Position,
+        Board.UpgradeOfSell when _selectedTower is { } t && !t.Owner.IsDestroyed => t.Transform.Position,
         _ => null,
     };
 
@@ -198,7 +200,7 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
     {
         var level = TheLevel.Instance;
         var pools = TheObjPoolingManager.Instance;
-        var spot = OBJ_BUILD_POS;
+        var spot = _buildSpot;
         if (level is null || pools is null || spot is null || spot.IsDestroyed || ui.TOWER_DATA is null)
         {
             return;
@@ -222,21 +224,10 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
         PoolEffects.Show(ITEMS_POOLING.Smock, at);
         spot.Destroy();
         ShowBoard(Board.HideAll);
-        BACKGROUND_COLLIDER?.SetActive(true);
-        if (ARROW is not null)
-        {
-            ARROW.Transform.Position = Enemy.ParkingPlace;
-        }
+        objBackgroundColliderForUI?.SetActive(true);
+        ParkMarker();
 
         GameSound.PlaySoundInGame(SOUND_IN_GAME.tower_build);
-        LevelTally.Instance?.TowerBuilt();
-    }
-
-    internal static void ResetStatics()
-    {
-        BACKGROUND_COLLIDER = null;
-        ARROW = null;
-        SELECTED_TOWER = null;
-        OBJ_BUILD_POS = null;
+        LevelTally.Required.TowerBuilt();
     }
 }

@@ -75,7 +75,7 @@ public class Tower : Behaviour
     }
 
     public virtual void FindCurrentEnemy() =>
-        CURRENT_ENEMY = TheEnemyPooling.Instance?.FindNearestEnemy(new Vector2(vCurrentPos.X, vCurrentPos.Y), fCurrentRange, ENEMY_KIND.All);
+        CURRENT_ENEMY = TheEnemyPooling.Required.FindNearestEnemy(new Vector2(vCurrentPos.X, vCurrentPos.Y), fCurrentRange, ENEMY_KIND.All);
 
     public virtual void SetTowerRender(TOWER_LEVEL _level)
     {
@@ -116,7 +116,7 @@ public class Tower : Behaviour
         level.iOriginalCoin = Amounts.Take(level.iOriginalCoin, price);
         eTowerLevel++;
         GameSound.PlaySoundInGame(services.TheSound.SOUND_IN_GAME.tower_upgrade);
-        LevelTally.Instance?.TowerUpgraded();
+        LevelTally.Required.TowerUpgraded();
         Init();
         ShowCircle();
         SetTowerRender(eTowerLevel);
@@ -131,7 +131,7 @@ public class Tower : Behaviour
             level.iOriginalCoin = Amounts.Add(level.iOriginalCoin, RefundOf(TOWER_DATA, eTowerLevel));
         }
 
-        LevelTally.Instance?.TowerSold();
+        LevelTally.Required.TowerSold();
         Owner.Destroy();
     }
 
@@ -141,7 +141,7 @@ public class Tower : Behaviour
     /// at the target. An empty pool skips the shot, sound and all.</summary>
     protected SceneObject? FireBullet(ITEMS_POOLING _kind, Transform? _start, Enemy _enemy, services.TheSound.SOUND_IN_GAME _sound)
     {
-        var bullet = TheObjPoolingManager.Instance?.GetObj(_kind).GetItem();
+        var bullet = TheObjPoolingManager.Required.GetObj(_kind).GetItem();
         if (bullet is null)
         {
             return null;

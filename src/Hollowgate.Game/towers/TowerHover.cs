@@ -30,7 +30,7 @@ public sealed class TowerHover : Behaviour
     protected override void OnUpdate()
     {
         var boards = TheButtonTower.Instance;
-        var camera = MainCode_Gameplay.Instance?.m_CameraMain;
+        var camera = MainCode_Gameplay.Required.m_CameraMain;
         if (boards is null || camera is null || _ring is null || _range is null)
         {
             return;

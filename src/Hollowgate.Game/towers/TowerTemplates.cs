@@ -60,7 +60,7 @@ public static class TowerTemplates
         };
         tower.eTower = kind;
         tower.eTowerLevel = TOWER_LEVEL.level_1;
-        tower.TOWER_DATA = TheDataManager.Instance?.TOWER_DATA_MANAGER.Get(kind);
+        tower.TOWER_DATA = TheDataManager.Required.TOWER_DATA_MANAGER.Get(kind);
         root.Add(tower);
         return root;
     }

@@ -125,7 +125,7 @@ public sealed class BuilderBot : Behaviour
 
         var level = TheLevel.Instance;
         var boards = TheButtonTower.Instance;
-        var camera = MainCode_Gameplay.Instance?.m_CameraMain;
+        var camera = MainCode_Gameplay.Required.m_CameraMain;
         if (level is null || boards is null || camera is null || !TheGameStatusManager.CurrentStatus(TheGameStatusManager.GAME_STATUS.Playing))
         {
             return;
@@ -459,7 +459,7 @@ public sealed class BuilderBot : Behaviour
 
         // Nowhere bare to tap: the back key closes the board just as well.
         _settle = SettleFrames;
-        TheButtonTower.Instance?.ShowBoard(TheButtonTower.Board.HideAll);
+        TheButtonTower.Required.ShowBoard(TheButtonTower.Board.HideAll);
     }
 
     private static readonly Vector2[] GroundPoints =

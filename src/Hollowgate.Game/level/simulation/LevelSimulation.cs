@@ -88,7 +88,7 @@ public sealed class LevelSimulation
             builder = _host.World.Create(nameof(BuilderBot)).Add(new BuilderBot());
         }
 
-        var loaded = MainCode_Gameplay.Instance?.LoadedLevelNumber ?? levelNumber;
+        var loaded = MainCode_Gameplay.Required.LoadedLevelNumber;
         var frames = 0L;
         if (PowerUpStock is { } stock)
         {
@@ -142,14 +142,14 @@ public sealed class LevelSimulation
         var result = status is TheGameStatusManager.GAME_STATUS.Victory or TheGameStatusManager.GAME_STATUS.Gameover
             ? status.ToString()
             : "Unfinished";
-        var victory = ThePopupManager.Instance?.Get(ThePopupManager.POP_UP.Victory) as Victory;
+        var victory = ThePopupManager.Required.Get(ThePopupManager.POP_UP.Victory) as Victory;
         var won = victory?.IS_SHOWING ?? false;
         return new SimulationResult(loaded, mode.ToString(), _host.Random.Seed, result, level.iCurrentHeart, level.iCurrentWave + 1,
             level.iMAX_WAVE_CONFIG, _spawned, _killed, _arrived, level.iOriginalCoin, Math.Round(_host.Clock.Time, 3), frames)
         {
             Stars = won ? victory!.iStar : 0,
             Gems = won ? victory!.iGemVitory : 0,
-            Summary = LevelTally.Instance?.Summary() ?? default,
+            Summary = LevelTally.Required.Summary(),
             BestStars = data.THE_PLAYER_DATA.GetStar(loaded - 1, mode),
         };
     }
@@ -164,7 +164,7 @@ public sealed class LevelSimulation
     /// <summary>The first level opens its tutorial over the battle; the bot closes it as a player would.</summary>
     private static void CloseTutorial()
     {
-        if (ThePopupManager.Instance?.Get(ThePopupManager.POP_UP.Tutorial) is { IS_SHOWING: true } tutorial)
+        if (ThePopupManager.Required.Get(ThePopupManager.POP_UP.Tutorial) is { IS_SHOWING: true } tutorial)
         {
             tutorial.buClose?.Click();
         }
@@ -174,7 +174,7 @@ public sealed class LevelSimulation
     private void TapAShownMark()
     {
         var level = TheLevel.Instance;
-        var camera = MainCode_Gameplay.Instance?.m_CameraMain;
+        var camera = MainCode_Gameplay.Required.m_CameraMain;
         if (level is null || camera is null || _host.Clock.Frame - _tapFrame < 3)
         {
             return;

@@ -63,7 +63,7 @@ public sealed class PowerUpTactics(GameHost host)
         switch (_step)
         {
             case Step.Idle:
-                if (host.Clock.Time < _nextUse || MainCode_Gameplay.Instance?.eCURRENT_INPUT == MainCode_Gameplay.INPUT_PLAYER.ReadyToUseSkill)
+                if (host.Clock.Time < _nextUse || MainCode_Gameplay.Required.eCURRENT_INPUT == MainCode_Gameplay.INPUT_PLAYER.ReadyToUseSkill)
                 {
                     return;
                 }

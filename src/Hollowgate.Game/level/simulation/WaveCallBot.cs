@@ -8,7 +8,7 @@ public sealed class WaveCallBot : Behaviour
 {
     protected override void OnUpdate()
     {
-        if (screens.ThePopupManager.Instance?.Get(screens.ThePopupManager.POP_UP.Tutorial) is { IS_SHOWING: true } tutorial)
+        if (screens.ThePopupManager.Required.Get(screens.ThePopupManager.POP_UP.Tutorial) is { IS_SHOWING: true } tutorial)
         {
             tutorial.buClose?.Click();
         }

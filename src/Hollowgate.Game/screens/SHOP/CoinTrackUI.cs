@@ -19,7 +19,7 @@ public sealed class CoinTrackUI
 
     public void Init()
     {
-        thisCoinPackData = TheDataManager.Instance?.SELLING_COINPACK_MANAGER.Get(eCoinPack);
+        thisCoinPackData = TheDataManager.Required.SELLING_COINPACK_MANAGER.Get(eCoinPack);
         txtName = ShopParts.Need<UiText>(tranTrack, "Text_Name");
         txtValueToAdd = ShopParts.Need<UiText>(tranTrack, "Text_Coin");
         buBuy = ShopParts.Need<UiButton>(tranTrack, "ButtonBuy");
@@ -36,7 +36,7 @@ public sealed class CoinTrackUI
 
     public void Buy()
     {
-        var player = TheDataManager.Instance?.THE_PLAYER_DATA;
+        var player = TheDataManager.Required.THE_PLAYER_DATA;
         if (thisCoinPackData is null || player is null)
         {
             return;
@@ -44,7 +44,7 @@ public sealed class CoinTrackUI
 
         if (!thisCoinPackData.Buy(player))
         {
-            ThePopupManager.Instance?.ShowNote(Note.NOTE.NotEnoughtGem);
+            ThePopupManager.Required.ShowNote(Note.NOTE.NotEnoughtGem);
         }
     }
 }

@@ -23,7 +23,7 @@ public sealed class PowerUpTrackUI
 
     public void Init()
     {
-        thisData = TheDataManager.Instance?.SELLING_SKILL_MANAGER.Get(eSkill);
+        thisData = TheDataManager.Required.SELLING_SKILL_MANAGER.Get(eSkill);
         txtName = ShopParts.Need<UiText>(tranTrack, "Text_Name");
         txtCurrentValue = ShopParts.Need<UiText>(tranTrack, "Text_Number");
         txtContent = ShopParts.Need<UiText>(tranTrack, "Text_Content");
@@ -43,7 +43,7 @@ public sealed class PowerUpTrackUI
 
         var inv = CultureInfo.InvariantCulture;
         txtName.Text = thisData.strName;
-        txtCurrentValue.Text = (TheDataManager.Instance?.THE_PLAYER_DATA.GetNumberOfSkill(eSkill) ?? 0).ToString(inv);
+        txtCurrentValue.Text = TheDataManager.Required.THE_PLAYER_DATA.GetNumberOfSkill(eSkill).ToString(inv);
         txtContent.Text = thisData.strContent;
         txtValueToAdd.Text = "+" + thisData.iValueToAdd.ToString(inv);
         txtPrice.Label = thisData.fPriceGem.ToString("G", inv);
@@ -51,7 +51,7 @@ public sealed class PowerUpTrackUI
 
     public void Buy()
     {
-        var player = TheDataManager.Instance?.THE_PLAYER_DATA;
+        var player = TheDataManager.Required.THE_PLAYER_DATA;
         if (thisData is null || player is null)
         {
             return;
@@ -59,13 +59,13 @@ public sealed class PowerUpTrackUI
 
         if (!thisData.Buy(player))
         {
-            ThePopupManager.Instance?.ShowNote(Note.NOTE.NotEnoughtGem);
+            ThePopupManager.Required.ShowNote(Note.NOTE.NotEnoughtGem);
             return;
         }
 
         UpdateUIStatus();
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
-        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_buy_something);
-        TheAnalyticsManager.Instance?.PostEvent_BuyItemInShop(thisData.strName);
+        GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_buy_something);
+        TheAnalyticsManager.Required.PostEvent_BuyItemInShop(thisData.strName);
     }
 }

@@ -52,7 +52,7 @@ public sealed class Shop : PopUp
 
     public void ShowPanel(PANEL _panel)
     {
-        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
+        GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
         eCurrentPanel = _panel;
         foreach (var e in PANEL_MANAGER.MY_LIST)
         {
@@ -67,7 +67,7 @@ public sealed class Shop : PopUp
     protected override void OnShow()
     {
         base.OnShow();
-        buFreeGem.Interactable = AdsManager.Instance?.isReadyRewardedVideoAd() ?? false;
+        buFreeGem.Interactable = AdsManager.Required.isReadyRewardedVideoAd();
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         PANEL_MANAGER.Get(2)?.ShowCallButton(Host.Scenes.Current == GameplayScene.SceneName);
         POWERUP_UI_MANAGER.Show();

@@ -27,7 +27,7 @@ internal static class ShopLayout
         world.Create("Gap", top).Add(new UiSpacer { Size = new Vector2(60f, 10f) });
         var purse = world.Create("Purse", top);
         purse.Add(new UiStack { Direction = UiDirection.Horizontal, Background = HollowgateTheme.Card, Padding = new UiInsets(16f, 6f) });
-        CounterWidget.Create(world, purse, "Gems", HollowgateTheme.Gem, 0, 36f).Follow(() => TheDataManager.Instance?.THE_PLAYER_DATA.iPlayerGem ?? 0);
+        CounterWidget.Create(world, purse, "Gems", HollowgateTheme.Gem, 0, 36f).Follow(() => TheDataManager.Required.THE_PLAYER_DATA.iPlayerGem);
 
         shop.buFreeGem = world.Create("ButtonFreeGem", top).Add(new UiButton { Style = UiTheme.Secondary, Icon = HollowgateTheme.Gem, Label = "FREE +50", Size = new Vector2(220f, 60f) });
         shop.buFreeGem.Owner.Add(new TheFreeGem { buThis = shop.buFreeGem, Prefix = "FREE +" });

@@ -20,14 +20,14 @@ public sealed class TheFreeGem : Behaviour
 
     protected override void OnEnable()
     {
-        buThis.Label = Prefix + (TheDataManager.Instance?.iGemFormWatchingAds ?? 0).ToString(CultureInfo.InvariantCulture);
+        buThis.Label = Prefix + TheDataManager.Required.iGemFormWatchingAds.ToString(CultureInfo.InvariantCulture);
         if (txtValue is not null)
         {
-            txtValue.Text = "+" + (TheDataManager.Instance?.iGemFormWatchingAds ?? 0).ToString(CultureInfo.InvariantCulture);
+            txtValue.Text = "+" + TheDataManager.Required.iGemFormWatchingAds.ToString(CultureInfo.InvariantCulture);
         }
     }
 
-    protected override void OnUpdate() => buThis.Interactable = AdsManager.Instance?.isReadyRewardedVideoAd() ?? false;
+    protected override void OnUpdate() => buThis.Interactable = AdsManager.Required.isReadyRewardedVideoAd();
 
-    public void WatchAds() => AdsManager.Instance?.WatchRewardedVideo(nameof(AdsManager.REWARED_VIDEO.FreeGem));
+    public void WatchAds() => AdsManager.Required.WatchRewardedVideo(nameof(AdsManager.REWARED_VIDEO.FreeGem));
 }

@@ -4,6 +4,7 @@ using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
 using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
+using Hollowgate.Game.level;
 
 namespace Hollowgate.Game.screens.SHOP;
 
@@ -63,7 +64,7 @@ public sealed class TowerTrackUI
     {
         if (thisTowerData?.IsUnlocked ?? false)
         {
-            ThePopupManager.Instance?.ShowNote(Note.NOTE.TowerIsReady);
+            ThePopupManager.Required.ShowNote(Note.NOTE.TowerIsReady);
             return;
         }
 
@@ -72,7 +73,7 @@ public sealed class TowerTrackUI
             return;
         }
 
-        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
+        GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
         Shop.Instane?.TOWER_UI_MANAGER.BUYING_POPUP.SetInfo(thisSellingTowerData);
     }
 
@@ -80,7 +81,7 @@ public sealed class TowerTrackUI
     {
         if (thisSellingTowerData is not null)
         {
-            ThePopupManager.Instance?.ShowNote(thisSellingTowerData.GetInfo());
+            ThePopupManager.Required.ShowNote(thisSellingTowerData.GetInfo());
         }
     }
 }

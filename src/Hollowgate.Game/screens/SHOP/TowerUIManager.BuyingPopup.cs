@@ -40,7 +40,7 @@ public sealed partial class TowerUIManager
 
             if (imaTower is not null)
             {
-                imaTower.Sprite = TowerIcons.For(TheDataManager.Instance?.TOWER_DATA_MANAGER.Get(data.eTower), data.eTower);
+                imaTower.Sprite = TowerIcons.For(TheDataManager.Required.TOWER_DATA_MANAGER.Get(data.eTower), data.eTower);
             }
 
             objBoardToBuy.SetActive(true);
@@ -52,7 +52,7 @@ public sealed partial class TowerUIManager
         {
             if (_bu == buClose)
             {
-                TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_back);
+                GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_back);
                 objBoardToBuy.SetActive(false);
                 return;
             }
@@ -71,7 +71,7 @@ public sealed partial class TowerUIManager
 
             if (!CHOOSING_TOWER.Buy(data.THE_PLAYER_DATA))
             {
-                ThePopupManager.Instance?.ShowNote(Note.NOTE.NotEnoughtGem);
+                ThePopupManager.Required.ShowNote(Note.NOTE.NotEnoughtGem);
                 return;
             }
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
 using Hollowgate.Game.services;
+using Hollowgate.Game.level;
 
 namespace Hollowgate.Game.screens.checkin;
 
@@ -33,7 +34,7 @@ public sealed class CheckIn : PopUp
     /// <summary>Where the result rises, across the row of days: over the day just claimed.</summary>
     private float _resultX;
 
-    private static ThePlayerData? Player => TheDataManager.Instance?.THE_PLAYER_DATA;
+    private static ThePlayerData? Player => TheDataManager.Required.THE_PLAYER_DATA;
 
     /// <summary>Whether a gift is due today, on the device's local date. A stored year later than today's (a clock
     /// set back) falls through to the day-of-year test.</summary>
@@ -77,7 +78,7 @@ public sealed class CheckIn : PopUp
         Host.Log.Info("_indexOfGift - iNumberOfGiftsReceived: " + _indexOfGift.ToString(inv) + "/" + iNumberOfGiftsReceived.ToString(inv));
         if (_indexOfGift != iNumberOfGiftsReceived)
         {
-            TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_can_not);
+            GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_can_not);
             Host.Log.Info("Chưa dến ngày!");
             return;
         }
@@ -88,7 +89,7 @@ public sealed class CheckIn : PopUp
             return;
         }
 
-        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_coin);
+        GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_coin);
         // The date, the gift and the count of gifts taken are one change, written once: a kill never keeps the
         // day as claimed without its gift.
         var gift = (TheCheckInGiftManager.Gift)iNumberOfGiftsReceived;
@@ -134,7 +135,7 @@ public sealed class CheckIn : PopUp
             return;
         }
 
-        var count = TheCheckInGiftManager.Instance?.LIST_GIFT.Count ?? 35;
+        var count = TheCheckInGiftManager.Required.LIST_GIFT.Count;
         txtHint.Text = iNumberOfGiftsReceived >= count ? "Every gift is yours. Thank you for coming back!"
             : due ? DueHint
             : "Come back tomorrow for day " + (iNumberOfGiftsReceived + 1).ToString(CultureInfo.InvariantCulture) + ".";
@@ -142,7 +143,7 @@ public sealed class CheckIn : PopUp
 
     public void ButtonWeek(int _index)
     {
-        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
+        GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
         iIndexOfWeek = Math.Clamp(_index, 1, LIST_BUTTON_WEEK.Count);
         for (var i = 0; i < LIST_BUTTON_DAY.Count; i++)
         {

@@ -20,7 +20,7 @@ public sealed class MenuCheckIn : Behaviour
         yield return Wait.RealSeconds(1f);
         var popups = ThePopupManager.Instance!;
         var gifts = TheCheckInGiftManager.Instance!;
-        var player = data.TheDataManager.Instance?.THE_PLAYER_DATA;
+        var player = data.TheDataManager.Required.THE_PLAYER_DATA;
         if (popups.Get(POP_UP.CheckIn) is CheckIn checkIn && checkIn.CheckToShowCheckInPopup()
             && player is not null && player.iNumberOfGiftsReceived < gifts.LIST_GIFT.Count)
         {

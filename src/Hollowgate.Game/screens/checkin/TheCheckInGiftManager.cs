@@ -18,7 +18,7 @@ public sealed partial class TheCheckInGiftManager : LongLivedSingleton<TheCheckI
 
     public List<GIFT_ELE> LIST_GIFT = [];
 
-    private static ThePlayerData? Player => TheDataManager.Instance?.THE_PLAYER_DATA;
+    private static ThePlayerData? Player => TheDataManager.Required.THE_PLAYER_DATA;
 
     protected override void OnCreated()
     {

@@ -26,11 +26,11 @@ public sealed class EncyclopediaScene : Scene
     {
         var world = Host.World;
         var camera = world.Create("Main Camera").Add(new Camera { OrthographicSize = 5f, Background = new Color(20, 18, 30) });
-        ThePopupManager.Instance?.SetCameraForPopupCanvas(camera);
+        ThePopupManager.Required.SetCameraForPopupCanvas(camera);
         var canvas = world.Create("Canvas");
         canvas.Add(new UiCanvas());
         // The menu's dusk, painted once for the run, dimmed under the book.
-        world.Create("Backdrop", canvas).Add(new UiImage { Sprite = (ThePopupManager.Instance?.MENU_ART ?? new MenuArt()).TitleBackdrop(), Stretch = true, Tint = new Color(120, 110, 130) });
+        world.Create("Backdrop", canvas).Add(new UiImage { Sprite = ThePopupManager.Required.MENU_ART.TitleBackdrop(), Stretch = true, Tint = new Color(120, 110, 130) });
 
         var c = new MainCode_Encyclopedia();
         var top = world.Create("Top", canvas);
@@ -76,7 +76,7 @@ public sealed class EncyclopediaScene : Scene
         grid.Add(new UiGrid { Columns = 8, CellSize = new Vector2(Cell, Cell), Spacing = new Vector2(8f, 14f) });
         // Only the kinds a player can build, in the build board's order: the barracks and the soldier are
         // configured kinds, but no spot ever holds one.
-        var towers = TheDataManager.Instance?.TOWER_DATA_MANAGER;
+        var towers = TheDataManager.Required.TOWER_DATA_MANAGER;
         foreach (var kind in TowerTemplates.BuyableKinds)
         {
             if (towers?.Get(kind) is not { } tower)

@@ -3,6 +3,7 @@ using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
 using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
+using Hollowgate.Game.level;
 
 namespace Hollowgate.Game.screens.encyclopedia;
 
@@ -19,12 +20,12 @@ public sealed class EnemyInfo : Behaviour
 
     public void ShowEnemyInfo()
     {
-        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
+        GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
         // Looked up by kind, so a configuration listed in another order still opens the right page.
-        var data = TheDataManager.Instance?.ENEMY_DATA_MANAGER.Get((ENEMY)iIndex);
+        var data = TheDataManager.Required.ENEMY_DATA_MANAGER.Get((ENEMY)iIndex);
         if (data is not null)
         {
-            MainCode_Encyclopedia.Instance?.ShowEnemyInfo(data, buThisButton);
+            MainCode_Encyclopedia.Required.ShowEnemyInfo(data, buThisButton);
         }
     }
 }

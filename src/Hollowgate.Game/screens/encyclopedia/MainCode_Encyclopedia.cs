@@ -5,6 +5,7 @@ using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
 using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
+using Hollowgate.Game.level;
 
 namespace Hollowgate.Game.screens.encyclopedia;
 
@@ -104,7 +105,7 @@ public sealed class MainCode_Encyclopedia : SceneSingleton<MainCode_Encyclopedia
         }
     }
 
-    private static void Back() => ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.LevelSelection, true);
+    private static void Back() => ThePopupManager.Required.SCENE_MANAGER.LoadScene(SCENE.LevelSelection, true);
 
     public static void AddButtonToList(List<UiButton> list, SceneObject parent)
     {
@@ -132,7 +133,7 @@ public sealed class MainCode_Encyclopedia : SceneSingleton<MainCode_Encyclopedia
 
     public void ShowPanel(int _index)
     {
-        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
+        GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
         CurrentPanel = _index;
         for (var j = 0; j < LIST_PANEL_GROUP.Count; j++)
         {
@@ -224,7 +225,7 @@ public sealed class MainCode_Encyclopedia : SceneSingleton<MainCode_Encyclopedia
         objBoardInfo.SetActive(false);
         txtFigures.Owner.SetActive(false);
         imgMainIcon.Sprite = icon;
-        var r = TheDataManager.Instance?.SELLING_SKILL_MANAGER.Get(skill);
+        var r = TheDataManager.Required.SELLING_SKILL_MANAGER.Get(skill);
         txtName.Text = r?.strName ?? skill.ToString();
         txtContent.Text = r?.strContent ?? "";
         ColorButtonWasChoose(b, LIST_IMAGE_BUTTON_SKILL);
@@ -233,7 +234,7 @@ public sealed class MainCode_Encyclopedia : SceneSingleton<MainCode_Encyclopedia
 
     public void ShowTipsScreen(bool a)
     {
-        TheSound.Instance?.PlaySoundInGame(a ? TheSound.SOUND_IN_GAME.ui_click_next : TheSound.SOUND_IN_GAME.ui_click_back);
+        GameSound.PlaySoundInGame(a ? TheSound.SOUND_IN_GAME.ui_click_next : TheSound.SOUND_IN_GAME.ui_click_back);
         objTipsScreen.SetActive(a);
         _index = -1;
         ButtonNextTip();
@@ -241,8 +242,8 @@ public sealed class MainCode_Encyclopedia : SceneSingleton<MainCode_Encyclopedia
 
     public void ButtonNextTip()
     {
-        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
-        var tips = TheDataManager.Instance?.TIP_MANAGER;
+        GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
+        var tips = TheDataManager.Required.TIP_MANAGER;
         if (tips is null || tips.iTotal == 0)
         {
             return;
@@ -254,8 +255,8 @@ public sealed class MainCode_Encyclopedia : SceneSingleton<MainCode_Encyclopedia
 
     public void ButtonBackTip()
     {
-        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_back);
-        var tips = TheDataManager.Instance?.TIP_MANAGER;
+        GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_back);
+        var tips = TheDataManager.Required.TIP_MANAGER;
         if (tips is null || tips.iTotal == 0)
         {
             return;

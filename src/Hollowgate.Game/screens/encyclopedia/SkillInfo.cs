@@ -3,6 +3,7 @@ using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
+using Hollowgate.Game.level;
 
 namespace Hollowgate.Game.screens.encyclopedia;
 
@@ -17,7 +18,7 @@ public sealed class SkillInfo : Behaviour
 
     public void ShowSkillinfo()
     {
-        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
-        MainCode_Encyclopedia.Instance?.ShowSkillInfo(eSkill, sprIcon, buThisButton);
+        GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
+        MainCode_Encyclopedia.Required.ShowSkillInfo(eSkill, sprIcon, buThisButton);
     }
 }

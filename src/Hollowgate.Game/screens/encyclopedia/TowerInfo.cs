@@ -4,6 +4,7 @@ using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
 using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
+using Hollowgate.Game.level;
 
 namespace Hollowgate.Game.screens.encyclopedia;
 
@@ -19,11 +20,11 @@ public sealed class TowerInfo : Behaviour
 
     public void ShowTowerInfo()
     {
-        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
-        var data = TheDataManager.Instance?.TOWER_DATA_MANAGER.Get(eTower);
+        GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
+        var data = TheDataManager.Required.TOWER_DATA_MANAGER.Get(eTower);
         if (data is not null)
         {
-            MainCode_Encyclopedia.Instance?.ShowTowerInfo(data, eTowerLevel, buThisButton);
+            MainCode_Encyclopedia.Required.ShowTowerInfo(data, eTowerLevel, buThisButton);
         }
     }
 }

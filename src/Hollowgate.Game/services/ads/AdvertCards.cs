@@ -76,13 +76,13 @@ public sealed class AdvertCards : Behaviour
         _finished = null;
         _closed = closed;
         InterstitialsShown++;
-        var player = TheDataManager.Instance?.THE_PLAYER_DATA;
+        var player = TheDataManager.Required.THE_PLAYER_DATA;
         var next = player is null ? 0 : player.GetCurrentLevelOfPlayer() + 1;
         if (InterstitialsShown % 2 == 1 || NextLevel(next) is not { } level)
         {
             // Also when every level is won: there is no next level to show.
             _heading.Text = "A TIP FROM THE GATE";
-            _body.Text = TheDataManager.Instance?.TIP_MANAGER.GetRandomTips() ?? "";
+            _body.Text = TheDataManager.Required.TIP_MANAGER.GetRandomTips() ?? "";
             _picture.Sprite = EnemyArt.For("enemy_wofl_horn_blue").Move.Frames[0];
         }
         else
@@ -118,7 +118,7 @@ public sealed class AdvertCards : Behaviour
     {
         _heading.Text = "COMING NEXT: LEVEL " + number.ToString(CultureInfo.InvariantCulture);
         var boss = level.Boss is { } kind && Enum.TryParse<TheEnumManager.ENEMY>(kind, out var member)
-            ? TheDataManager.Instance?.ENEMY_DATA_MANAGER.Get(member)?.strName ?? kind
+            ? TheDataManager.Required.ENEMY_DATA_MANAGER.Get(member)?.strName ?? kind
             : null;
         if (boss is not null)
         {
@@ -128,7 +128,7 @@ public sealed class AdvertCards : Behaviour
         }
 
         _body.Text = level.Name + ": new roads, new waves. Build early and upgrade often.";
-        _picture.Sprite = ThePopupManager.Instance?.MENU_ART?.LevelThumbnail(number, level.Map, level.Roads, level.BuildSpots);
+        _picture.Sprite = ThePopupManager.Required.MENU_ART?.LevelThumbnail(number, level.Map, level.Roads, level.BuildSpots);
     }
 
     public void ShowRewarded(Action<bool> finished)
