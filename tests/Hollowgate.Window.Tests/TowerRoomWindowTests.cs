@@ -33,6 +33,7 @@ public sealed class TowerRoomWindowTests : IDisposable
         Vector2[] tops;
         RectF[] columns;
         RectF plank;
+        int plankBottom;
         using (var walk = new HeadlessWalk(Path.Combine(_dir, "data-walk"), content, 1, null))
         {
             walk.StepTo(1);
@@ -78,6 +79,7 @@ public sealed class TowerRoomWindowTests : IDisposable
                 var (roof, pad) = (walk.ToScreen(spot + new Vector2(-0.5f, 2.3f)), walk.ToScreen(spot + new Vector2(0.5f, 0f)));
                 return new RectF((int)roof.X, (int)roof.Y, (int)pad.X - (int)roof.X, (int)pad.Y - (int)roof.Y);
             })];
+            plankBottom = (int)MathF.Ceiling(walk.ToScreen(new Vector2(0f, Hollowgate.Game.level.files.TowerRoomCheck.PlankBottom)).Y);
             plank = UIGameplay.Instance!.txtHeart!.Owner.Parent!.Parent!.Get<Hollowgate.Engine.Ui.UiElement>()!.ScreenRect;
         }
 
@@ -103,7 +105,6 @@ public sealed class TowerRoomWindowTests : IDisposable
         var (plain, towers, board) = (PngImage.Load(png("before")), PngImage.Load(png("towers")), PngImage.Load(png("board")));
         // Under the plank (its lower edge 78 px down at 1280×720), each tower's column shows the tower, and the rows
         // right under the plank are still the field: the whole roof stands below it.
-        var plankBottom = (int)MathF.Ceiling((GameplayScene.CameraSize - Hollowgate.Game.level.files.TowerRoomCheck.PlankBottom) * 72f);
         for (var i = 0; i < tops.Length; i++)
         {
             var (spot, column) = (tops[i], columns[i]);
