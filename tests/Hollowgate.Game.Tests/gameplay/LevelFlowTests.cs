@@ -25,9 +25,9 @@ public sealed class LevelFlowTests
         Assert.Equal(ENEMY.boss_bear, game.Level.Boss!.eEnemyID);
     }
 
-    // Forty waves down one road, each killed as it comes. The later a wave comes, the more enemies it sends and the
-    // more of them set off together (one from each of its groups on their roads): 20 one at a time for the first
-    // five waves, 40 two at a time for the next four, 60 three at a time up to the nineteenth, 90 from then on.
+    // Forty waves down one road, each enemy killed as it comes. The later a wave comes, the more enemies it sends and
+    // the more columns of them it sends at once (each column's first enemy sets off as the wave starts): 20 in one
+    // column for the first five waves, 40 in two for the next four, 60 in three up to the nineteenth, 90 from then on.
     [Theory]
     [InlineData(0, 1, 20)]
     [InlineData(4, 1, 20)]
