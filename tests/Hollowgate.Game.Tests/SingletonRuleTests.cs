@@ -227,7 +227,7 @@ public class SingletonRuleTests
     /// <summary>A game with <paramref name="scene"/> open, past its first frames.</summary>
     private static GameplayHarness Open(string scene)
     {
-        var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        var game = new GameplayHarness(TestLevel.Short);
         if (scene != GameplayScene.SceneName)
         {
             game.Host.Scenes.LoadNow(scene);

@@ -1,4 +1,6 @@
-using System.Text.Json;
+using System.Numerics;
+using Hollowgate.Engine.Platform;
+using Hollowgate.Game.level;
 
 namespace Hollowgate.Window.Tests;
 
@@ -16,25 +18,25 @@ public sealed class BattlefieldWindowTests : IDisposable
         var before = Shoot("before.png", 20);
         var during = Shoot("during.png", 600);
 
-        var (distinct, common) = Stats(during);
+        var (distinct, common) = ScreenRegions.ColourStats(during);
         Assert.True(distinct >= 200, $"only {distinct} colours on the battlefield");
         Assert.True(common < 0.5, $"{common:P0} of the battlefield is one colour");
 
         // What changed between the empty field and the running wave is the enemies (and their bars): they must be
-        // on the road, not scattered over the map.
-        var road = FirstRoad();
+        // on the road, not scattered over the map. Where the road runs in the window comes from level 2 laid out
+        // headless.
+        var (road, band) = FirstRoad();
         int nearRoad = 0, farFromRoad = 0;
         for (var y = 0; y < during.Height; y += 2)
         {
             for (var x = 0; x < during.Width; x += 2)
             {
-                if (!Changed(before, during, x, y))
+                if (!ScreenRegions.Differs(before[x, y], during[x, y]))
                 {
                     continue;
                 }
 
-                var world = (X: (x - 640) / 72.0, Y: (360 - y) / 72.0);
-                if (DistanceToRoad(world, road) < 1.9)
+                if (DistanceToRoad(new Vector2(x, y), road) < band)
                 {
                     nearRoad++;
                 }
@@ -62,52 +64,24 @@ public sealed class BattlefieldWindowTests : IDisposable
         return PngImage.Load(png);
     }
 
-    private static bool Changed(PngImage a, PngImage b, int x, int y)
+    /// <summary>Level 2's first road in window pixels, and how far from its line (1.9 units, in pixels) an enemy,
+    /// its jitter and its bar are drawn.</summary>
+    private (List<Vector2> Road, float Band) FirstRoad()
     {
-        var (r1, g1, b1, _) = a[x, y];
-        var (r2, g2, b2, _) = b[x, y];
-        return Math.Max(Math.Abs(r1 - r2), Math.Max(Math.Abs(g1 - g2), Math.Abs(b1 - b2))) > 40;
+        using var walk = new HeadlessWalk(Path.Combine(_dir, "layout"), ContentLibrary.FindDefaultRoot(), 1, null);
+        walk.OpenLevel(2, bot: "none");
+        walk.StepTo(2);
+        return ([.. TheLevel.Instance!.LIST_THE_ROAD[0].LIST_POS.Select(walk.ToScreen)], 1.9f * walk.PixelsPerUnit);
     }
 
-    private static (int Distinct, double Common) Stats(PngImage image)
+    private static float DistanceToRoad(Vector2 p, List<Vector2> road)
     {
-        var counts = new Dictionary<int, int>();
-        for (var i = 0; i < image.Rgba.Length; i += 4)
-        {
-            var key = BitConverter.ToInt32(image.Rgba, i);
-            counts[key] = counts.GetValueOrDefault(key) + 1;
-        }
-
-        return (counts.Count, counts.Values.Max() / (double)(image.Width * image.Height));
-    }
-
-    private static List<(double X, double Y)> FirstRoad()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            var file = Path.Combine(d.FullName, "content", "Levels", "LEVEL_2.json");
-            if (File.Exists(file))
-            {
-                using var doc = JsonDocument.Parse(File.ReadAllText(file));
-                return [.. doc.RootElement.GetProperty("roads")[0].EnumerateArray().Select(p => (p[0].GetDouble(), p[1].GetDouble()))];
-            }
-        }
-
-        throw new FileNotFoundException("content/Levels/LEVEL_2.json not found above the test folder");
-    }
-
-    private static double DistanceToRoad((double X, double Y) p, List<(double X, double Y)> road)
-    {
-        var best = double.MaxValue;
+        var best = float.MaxValue;
         for (var i = 1; i < road.Count; i++)
         {
-            var (ax, ay) = road[i - 1];
-            var (bx, by) = road[i];
-            double dx = bx - ax, dy = by - ay;
-            var t = Math.Clamp((((p.X - ax) * dx) + ((p.Y - ay) * dy)) / Math.Max((dx * dx) + (dy * dy), 1e-9), 0, 1);
-            var ex = ax + (t * dx) - p.X;
-            var ey = ay + (t * dy) - p.Y;
-            best = Math.Min(best, Math.Sqrt((ex * ex) + (ey * ey)));
+            var (a, d) = (road[i - 1], road[i] - road[i - 1]);
+            var t = Math.Clamp(Vector2.Dot(p - a, d) / MathF.Max(d.LengthSquared(), 1e-9f), 0f, 1f);
+            best = MathF.Min(best, Vector2.Distance(a + (t * d), p));
         }
 
         return best;

@@ -1,5 +1,8 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.RegularExpressions;
+using Hollowgate.Engine.Platform;
+using Hollowgate.Game.level;
 
 namespace Hollowgate.Window.Tests;
 
@@ -33,24 +36,19 @@ public sealed partial class BuilderBotWindowTests : IDisposable
 
         // Where the bot built, a tower stands on the spot: the pixels a little above the spot are no longer grass.
         var image = PngImage.Load(png);
-        var towerPixels = 0;
-        foreach (var (x, y) in Level1Spots)
-        {
-            var (r, g, b, _) = image[(int)(640 + (x * 72)), (int)(360 - ((y + 0.6) * 72))];
-            towerPixels += g > r + 25 && g > b + 25 ? 0 : 1;
-        }
+        var towerPixels = AboveSpots().Count(p => !ScreenColours.Grass(image[(int)p.X, (int)p.Y]));
 
         Assert.True(towerPixels >= 2, $"only {towerPixels} spots show something other than grass above them");
     }
 
-    /// <summary>Level 1's build spots, as its file has them.</summary>
-    private static IEnumerable<(double X, double Y)> Level1Spots
+    /// <summary>A point 0.6 units above each of level 1's build spots, in window pixels, from the level laid out headless.</summary>
+    private List<Vector2> AboveSpots()
     {
-        get
-        {
-            using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentCopy.CheckoutContent, "Levels", "LEVEL_1.json")));
-            return [.. doc.RootElement.GetProperty("buildSpots").EnumerateArray().Select(p => (p[0].GetDouble(), p[1].GetDouble()))];
-        }
+        using var walk = new HeadlessWalk(Path.Combine(_dir, "layout"), ContentLibrary.FindDefaultRoot(), 1, null);
+        walk.OpenLevel(1, bot: "builder");
+        walk.StepTo(2);
+        var spots = TheLevel.Instance!.Owner.FindChild(LevelObjects.BuildSpotGroup)!.Children;
+        return [.. spots.Select(s => walk.ToScreen(s.Transform.Position2D + new Vector2(0f, 0.6f)))];
     }
 
     [GeneratedRegex(@"BOT: towers (\d+), projectiles in flight \d+ \(most (\d+)\), enemies killed (\d+)")]

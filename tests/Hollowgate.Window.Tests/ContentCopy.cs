@@ -1,3 +1,5 @@
+using Hollowgate.Game.Tests;
+
 namespace Hollowgate.Window.Tests;
 
 /// <summary>The checkout's content folder, and copies of it (or of the built game) that a test may break.</summary>
@@ -22,6 +24,10 @@ internal static class ContentCopy
 
     /// <summary>The checkout's content copied to <paramref name="to"/> with its levels replaced by these level files
     /// (LEVEL_1, LEVEL_2, ... in order): short fields a window test can play to their end.</summary>
+    public static string WithLevels(string to, params TestLevel[] levels) => WithLevels(to, [.. levels.Select(l => l.Json)]);
+
+    /// <summary>The checkout's content copied to <paramref name="to"/> with its levels replaced by these level files
+    /// as text.</summary>
     public static string WithLevels(string to, params string[] levels)
     {
         Folder(CheckoutContent, to);

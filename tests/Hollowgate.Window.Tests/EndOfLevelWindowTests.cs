@@ -1,6 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Xml.Linq;
+using Hollowgate.Engine.Graphics;
+using Hollowgate.Game.screens;
+using Hollowgate.Game.services;
+using Hollowgate.Game.Tests;
 
 namespace Hollowgate.Window.Tests;
 
@@ -11,20 +15,13 @@ namespace Hollowgate.Window.Tests;
 /// </summary>
 public sealed class EndOfLevelWindowTests : IDisposable
 {
-    private const string Field = """
-        {
-          "name": "Short Field",
-          "map": "GlassMap",
-          "hearts": HEARTS,
-          "waves": 1,
-          "coinsPerWave": 25,
-          "boss": null,
-          "enemies": ["enemy_bandit_with_knife"],
-          "roads": [[[-9.2, 0.0], [-6.0, 0.0], [-4.0, 0.5]]],
-          "marks": [[-8.0, 0.0]],
-          "buildSpots": [[0.0, 3.6], [4.0, -0.5]]
-        }
-        """;
+    /// <summary>One wave down a short road that ends in the field: every enemy walks through.</summary>
+    private static readonly TestLevel Field = TestLevel.Short with
+    {
+        Waves = 1,
+        Roads = [[(-9.2, 0.0), (-6.0, 0.0), (-4.0, 0.5)]],
+        BuildSpots = [(0.0, 3.6), (4.0, -0.5)],
+    };
 
     /// <summary>After the popup opened: the victory's stars, gift and star shower are over by then.</summary>
     private const int VictorySettled = 400;
@@ -37,8 +34,7 @@ public sealed class EndOfLevelWindowTests : IDisposable
 
     public EndOfLevelWindowTests()
     {
-        _content = ContentCopy.WithLevels(Path.Combine(_dir, "content"),
-            Field.Replace("HEARTS", "500", StringComparison.Ordinal), Field.Replace("HEARTS", "10", StringComparison.Ordinal));
+        _content = ContentCopy.WithLevels(Path.Combine(_dir, "content"), Field with { Hearts = 500 }, Field with { Hearts = 10 });
     }
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
@@ -46,40 +42,47 @@ public sealed class EndOfLevelWindowTests : IDisposable
     [WindowFact]
     public void A_won_level_ends_with_three_stars_the_gift_and_the_summary()
     {
-        var shot = Shoot("victory", 1, PopupFrame(1) + VictorySettled);
+        var end = Layout(1, VictorySettled);
+        var shot = Shoot("victory", 1, end.Settled);
 
         // Three won Normal stars (white, as on the map) in their places, a red ribbon under the title, the dark card
         // of the summary.
-        foreach (var (x, y) in new[] { (500, 212), (640, 195), (780, 212) })
-        {
-            Assert.True(ScreenRegions.IsWhiteStar(shot[x, y]), $"no won star at ({x}, {y}): {shot[x, y]}");
-        }
-
-        Assert.True(IsRed(shot[460, 80]), $"no ribbon under the title: {shot[460, 80]}");
-        Assert.True(IsDarkCard(shot[480, 420]), $"no summary card: {shot[480, 420]}");
+        Assert.Equal(3, end.Stars.Length);
+        AssertWonStars(shot, end, "");
+        Assert.True(ScreenRegions.Share(shot, end.Ribbon, ScreenColours.Ribbon) is var red && red > 0.3, $"no ribbon under the title: {red:P0} red");
+        AssertCard(shot, end, "");
     }
 
     [WindowFact]
     public void A_lost_level_shows_the_defeat_popup_with_empty_best_stars()
     {
-        var shot = Shoot("defeat", 2, PopupFrame(2) + DefeatSettled);
-        Assert.True(IsDarkCard(shot[480, 420]), $"no summary card: {shot[480, 420]}");
-        Assert.False(ScreenRegions.IsWhiteStar(shot[885, 490]), $"a best star is lit on a level never won: {shot[885, 490]}");
-        Assert.False(ScreenRegions.IsWhiteStar(shot[640, 195]), "a won star on a defeat");
+        var end = Layout(2, DefeatSettled);
+        var shot = Shoot("defeat", 2, end.Settled);
+        AssertCard(shot, end, "");
+        for (var i = 0; i < end.BestStars.Length; i++)
+        {
+            Assert.True(ScreenRegions.WhiteStar(shot, ScreenRegions.Middle(end.BestStars[i])) is var lit && lit < 0.05, $"best star {i + 1} is lit ({lit:P0}) on a level never won");
+        }
+
+        // Where a victory shows its stars, the defeat shows none.
+        foreach (var star in Layout(1, VictorySettled).Stars)
+        {
+            Assert.True(ScreenRegions.WhiteStar(shot, ScreenRegions.Middle(star)) is var lit && lit < 0.05, $"a won star ({lit:P0} white) on a defeat");
+        }
     }
 
     [WindowFact]
     public void Replay_on_the_defeat_popup_loads_the_level_again_with_no_popup()
     {
-        // Replay sits at the right of the popup's button row.
         var data = Path.Combine(_dir, "data-replay");
-        var shown = PopupFrame(2) + DefeatSettled;
-        // Replay shows a full-screen advert card first; its close button (top right) comes after 3 s.
-        var closeCard = shown + 1 + (60 * 3) + 10;
-        var card = Shoot("replay-card", 2, closeCard - 5, Path.Combine(_dir, "data-replay-card"), ["--click", $"772,574@{shown}"]);
-        Assert.True(IsDarkCard(card[480, 420]), $"no advert card over the replayed level: {card[480, 420]}");
-        var shot = Shoot("replay", 2, closeCard + 90, data, ["--click", $"772,574@{shown}", "--click", $"1216,64@{closeCard}"]);
-        Assert.False(IsDarkCard(shot[480, 420]), $"the popup is still there after replay: {shot[480, 420]}");
+        var end = Layout(2, DefeatSettled, replay: true);
+        var card = Shoot("replay-card", 2, end.CardClosed - 5, Path.Combine(_dir, "data-replay-card"), end.ReplayClicks);
+        var shot = Shoot("replay", 2, end.CardClosed + 90, data, end.ReplayClicks);
+
+        // Replay shows a full-screen advert card over the replayed level first, and closing it leaves the level with
+        // no popup over it.
+        Assert.True(ScreenRegions.Changed(card, shot, ScreenRegions.Whole(shot)) is var covered && covered > 0.5, $"no advert card over the replayed level: {covered:P0} of the screen changed when it closed");
+        Assert.True(ScreenRegions.Share(shot, ScreenRegions.Middle(end.Card), ScreenColours.DarkCard) is var dark && dark < 0.3, $"the popup is still there after replay: {dark:P0} of its card's middle is dark");
         var log = File.ReadAllLines(Path.Combine(data, "hollowgate.log"));
         Assert.Equal(2, log.Count(l => l.EndsWith("LEVEL_1", StringComparison.Ordinal)));
     }
@@ -91,23 +94,17 @@ public sealed class EndOfLevelWindowTests : IDisposable
     [InlineData(2)]
     public void Escape_over_the_victory_or_defeat_popup_leaves_it_as_it_is(int level)
     {
-        var shown = PopupFrame(level);
-        var settled = shown + (level == 1 ? VictorySettled : DefeatSettled);
+        var end = Layout(level, level == 1 ? VictorySettled : DefeatSettled);
+        var settled = end.Settled;
         var keys = new[] { "--key", $"Escape@{settled - 20}", "--key", $"Escape@{settled - 10}" };
         var plain = Shoot(level == 1 ? "victory-plain" : "defeat-plain", level, settled + 30);
         var shot = Shoot(level == 1 ? "victory-escape" : "defeat-escape", level, settled + 30, extra: keys);
 
-        Assert.True(IsDarkCard(shot[480, 420]), $"no summary card after Escape: {shot[480, 420]}");
-        if (level == 1)
-        {
-            foreach (var (x, y) in new[] { (500, 212), (640, 195), (780, 212) })
-            {
-                Assert.True(ScreenRegions.IsWhiteStar(shot[x, y]), $"no won star at ({x}, {y}) after Escape: {shot[x, y]}");
-            }
-        }
+        AssertCard(shot, end, " after Escape");
+        AssertWonStars(shot, end, " after Escape");
 
         // The same picture as without the keys: no settings board opened over it.
-        Assert.True(ScreenRegions.Changed(plain, shot, 0.2, 0.1, 0.8, 0.9) < 0.02, "Escape changed the end-of-level popup");
+        Assert.True(ScreenRegions.Changed(plain, shot, end.Frame) < 0.02, "Escape changed the end-of-level popup");
     }
 
     /// <summary>In a level, Escape over a dialog other than the settings (the shop, from the HUD's add-coin button)
@@ -174,15 +171,70 @@ public sealed class EndOfLevelWindowTests : IDisposable
         Assert.Equal(80 + gems, int.Parse(record.Element("iPlayerGem")!.Value, CultureInfo.InvariantCulture));
     }
 
-    /// <summary>The frame in which the level's end popup opens, from the same level simulated headless with the same
-    /// seed and step (the window's fixed step runs the very same frames).</summary>
-    private int PopupFrame(int level)
+    /// <summary>Where the end popup of a level stands and when it has settled, from the same level played headless with
+    /// the same seed and step (the window's fixed step runs the very same frames); with <paramref name="replay"/>, the
+    /// clicks on the defeat's Replay and on the advert card's close button that follows it.</summary>
+    private EndLayout Layout(int level, int settle, bool replay = false)
     {
-        var run = GameRun.Start(["simulate", "--content", _content, "--level", level.ToString(CultureInfo.InvariantCulture), "--seed", "1"], window: false);
-        Assert.True(run.ExitCode == 0, run.ToString());
-        using var json = JsonDocument.Parse(run.Output);
-        return (int)Math.Ceiling(json.RootElement.GetProperty("gameSeconds").GetDouble() * 60.0);
+        using var walk = new HeadlessWalk(Path.Combine(_dir, $"plan-{level}-{replay}"), _content, 1, null);
+        walk.OpenLevel(level, bot: "none");
+        var popups = ThePopupManager.Instance!;
+        PopUp popup = level == 1 ? popups.GetPopup<Victory>()! : popups.GetPopup<Gameover>()!;
+        Assert.True(walk.PlayUntil(() => popup.IS_SHOWING, 60 * 120), $"headless: level {level} did not end by frame {walk.Frame}");
+        var settled = walk.Frame + settle;
+        walk.StepTo(settled);
+        var layout = new EndLayout
+        {
+            Settled = (int)settled,
+            Frame = popup.FRAME!.Frame.ScreenRect,
+            Stars = popup is Victory victory ? [.. victory.LIST_STAR.Take(victory.iStar).Select(s => s.ScreenRect)] : [],
+            Ribbon = popup is Victory ? HeadlessWalk.Region(popup.Owner, "Ribbon") : default,
+            Card = HeadlessWalk.Region(popup.Owner, "Summary"),
+            BestStars = [.. Enumerable.Range(0, 3).Select(i => HeadlessWalk.Region(popup.Owner, "BestStar" + i))],
+        };
+        if (replay)
+        {
+            walk.Click(((Gameover)popup).buReplay!, settled);
+            var cards = AdsManager.Instance!.Cards!;
+            Assert.True(walk.PlayUntil(() => cards is { IsShowing: true, IsCloseVisible: true }, 60 * 5), "headless: no close button on the advert card after Replay");
+            var close = walk.Frame + 10;
+            walk.Click(cards.CloseButton, close);
+            layout = layout with { CardClosed = (int)close, ReplayClicks = [.. walk.Clicks.SelectMany(c => new[] { "--click", c })] };
+        }
+
+        return layout;
     }
+
+    private sealed record EndLayout
+    {
+        /// <summary>The frame by which the popup has settled.</summary>
+        public int Settled { get; init; }
+
+        public RectF Frame { get; init; }
+
+        public RectF[] Stars { get; init; } = [];
+
+        public RectF Ribbon { get; init; }
+
+        public RectF Card { get; init; }
+
+        public RectF[] BestStars { get; init; } = [];
+
+        public int CardClosed { get; init; }
+
+        public string[] ReplayClicks { get; init; } = [];
+    }
+
+    private static void AssertWonStars(PngImage shot, EndLayout end, string when)
+    {
+        for (var i = 0; i < end.Stars.Length; i++)
+        {
+            Assert.True(ScreenRegions.WhiteStar(shot, ScreenRegions.Middle(end.Stars[i])) is var white && white > 0.3, $"star {i + 1} is not a won Normal star{when}: {white:P0} white");
+        }
+    }
+
+    private static void AssertCard(PngImage shot, EndLayout end, string when) =>
+        Assert.True(ScreenRegions.Share(shot, ScreenRegions.Middle(end.Card), ScreenColours.DarkCard) is var dark && dark > 0.3, $"no summary card{when}: {dark:P0} of its middle is dark");
 
     private PngImage Shoot(string name, int level, int frames, string? data = null, string[]? extra = null)
     {
@@ -200,8 +252,4 @@ public sealed class EndOfLevelWindowTests : IDisposable
         Assert.True(run.ExitCode == 0, run.ToString());
         return PngImage.Load(png);
     }
-
-    private static bool IsRed((byte R, byte G, byte B, byte A) c) => c.R > 120 && c.G < 80 && c.B < 80;
-
-    private static bool IsDarkCard((byte R, byte G, byte B, byte A) c) => c.R < 70 && c.G < 80 && c.B > c.R && c.B < 110;
 }

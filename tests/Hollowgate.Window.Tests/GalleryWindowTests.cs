@@ -23,13 +23,8 @@ public sealed class GalleryWindowTests : IDisposable
         var image = PngImage.Load(png);
         Assert.Equal((1280, 720), (image.Width, image.Height));
 
-        var colours = new HashSet<int>();
-        for (var i = 0; i < image.Rgba.Length; i += 4)
-        {
-            colours.Add(BitConverter.ToInt32(image.Rgba, i));
-        }
-
-        Assert.True(colours.Count > 2000, $"only {colours.Count} colours in the gallery");
+        var (colours, _) = ScreenRegions.ColourStats(image);
+        Assert.True(colours > 2000, $"only {colours} colours in the gallery");
 
         // Where each sample is: the matrix has fixed cells, so the headless layout puts them where the window does.
         foreach (var kind in Samples().GroupBy(s => s.Kind))
@@ -37,10 +32,10 @@ public sealed class GalleryWindowTests : IDisposable
             var faces = kind.Select(s => (s.State, Colour: UpperFace(image, s.Rect))).ToList();
             for (var a = 0; a < faces.Count; a++)
             {
-                Assert.True(Distance(faces[a].Colour, Background(image, kind.First().Rect)) > 20, $"{kind.Key} {faces[a].State} is not drawn");
+                Assert.True(ScreenRegions.Distance(faces[a].Colour, Background(image, kind.First().Rect)) > 20, $"{kind.Key} {faces[a].State} is not drawn");
                 for (var b = a + 1; b < faces.Count; b++)
                 {
-                    Assert.True(Distance(faces[a].Colour, faces[b].Colour) > 6, $"{kind.Key}: {faces[a].State} and {faces[b].State} look the same ({faces[a].Colour}, {faces[b].Colour})");
+                    Assert.True(ScreenRegions.Distance(faces[a].Colour, faces[b].Colour) > 6, $"{kind.Key}: {faces[a].State} and {faces[b].State} look the same ({faces[a].Colour}, {faces[b].Colour})");
                 }
             }
         }
@@ -58,31 +53,9 @@ public sealed class GalleryWindowTests : IDisposable
 
     /// <summary>The mean colour of the face above the label.</summary>
     private static (double R, double G, double B) UpperFace(PngImage image, RectF r) =>
-        Mean(image, r.X + (r.Width * 0.4f), r.Y + (r.Height * 0.12f), r.X + (r.Width * 0.6f), r.Y + (r.Height * 0.24f));
+        ScreenRegions.Mean(image, new RectF(r.X + (r.Width * 0.4f), r.Y + (r.Height * 0.12f), r.Width * 0.2f, r.Height * 0.12f));
 
     /// <summary>The card just left of the button's cell.</summary>
     private static (double R, double G, double B) Background(PngImage image, RectF r) =>
-        Mean(image, r.X - 4f, r.Bottom + 1f, r.X - 1f, r.Bottom + 3f);
-
-    private static (double R, double G, double B) Mean(PngImage image, float x0, float y0, float x1, float y1)
-    {
-        double r = 0, g = 0, b = 0;
-        var n = 0;
-        for (var y = (int)y0; y < (int)MathF.Ceiling(y1); y++)
-        {
-            for (var x = (int)x0; x < (int)MathF.Ceiling(x1); x++)
-            {
-                var p = image[x, y];
-                r += p.R;
-                g += p.G;
-                b += p.B;
-                n++;
-            }
-        }
-
-        return (r / n, g / n, b / n);
-    }
-
-    private static double Distance((double R, double G, double B) a, (double R, double G, double B) b) =>
-        Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+        ScreenRegions.Mean(image, new RectF(r.X - 4f, r.Bottom + 1f, 3f, 2f));
 }

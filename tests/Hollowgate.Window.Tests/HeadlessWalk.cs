@@ -87,6 +87,52 @@ internal sealed class HeadlessWalk : IDisposable
         StepTo(at);
     }
 
+    /// <summary>Moves the mouse, no button held, to window point <paramref name="p"/> in frame <paramref name="at"/>, as
+    /// a scripted window hover does; plays up to it.</summary>
+    public void Hover(System.Numerics.Vector2 p, long at)
+    {
+        StepTo(at - 1);
+        _backend.QueuePointer(new System.Numerics.Vector2((int)p.X, (int)p.Y), held: false);
+        StepTo(at);
+    }
+
+    /// <summary>Opens a level as the window's --level does: one frame of the first scene, then the level.</summary>
+    public void OpenLevel(int level, Hollowgate.Game.data.TheEnumManager.DIFFICUFT mode = Hollowgate.Game.data.TheEnumManager.DIFFICUFT.Normal, string? bot = null)
+    {
+        StepTo(Frame + 1);
+        GameplayEntry.Open(Host, level, mode, bot);
+    }
+
+    /// <summary>Where a battlefield point is drawn in the window, through the level's own camera.</summary>
+    public System.Numerics.Vector2 ToScreen(System.Numerics.Vector2 world) =>
+        MainCode_Gameplay.Instance!.m_CameraMain!.WorldToScreen(world, Host.ScreenWidth, Host.ScreenHeight);
+
+    /// <summary>Window pixels per battlefield unit, through the level's own camera.</summary>
+    public float PixelsPerUnit => MainCode_Gameplay.Instance!.m_CameraMain!.PixelsPerUnit(Host.ScreenWidth, Host.ScreenHeight);
+
+    /// <summary>The window rectangle of the first element named <paramref name="name"/> under <paramref name="root"/>.</summary>
+    public static Hollowgate.Engine.Graphics.RectF Region(Hollowgate.Engine.Core.SceneObject root, string name) =>
+        Find(root, name)?.Get<UiElement>()?.ScreenRect ?? throw new InvalidOperationException($"no element {name} under {root.Name}");
+
+    private static Hollowgate.Engine.Core.SceneObject? Find(Hollowgate.Engine.Core.SceneObject root, string name)
+    {
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            var child = root.GetChild(i);
+            if (child.Name == name)
+            {
+                return child;
+            }
+
+            if (Find(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Plays until <paramref name="done"/> holds, at most <paramref name="frames"/> more frames.</summary>
     public bool PlayUntil(Func<bool> done, long frames)
     {

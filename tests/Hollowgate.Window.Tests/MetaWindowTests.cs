@@ -171,7 +171,7 @@ public sealed class MetaWindowTests : IDisposable
         var image = Play("ready-level-1.png", layout);
 
         // Level 1's roads, in the grass map's road colour, run across its picture.
-        Assert.True(Near(image, picture, (214, 176, 118)) > 80, "no road on level 1's map picture");
+        Assert.True(ScreenRegions.Count(image, picture, c => ScreenRegions.Near(c, ScreenColours.GrassRoad)) > 80, "no road on level 1's map picture");
     }
 
     [WindowFact]
@@ -193,77 +193,11 @@ public sealed class MetaWindowTests : IDisposable
         Assert.True(Colours(image, text) > 20, "the note's text is not drawn");
     }
 
-    private static int Near(PngImage image, Engine.Graphics.RectF r, (int R, int G, int B) colour)
-    {
-        var n = 0;
-        for (var y = (int)r.Y; y < (int)r.Bottom; y++)
-        {
-            for (var x = (int)r.X; x < (int)r.Right; x++)
-            {
-                var (red, g, b, _) = image[x, y];
-                if (Math.Abs(red - colour.R) < 16 && Math.Abs(g - colour.G) < 16 && Math.Abs(b - colour.B) < 16)
-                {
-                    n++;
-                }
-            }
-        }
+    private static int Green(PngImage image, Engine.Graphics.RectF r) => ScreenRegions.Count(image, r, ScreenColours.Tick);
 
-        return n;
-    }
+    private static int Gem(PngImage image, Engine.Graphics.RectF r) => ScreenRegions.Count(image, r, ScreenColours.Gem);
 
-    private static int Green(PngImage image, Engine.Graphics.RectF r)
-    {
-        var n = 0;
-        for (var y = (int)r.Y; y < (int)r.Bottom; y++)
-        {
-            for (var x = (int)r.X; x < (int)r.Right; x++)
-            {
-                var (red, g, b, _) = image[x, y];
-                if (g > 180 && red < 160 && b < 130)
-                {
-                    n++;
-                }
-            }
-        }
+    private static int Orange(PngImage image, Engine.Graphics.RectF r) => ScreenRegions.Count(image, r, ScreenColours.Orange);
 
-        return n;
-    }
-
-    /// <summary>The gem's blue, bright or under a shade: told by its hue, not its brightness.</summary>
-    private static int Gem(PngImage image, Engine.Graphics.RectF r) =>
-        Count(image, r, (red, g, b) => b > 60 && b > 1.4f * red && g > 1.1f * red);
-
-    /// <summary>The primary (price) button's orange face, bright or under a shade.</summary>
-    private static int Orange(PngImage image, Engine.Graphics.RectF r) =>
-        Count(image, r, (red, g, b) => red > 80 && red > 1.5f * g && g > 1.3f * b);
-
-    private static int Count(PngImage image, Engine.Graphics.RectF r, Func<byte, byte, byte, bool> counts)
-    {
-        var n = 0;
-        for (var y = (int)r.Y; y < (int)r.Bottom; y++)
-        {
-            for (var x = (int)r.X; x < (int)r.Right; x++)
-            {
-                var (red, g, b, _) = image[x, y];
-                n += counts(red, g, b) ? 1 : 0;
-            }
-        }
-
-        return n;
-    }
-
-    private static int Colours(PngImage image, Engine.Graphics.RectF r)
-    {
-        var seen = new HashSet<int>();
-        for (var y = (int)r.Y; y < (int)r.Bottom; y++)
-        {
-            for (var x = (int)r.X; x < (int)r.Right; x++)
-            {
-                var (red, g, b, _) = image[x, y];
-                seen.Add((red << 16) | (g << 8) | b);
-            }
-        }
-
-        return seen.Count;
-    }
+    private static int Colours(PngImage image, Engine.Graphics.RectF r) => ScreenRegions.Colours(image, r);
 }

@@ -34,11 +34,11 @@ public sealed class PlayerPathWindowTests : IDisposable
             shots[i] = Shoot(i, clicks[i]);
         }
 
-        Assert.True(Changed(shots[0], shots[1], 0, 0, 1, 1) > 0.5, "Start did not open the map");
-        Assert.True(Changed(shots[1], shots[2], 0.3, 0.3, 0.7, 0.7) > 0.5, "level 1 did not open the ready board");
+        Assert.True(ScreenRegions.Changed(shots[0], shots[1], 0, 0, 1, 1) > 0.5, "Start did not open the map");
+        Assert.True(ScreenRegions.Changed(shots[1], shots[2], 0.3, 0.3, 0.7, 0.7) > 0.5, "level 1 did not open the ready board");
         // Normal is already chosen: the board stays as it was.
-        Assert.True(Changed(shots[2], shots[3], 0.3, 0.3, 0.7, 0.7) < 0.05, "choosing Normal changed the ready board");
-        Assert.True(Changed(shots[3], shots[4], 0, 0, 1, 1) > 0.5, "Play did not open the level");
+        Assert.True(ScreenRegions.Changed(shots[2], shots[3], 0.3, 0.3, 0.7, 0.7) < 0.05, "choosing Normal changed the ready board");
+        Assert.True(ScreenRegions.Changed(shots[3], shots[4], 0, 0, 1, 1) > 0.5, "Play did not open the level");
     }
 
     private (string Start, string Station, string Normal, string Play) Targets()
@@ -75,7 +75,4 @@ public sealed class PlayerPathWindowTests : IDisposable
         Assert.True(run.ExitCode == 0, run.ToString());
         return PngImage.Load(png);
     }
-
-    private static double Changed(PngImage a, PngImage b, double left, double top, double right, double bottom) =>
-        ScreenRegions.Changed(a, b, left, top, right, bottom);
 }

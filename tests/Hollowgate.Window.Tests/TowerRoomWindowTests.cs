@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Hollowgate.Engine.Graphics;
 using Hollowgate.Game.level;
 using Hollowgate.Game.towers;
 using static Hollowgate.Game.data.TheEnumManager;
@@ -30,6 +31,9 @@ public sealed class TowerRoomWindowTests : IDisposable
         long before = 80, frame = before + Gap, towersShot, boardShot;
         List<string> clicks;
         Vector2[] tops;
+        RectF[] columns;
+        RectF plank;
+        int plankBottom;
         using (var walk = new HeadlessWalk(Path.Combine(_dir, "data-walk"), content, 1, null))
         {
             walk.StepTo(1);
@@ -68,6 +72,15 @@ public sealed class TowerRoomWindowTests : IDisposable
             boardShot = towersShot + (3 * Gap);
             walk.StepTo(boardShot);
             clicks = walk.Clicks;
+
+            // Each top spot's column, from its pad up to where a top-level tower's roof reaches, and the HUD's plank.
+            columns = [.. tops.Select(spot =>
+            {
+                var (roof, pad) = (walk.ToScreen(spot + new Vector2(-0.5f, 2.3f)), walk.ToScreen(spot + new Vector2(0.5f, 0f)));
+                return new RectF((int)roof.X, (int)roof.Y, (int)pad.X - (int)roof.X, (int)pad.Y - (int)roof.Y);
+            })];
+            plankBottom = (int)MathF.Ceiling(walk.ToScreen(new Vector2(0f, Hollowgate.Game.level.files.TowerRoomCheck.PlankBottom)).Y);
+            plank = UIGameplay.Instance!.txtHeart!.Owner.Parent!.Parent!.Get<Hollowgate.Engine.Ui.UiElement>()!.ScreenRect;
         }
 
         var png = (string name) => Path.Combine(_dir, name + ".png");
@@ -92,20 +105,18 @@ public sealed class TowerRoomWindowTests : IDisposable
         var (plain, towers, board) = (PngImage.Load(png("before")), PngImage.Load(png("towers")), PngImage.Load(png("board")));
         // Under the plank (its lower edge 78 px down at 1280×720), each tower's column shows the tower, and the rows
         // right under the plank are still the field: the whole roof stands below it.
-        var plankBottom = (int)MathF.Ceiling((GameplayScene.CameraSize - Hollowgate.Game.level.files.TowerRoomCheck.PlankBottom) * 72f);
-        foreach (var spot in tops)
+        for (var i = 0; i < tops.Length; i++)
         {
-            var (x0, x1) = ((int)(640 + ((spot.X - 0.5f) * 72)), (int)(640 + ((spot.X + 0.5f) * 72)));
-            var roofRow = (int)(360 - ((spot.Y + 2.3f) * 72));
-            Assert.True(ScreenRegions.Changed(plain, towers, new(x0, roofRow, x1 - x0, (int)(360 - (spot.Y * 72)) - roofRow)) > 0.3, $"no tower drawn on the spot at {spot}");
-            var topChanged = TopChangedRow(plain, towers, x0, x1, plankBottom);
+            var (spot, column) = (tops[i], columns[i]);
+            Assert.True(ScreenRegions.Changed(plain, towers, column) > 0.3, $"no tower drawn on the spot at {spot}");
+            var topChanged = ScreenRegions.FirstChangedRow(plain, towers, (int)column.X, (int)column.Right, plankBottom);
             Assert.True(topChanged > plankBottom + 20, $"the tower on {spot} reaches row {topChanged}, against the plank's lower edge at {plankBottom}");
         }
 
         // The tower board opened, and the middle of the plank, with its hearts and coins, looks as it did without it
-        // (down to row 60: the selected tower's range circle passes just under the plank's lower edge).
-        Assert.True(ScreenRegions.Changed(towers, board, new(0, plankBottom, 1280, 720 - plankBottom)) > 0.02, "no board opened");
-        Assert.True(ScreenRegions.Changed(towers, board, new(320, 12, 640, 48)) < 0.002, "the board covers the HUD's plank");
+        // (all but its lowest 18 rows: the selected tower's range circle passes just under the plank's lower edge).
+        Assert.True(ScreenRegions.Changed(towers, board, new(0, plankBottom, board.Width, board.Height - plankBottom)) > 0.02, "no board opened");
+        Assert.True(ScreenRegions.Changed(towers, board, new(plank.X, plank.Y, plank.Width, plank.Height - 18)) is var covered && covered < 0.002, $"the board covers the HUD's plank: {covered:P1} of it changed");
     }
 
     /// <summary>The shipped level 1 with ten times its coins a wave.</summary>
@@ -118,22 +129,4 @@ public sealed class TowerRoomWindowTests : IDisposable
 
     private static Vector2 Screen(HeadlessWalk walk, Vector2 world) =>
         MainCode_Gameplay.Instance!.m_CameraMain!.WorldToScreen(world, walk.Host.ScreenWidth, walk.Host.ScreenHeight);
-
-    /// <summary>The first row from <paramref name="from"/> down in which a pixel of the columns differs clearly.</summary>
-    private static int TopChangedRow(PngImage a, PngImage b, int x0, int x1, int from)
-    {
-        for (var y = from; y < a.Height; y++)
-        {
-            for (var x = Math.Max(0, x0); x < Math.Min(a.Width, x1); x++)
-            {
-                var (p, q) = (a[x, y], b[x, y]);
-                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 30)
-                {
-                    return y;
-                }
-            }
-        }
-
-        return a.Height;
-    }
 }

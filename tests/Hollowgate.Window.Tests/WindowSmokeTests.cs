@@ -13,7 +13,7 @@ public sealed class WindowSmokeTests : IDisposable
         var (image, run) = Shoot("title.png");
 
         Assert.Equal((1280, 720), (image.Width, image.Height));
-        var (distinct, commonShare) = ColourStats(image);
+        var (distinct, commonShare) = ScreenRegions.ColourStats(image);
         Assert.True(distinct >= 16, $"only {distinct} colours in the title screen");
         Assert.True(commonShare < 0.95, $"{commonShare:P0} of the screen is one colour");
         // No sound device here: one line says so, and neither Raylib nor ALSA add their own.
@@ -22,18 +22,28 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowTheory]
-    [InlineData(0.5, 0.62, true)] // the start button's centre: the map replaces the menu
-    [InlineData(0.05, 0.05, false)] // empty backdrop: nothing to press
-    public void InjectedClickChangesTheScreenOnlyWhenItHitsTheButton(double fx, double fy, bool expectChange)
+    [InlineData(true)] // the start button's centre: the map replaces the menu
+    [InlineData(false)] // empty backdrop in the top left corner: nothing to press
+    public void InjectedClickChangesTheScreenOnlyWhenItHitsTheButton(bool onTheButton)
     {
+        // Where the start button is, and a point with nothing under it, from the menu laid out headless.
+        Hollowgate.Engine.Graphics.RectF button;
+        System.Numerics.Vector2 click;
+        using (var walk = new HeadlessWalk(Path.Combine(_dir, "layout"), Hollowgate.Engine.Platform.ContentLibrary.FindDefaultRoot(), 1, null))
+        {
+            walk.StepTo(2);
+            button = Assert.IsType<Hollowgate.Game.screens.MenuScene>(walk.Host.Scenes.Active).Controller.buStart!.ScreenRect;
+            click = onTheButton ? button.Center : new System.Numerics.Vector2(walk.Host.ScreenWidth * 0.05f, walk.Host.ScreenHeight * 0.05f);
+            Assert.True(onTheButton || walk.Host.Ui.HitTest(click) is null, $"headless: something to press at {click}");
+        }
+
         var (before, _) = Shoot("before.png");
-        var x = (int)(before.Width * fx);
-        var y = (int)(before.Height * fy);
+        var (x, y) = ((int)click.X, (int)click.Y);
         var (after, run) = Shoot("after.png", "--click", $"{x},{y}@10");
 
-        // The middle of the screen round the start button: a press there opens the map, which covers it all.
-        var changed = ChangedShare(before, after, 0.25, 0.42, 0.75, 0.80);
-        if (expectChange)
+        // The start button's own place: a press on it opens the map, which covers it.
+        var changed = ScreenRegions.Changed(before, after, button);
+        if (onTheButton)
         {
             Assert.True(changed > 0.2, $"a click on the button changed only {changed:P1} of its region\n{run}");
         }
@@ -52,7 +62,7 @@ public sealed class WindowSmokeTests : IDisposable
         var (image, run) = Shoot("fallback.png", environment: new Dictionary<string, string> { ["HOLLOWGATE_FONT"] = broken });
 
         Assert.Contains("built-in font", run.Errors, StringComparison.Ordinal);
-        Assert.True(ColourStats(image).Distinct >= 4, "the fallback screen is nearly blank");
+        Assert.True(ScreenRegions.ColourStats(image).Distinct >= 4, "the fallback screen is nearly blank");
     }
 
     private (PngImage Image, GameRun Run) Shoot(string name, params string[] extra) => Shoot(name, null, extra);
@@ -69,40 +79,6 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.True(File.Exists(png), $"no screenshot was written\n{run}");
         return (PngImage.Load(png), run);
-    }
-
-    private static (int Distinct, double CommonShare) ColourStats(PngImage image)
-    {
-        var counts = new Dictionary<int, int>();
-        for (var i = 0; i < image.Rgba.Length; i += 4)
-        {
-            var key = BitConverter.ToInt32(image.Rgba, i);
-            counts[key] = counts.GetValueOrDefault(key) + 1;
-        }
-
-        return (counts.Count, counts.Values.Max() / (double)(image.Width * image.Height));
-    }
-
-    /// <summary>The share of pixels in a region (fractions of the screen) that differ visibly between two shots.</summary>
-    private static double ChangedShare(PngImage a, PngImage b, double left, double top, double right, double bottom)
-    {
-        Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
-        int x0 = (int)(a.Width * left), x1 = (int)(a.Width * right), y0 = (int)(a.Height * top), y1 = (int)(a.Height * bottom);
-        var changed = 0;
-        for (var y = y0; y < y1; y++)
-        {
-            for (var x = x0; x < x1; x++)
-            {
-                var (r1, g1, b1, _) = a[x, y];
-                var (r2, g2, b2, _) = b[x, y];
-                if (Math.Max(Math.Abs(r1 - r2), Math.Max(Math.Abs(g1 - g2), Math.Abs(b1 - b2))) > 40)
-                {
-                    changed++;
-                }
-            }
-        }
-
-        return changed / (double)((x1 - x0) * (y1 - y0));
     }
 
     private static int CountLines(string text, string fragment) =>

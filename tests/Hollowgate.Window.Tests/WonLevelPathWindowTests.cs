@@ -5,6 +5,7 @@ using Hollowgate.Game.data;
 using Hollowgate.Game.level;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
+using Hollowgate.Game.Tests;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Window.Tests;
@@ -20,20 +21,13 @@ public sealed class WonLevelPathWindowTests : IDisposable
 {
     /// <summary>One wave down a short road: every enemy walks through, 500 hearts keep three stars, and the
     /// level is over as soon as its last enemy has come (about 37 game seconds).</summary>
-    private const string Field = """
-        {
-          "name": "Short Field",
-          "map": "GlassMap",
-          "hearts": 500,
-          "waves": 1,
-          "coinsPerWave": 25,
-          "boss": null,
-          "enemies": ["enemy_bandit_with_knife"],
-          "roads": [[[-9.2, 0.0], [-5.5, 0.0]]],
-          "marks": [[-8.0, 0.0]],
-          "buildSpots": [[0.0, 3.6], [4.0, -0.5]]
-        }
-        """;
+    private static readonly TestLevel Field = TestLevel.Short with
+    {
+        Hearts = 500,
+        Waves = 1,
+        Roads = [[(-9.2, 0.0), (-5.5, 0.0)]],
+        BuildSpots = [(0.0, 3.6), (4.0, -0.5)],
+    };
 
     private const ulong Seed = 1;
 
@@ -46,7 +40,7 @@ public sealed class WonLevelPathWindowTests : IDisposable
 
     public WonLevelPathWindowTests()
     {
-        _content = ContentCopy.WithLevels(Path.Combine(_dir, "content"), Field, Field.Replace("Short Field", "Second Field", StringComparison.Ordinal));
+        _content = ContentCopy.WithLevels(Path.Combine(_dir, "content"), Field, Field with { Name = "Second Field" });
     }
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
@@ -66,7 +60,7 @@ public sealed class WonLevelPathWindowTests : IDisposable
         // The victory board: a white Normal star in each of its places, as the map and the upgrades then show them.
         for (var i = 0; i < plan.VictoryStars.Count; i++)
         {
-            Assert.True(ScreenRegions.WhiteStar(shot["victory"], Middle(plan.VictoryStars[i])) > 0.3, $"victory star {i + 1} of {plan.Stars} is not a white Normal star");
+            Assert.True(ScreenRegions.WhiteStar(shot["victory"], ScreenRegions.Middle(plan.VictoryStars[i])) > 0.3, $"victory star {i + 1} of {plan.Stars} is not a white Normal star");
         }
 
         // Back on the map: level 1's station shows its white Normal stars (it had none before), level 2's
@@ -246,7 +240,4 @@ public sealed class WonLevelPathWindowTests : IDisposable
     }
 
     private string Png(string step) => Path.Combine(_dir, step.Replace(' ', '-') + ".png");
-
-    /// <summary>The middle of a star's picture, clear of its rim and the popup behind.</summary>
-    private static RectF Middle(RectF r) => new(r.X + (r.Width * 0.35f), r.Y + (r.Height * 0.35f), r.Width * 0.3f, r.Height * 0.3f);
 }

@@ -31,7 +31,7 @@ public sealed class EnemyFightTests
     [MemberData(nameof(WaysOut))]
     public void An_enemy_that_leaves_play_stops_striking_its_soldier(string way)
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         var enemy = FirstEnemyInPlay(game);
         var soldier = new Dummy(enemy);
         enemy.SetSoldierAttack(soldier);
@@ -58,7 +58,7 @@ public sealed class EnemyFightTests
     [Fact]
     public void An_enemy_killed_while_frozen_stays_dead_and_its_next_life_is_not_frozen()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         var enemy = FirstEnemyInPlay(game);
         enemy.HandlePowerUp(POWER_UP.freeze, enemy.GetCurrentPos());
         Assert.True(enemy.bIsFreeze);

@@ -48,7 +48,7 @@ public sealed class EnemyPoolTests
     [MemberData(nameof(NearestCases))]
     public void Find_nearest_enemy(string name, (float, float, bool, bool)[] specs, ENEMY_KIND kind, int expected)
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         game.Host.Step();
         var enemies = Place(game, specs);
         var found = TheEnemyPooling.Instance!.FindNearestEnemy(new Vector2(0f, 3f), 5f, kind);
@@ -58,7 +58,7 @@ public sealed class EnemyPoolTests
     [Fact]
     public void A_born_enemy_is_listed_once_and_removing_an_unlisted_one_does_nothing()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         game.Host.Step();
         var e = Place(game, (0f, 0f, true, true))[0];
         var pooling = TheEnemyPooling.Instance!;
@@ -72,7 +72,7 @@ public sealed class EnemyPoolTests
     [Fact]
     public void An_enemy_pool_grows_by_one_when_every_enemy_is_out_and_reuses_idle_ones_first()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         game.Host.Step();
         var pool = TheEnemyPooling.Instance!.GetZombiePool(ENEMY.enemy_bandit_with_knife)!;
         Assert.Equal(10, pool.iTotalZombie);
@@ -98,7 +98,7 @@ public sealed class EnemyPoolTests
     [Fact]
     public void A_fixed_pool_gives_nothing_when_all_are_in_use_and_the_hit_effect_is_then_skipped()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         game.Host.Step();
         var pools = TheObjPoolingManager.Instance!;
         var blood = pools.GetObj(ITEMS_POOLING.BloodOfEnemy);
@@ -127,7 +127,7 @@ public sealed class EnemyPoolTests
     [Fact]
     public void Damage_is_ignored_outside_the_visible_rectangle_and_exactly_zero_does_not_kill()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         game.Tap(game.WaitForMark().Transform.Position2D);
         Assert.True(game.Host.RunUntil(() => TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY.Count > 0, 60 * 5));
         var enemy = TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY[0];
@@ -151,13 +151,18 @@ public sealed class EnemyPoolTests
     }
 
     [Theory]
-    [InlineData("[[[9.2, 0.0], [4.0, -2.0], [-4.0, -2.0]]]", "[[8.0, 0.0]]", 180f)]
-    [InlineData("[[[-9.2, 0.0], [-4.0, -2.0], [4.0, -2.0]]]", "[[-8.0, 0.0]]", 0f)]
-    public void The_picture_faces_the_way_the_enemy_walks_and_lower_units_keep_depth_equal_to_height(string roads, string marks, float turn)
+    [InlineData(true, 180f)]
+    [InlineData(false, 0f)]
+    public void The_picture_faces_the_way_the_enemy_walks_and_lower_units_keep_depth_equal_to_height(bool leftwards, float turn)
     {
-        var level = GameplayHarness.TwoWaves.Replace("[[[-9.2, 0.0], [-4.0, 0.0], [0.0, 1.0], [4.0, 1.0]]]", roads, StringComparison.Ordinal)
-            .Replace("[[-8.0, 0.0]]", marks, StringComparison.Ordinal)
-            .Replace("[[-6.0, 1.75], [0.0, 3.6], [4.0, -1.0]]", "[[0.0, 3.6]]", StringComparison.Ordinal); // clear of both roads and their keeps
+        // One road that drops and then runs level, from the right edge to the left or the other way.
+        var side = leftwards ? 1.0 : -1.0;
+        var level = TestLevel.Short with
+        {
+            Roads = [[(9.2 * side, 0.0), (4.0 * side, -2.0), (-4.0 * side, -2.0)]],
+            Marks = [(8.0 * side, 0.0)],
+            BuildSpots = [(0.0, 3.6)], // clear of both roads and their keeps
+        };
         using var game = new GameplayHarness(level);
         game.Tap(game.WaitForMark().Transform.Position2D);
         Assert.True(game.Host.RunUntil(() => TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY.Count > 0, 60 * 5));
@@ -175,7 +180,7 @@ public sealed class EnemyPoolTests
     [InlineData(GAME_STATUS.Loading)]
     public void Enemies_stand_still_while_the_game_is_not_playing(GAME_STATUS status)
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         game.Tap(game.WaitForMark().Transform.Position2D);
         Assert.True(game.Host.RunUntil(() => TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY.Count > 0, 60 * 5));
         var enemy = TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY[0];
@@ -198,7 +203,7 @@ public sealed class EnemyPoolTests
     [InlineData(9, 10)]
     public void The_hit_point_bar_shows_the_share_left(int part, int whole)
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         game.Tap(game.WaitForMark().Transform.Position2D);
         Assert.True(game.Host.RunUntil(() => TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY.Any(e => e.isInGameplay()), 60 * 30));
         var enemy = TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY.First(e => e.isInGameplay());
@@ -212,7 +217,7 @@ public sealed class EnemyPoolTests
     [Fact]
     public void A_rocket_hurts_the_enemy_it_lands_on_and_no_other()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         game.Tap(game.WaitForMark().Transform.Position2D);
         static Vector2 Body(Enemy e) => new(e.m_tranBodyPoint!.Position.X, e.m_tranBodyPoint.Position.Y);
         Enemy? hit = null;
@@ -236,7 +241,7 @@ public sealed class EnemyPoolTests
     [Fact]
     public void An_enemy_sent_out_again_after_dying_starts_with_a_full_bar_and_full_hit_points()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         var bars = new List<(Enemy Enemy, float Bar, bool Full)>();
         var died = new HashSet<Enemy>();
         var reborn = 0;

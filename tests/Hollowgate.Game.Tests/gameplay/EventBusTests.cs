@@ -152,7 +152,7 @@ public sealed class EventBusTests : IDisposable
     [InlineData(GAME_STATUS.Victory, GAME_STATUS.Gameover, null)]
     public void In_a_level_only_leaving_Playing_opens_the_end_popup_two_seconds_later(GAME_STATUS from, GAME_STATUS to, POP_UP? popup)
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         // Past the first level's tutorial, which the harness closes as it opens.
         game.Host.RunSeconds(1.5f);
         var popups = ThePopupManager.Instance!;
@@ -172,7 +172,7 @@ public sealed class EventBusTests : IDisposable
     [Fact]
     public void Victory_then_Gameover_opens_one_popup()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         game.Host.RunSeconds(1.5f);
         CURRENT_STATUS = GAME_STATUS.Playing;
         SetGameStatus(GAME_STATUS.Victory);

@@ -14,22 +14,12 @@ namespace Hollowgate.Game.Tests.gameplay;
 /// </summary>
 internal sealed class GameplayHarness : IDisposable
 {
-    public const string TwoWaves = """
-        {
-          "name": "Short Field",
-          "map": "GlassMap",
-          "hearts": 100,
-          "waves": 2,
-          "coinsPerWave": 25,
-          "boss": null,
-          "enemies": ["enemy_bandit_with_knife"],
-          "roads": [[[-9.2, 0.0], [-4.0, 0.0], [0.0, 1.0], [4.0, 1.0]]],
-          "marks": [[-8.0, 0.0]],
-          "buildSpots": [[-6.0, 1.75], [0.0, 3.6], [4.0, -1.0]]
-        }
-        """;
-
     private readonly string _content;
+
+    public GameplayHarness(TestLevel level, ulong seed = 5, bool open = true, int levels = 1)
+        : this(level.Json, seed, open, levels)
+    {
+    }
 
     public GameplayHarness(string levelJson, ulong seed = 5, bool open = true, int levels = 1)
     {

@@ -8,18 +8,10 @@ namespace Hollowgate.Game.Tests.gameplay;
 
 public sealed class LevelFlowTests
 {
-    private static string Level(int waves, int hearts = 100, string boss = "null", string roads = "[[[-9.2, 0.0], [-4.0, 0.0], [0.0, 1.0], [4.0, 1.0]]]", string marks = "[[-8.0, 0.0]]") =>
-        GameplayHarness.TwoWaves
-            .Replace("\"waves\": 2", $"\"waves\": {waves}", StringComparison.Ordinal)
-            .Replace("\"hearts\": 100", $"\"hearts\": {hearts}", StringComparison.Ordinal)
-            .Replace("\"boss\": null", $"\"boss\": {boss}", StringComparison.Ordinal)
-            .Replace("\"roads\": [[[-9.2, 0.0], [-4.0, 0.0], [0.0, 1.0], [4.0, 1.0]]]", $"\"roads\": {roads}", StringComparison.Ordinal)
-            .Replace("\"marks\": [[-8.0, 0.0]]", $"\"marks\": {marks}", StringComparison.Ordinal);
-
     [Fact]
     public void Ten_waves_have_the_fixed_shapes_and_a_boss_adds_one_enemy_to_the_last()
     {
-        using var game = new GameplayHarness(Level(10, boss: "\"boss_bear\""));
+        using var game = new GameplayHarness(TestLevel.Short with { Waves = 10, Boss = "boss_bear" });
         game.WaitForMark();
         var plan = game.Level.LIST_WAVE!;
         Assert.Equal([1, 1, 1, 1, 1, 2, 2, 2, 2, 3], plan.Select(w => w.iTotalRoadSameTime));
@@ -33,22 +25,57 @@ public sealed class LevelFlowTests
         Assert.Equal(ENEMY.boss_bear, game.Level.Boss!.eEnemyID);
     }
 
+    // Forty waves down one road, each enemy killed as it comes. The later a wave comes, the more enemies it sends and
+    // the more columns of them it sends at once (each column's first enemy sets off as the wave starts): 20 in one
+    // column for the first five waves, 40 in two for the next four, 60 in three up to the nineteenth, 90 from then on.
     [Theory]
-    [InlineData(0, 1, 4, 5)]
-    [InlineData(4, 1, 4, 5)]
-    [InlineData(5, 2, 4, 5)]
-    [InlineData(8, 2, 4, 5)]
-    [InlineData(9, 3, 4, 5)]
-    [InlineData(18, 3, 4, 5)]
-    [InlineData(19, 3, 5, 6)]
-    [InlineData(39, 3, 5, 6)]
-    public void Wave_shape_by_index(int index, int roads, int groups, int perGroup) =>
-        Assert.Equal((roads, groups, perGroup), TheLevel.WaveShape(index));
+    [InlineData(0, 1, 20)]
+    [InlineData(4, 1, 20)]
+    [InlineData(5, 2, 40)]
+    [InlineData(8, 2, 40)]
+    [InlineData(9, 3, 60)]
+    [InlineData(18, 3, 60)]
+    [InlineData(19, 3, 90)]
+    [InlineData(39, 3, 90)]
+    public void Later_waves_send_more_enemies_and_more_of_them_set_off_together(int index, int together, int enemies)
+    {
+        using var game = new GameplayHarness(TestLevel.Short with { Waves = 40 });
+        var mark = game.WaitForMark();
+        var firstBirths = new HashSet<Enemy>();
+        long? firstFrame = null;
+        TheEventManager.OnEnemyIsBorn += e =>
+        {
+            firstFrame ??= game.Host.Clock.Frame;
+            if (game.Host.Clock.Frame == firstFrame)
+            {
+                firstBirths.Add(e);
+            }
+        };
+        var killed = 0;
+        TheEventManager.OnEnemyIsDetroyOnRoad += _ => killed++;
+
+        // The waves before it played, the player calls this one.
+        game.Level.iCurrentWave = index - 1;
+        game.Tap(mark.Transform.Position2D);
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            foreach (var e in TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY.ToArray())
+            {
+                e.HEALTH.ReduceHp(10_000);
+            }
+
+            return firstFrame is not null && (game.ShownMark() is not null || CURRENT_STATUS != GAME_STATUS.Playing);
+        }, 60 * 120), $"wave {index + 1} was not cleared");
+
+        Assert.Equal(together, firstBirths.Count);
+        Assert.Equal(enemies, killed);
+        Assert.Equal(index, game.Level.iCurrentWave);
+    }
 
     [Fact]
     public void Road_points_stay_within_the_jitter_and_indexes_out_of_range_clamp()
     {
-        using var game = new GameplayHarness(Level(1));
+        using var game = new GameplayHarness(TestLevel.Short with { Waves = 1 });
         game.WaitForMark();
         var road = game.Level.LIST_THE_ROAD[0];
         var offsets = new List<Vector2>();
@@ -74,7 +101,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void Each_enemy_sets_off_from_its_own_jittered_copy_of_the_first_waypoint()
     {
-        using var game = new GameplayHarness(Level(1));
+        using var game = new GameplayHarness(TestLevel.Short with { Waves = 1 });
         var starts = new List<Vector2>();
         TheEventManager.OnEnemyIsBorn += e => starts.Add(e.GetCurrentPos());
         game.Tap(game.WaitForMark().Transform.Position2D);
@@ -91,7 +118,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void Tapping_the_first_mark_pays_30_coins_and_a_countdown_left_alone_posts_once_without_bonus()
     {
-        using var game = new GameplayHarness(Level(2));
+        using var game = new GameplayHarness(TestLevel.Short);
         var touches = new List<bool>();
         TheEventManager.OnTouchWaveMark += m => touches.Add(m.IsCountComplete);
         var mark = game.WaitForMark();
@@ -138,7 +165,7 @@ public sealed class LevelFlowTests
     [InlineData(5, 5)] // lands exactly on zero
     public void The_first_enemy_to_take_the_last_hearts_ends_the_level_at_once_with_hearts_at_zero(int hearts, int takes)
     {
-        using var game = new GameplayHarness(Level(2, hearts: hearts));
+        using var game = new GameplayHarness(TestLevel.Short with { Hearts = hearts });
         game.Record(ENEMY.enemy_bandit_with_knife).iHeart = takes;
         game.Tap(game.WaitForMark().Transform.Position2D);
         Assert.True(game.Host.RunUntil(() => CURRENT_STATUS == GAME_STATUS.Gameover, 60 * 120));
@@ -154,7 +181,7 @@ public sealed class LevelFlowTests
     [InlineData(21, GAME_STATUS.Victory, 1)]
     public void The_last_wave_cleared_with_a_heart_left_wins_and_with_none_loses(int hearts, GAME_STATUS end, int left)
     {
-        using var game = new GameplayHarness(Level(1, hearts: hearts));
+        using var game = new GameplayHarness(TestLevel.Short with { Waves = 1, Hearts = hearts });
         var arrived = new List<Enemy>();
         TheEventManager.OnEnemyCompletedRoad += arrived.Add;
         var sim = game.Host;
@@ -171,7 +198,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void The_boss_walks_the_last_waves_road_and_its_arrival_ends_the_level()
     {
-        using var game = new GameplayHarness(Level(1, boss: "\"boss_bear\""));
+        using var game = new GameplayHarness(TestLevel.Short with { Waves = 1, Boss = "boss_bear" });
         var arrived = new List<ENEMY>();
         TheEventManager.OnEnemyCompletedRoad += e => arrived.Add(e.eEnemyID);
         game.Tap(game.WaitForMark().Transform.Position2D);
@@ -191,7 +218,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void A_unit_wave_pauses_four_seconds_between_its_groups_of_five()
     {
-        using var game = new GameplayHarness(Level(1));
+        using var game = new GameplayHarness(TestLevel.Short with { Waves = 1 });
         var births = new List<double>();
         var lastBirth = new Dictionary<Enemy, long>();
         TheEventManager.OnEnemyIsBorn += e =>
@@ -229,7 +256,7 @@ public sealed class LevelFlowTests
     [InlineData(9, 96)]
     public void An_enemy_spawns_with_the_hit_points_of_the_running_wave(int waveIndex, int hp)
     {
-        using var game = new GameplayHarness(Level(10));
+        using var game = new GameplayHarness(TestLevel.Short with { Waves = 10 });
         var born = new List<(int Original, int Current)>();
         TheEventManager.OnEnemyIsBorn += e => born.Add((e.HEALTH.iOriginalHp, e.HEALTH.iCurrentHp));
         game.WaitForMark();
@@ -242,8 +269,12 @@ public sealed class LevelFlowTests
     [Fact]
     public void Two_marks_for_one_wave_both_hide_when_either_is_tapped()
     {
-        var roads = "[[[-9.2, 0.0], [-4.0, 0.0], [4.0, 1.0]], [[-9.2, -3.0], [-4.0, -3.0], [1.5, -3.0]]]";
-        using var game = new GameplayHarness(Level(7, roads: roads, marks: "[[-8.0, 0.0], [-8.0, -3.0]]"));
+        using var game = new GameplayHarness(TestLevel.Short with
+        {
+            Waves = 7,
+            Roads = [[(-9.2, 0.0), (-4.0, 0.0), (4.0, 1.0)], [(-9.2, -3.0), (-4.0, -3.0), (1.5, -3.0)]],
+            Marks = [(-8.0, 0.0), (-8.0, -3.0)],
+        });
         var marks = game.Level.LIST_STARTING_MARK;
         game.WaitForMark();
         foreach (var m in marks)
@@ -258,7 +289,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void Find_nearest_mark_ignores_marks_at_five_or_more()
     {
-        using var game = new GameplayHarness(Level(1));
+        using var game = new GameplayHarness(TestLevel.Short with { Waves = 1 });
         game.WaitForMark();
         var mark = game.Level.LIST_STARTING_MARK[0];
         var at = mark.Transform.Position2D;

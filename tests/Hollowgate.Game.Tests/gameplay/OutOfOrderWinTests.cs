@@ -18,7 +18,7 @@ public sealed class OutOfOrderWinTests
     [InlineData(99, DIFFICUFT.Normal, 1)] // no such level: level 1 is played, so the win is level 1's
     public void A_win_on_a_level_the_save_has_not_reached_is_stored_in_that_level_only(int asked, DIFFICUFT mode, int played)
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves, open: false, levels: 4);
+        using var game = new GameplayHarness(TestLevel.Short, open: false, levels: 4);
 
         var result = new LevelSimulation(game.Host, game.Backend).Run(asked, mode);
 

@@ -7,24 +7,20 @@ namespace Hollowgate.Game.Tests.gameplay;
 
 public sealed class RoadGateTests
 {
-    private const string ThreeRoads = """
-        {
-          "name": "Crossways",
-          "map": "RedLand",
-          "hearts": 100,
-          "waves": 2,
-          "coinsPerWave": 25,
-          "boss": null,
-          "enemies": ["enemy_bandit_with_knife"],
-          "roads": [
-            [[-9.2, 3.5], [0.0, 3.5], [3.0, 0.0]],
-            [[-9.2, 0.0], [3.0, 0.0]],
-            [[9.2, -3.5], [3.0, -3.5], [-3.0, -3.5]]
-          ],
-          "marks": [[-8.0, 3.5], [-8.0, 0.0], [8.0, -3.5]],
-          "buildSpots": [[-5.0, 1.75], [-6.5, -1.75]]
-        }
-        """;
+    /// <summary>Two roads that end together at x = 3 and a third, from the right, that ends at x = -3.</summary>
+    private static readonly TestLevel ThreeRoads = TestLevel.Short with
+    {
+        Name = "Crossways",
+        Map = "RedLand",
+        Roads =
+        [
+            [(-9.2, 3.5), (0.0, 3.5), (3.0, 0.0)],
+            [(-9.2, 0.0), (3.0, 0.0)],
+            [(9.2, -3.5), (3.0, -3.5), (-3.0, -3.5)],
+        ],
+        Marks = [(-8.0, 3.5), (-8.0, 0.0), (8.0, -3.5)],
+        BuildSpots = [(-5.0, 1.75), (-6.5, -1.75)],
+    };
 
     [Fact]
     public void Every_road_end_gets_one_keep_and_roads_ending_together_share_it()
@@ -41,7 +37,7 @@ public sealed class RoadGateTests
     [Fact]
     public void An_enemy_arriving_at_a_keep_is_drawn_behind_it_when_it_leaves_play()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         var gate = Assert.Single(Gates(game));
         var end = new Vector2(4f, 1f);
         Assert.Equal(end.X, gate.Transform.Position.X, 4);

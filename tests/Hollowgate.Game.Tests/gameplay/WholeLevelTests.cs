@@ -12,7 +12,7 @@ public sealed class WholeLevelTests
     [Fact]
     public void A_short_level_plays_to_victory_and_every_post_and_counter_adds_up()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves, open: false);
+        using var game = new GameplayHarness(TestLevel.Short, open: false);
         var born = 0;
         var arrived = 0;
         var boards = 0;

@@ -14,7 +14,7 @@ public sealed class AdvertCardClockTests
     [InlineData(2f)]
     public void A_level_does_not_advance_under_the_card_and_runs_again_at_its_speed_once_closed(float speed)
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         LoadAdverts(game.Host);
         game.Host.Clock.ChosenSpeed = speed;
         var wave = TheLevel.Instance!.iCurrentWave;
@@ -40,7 +40,7 @@ public sealed class AdvertCardClockTests
     [Fact]
     public void A_popup_still_open_when_the_card_closes_keeps_the_level_stopped_until_it_closes()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         LoadAdverts(game.Host);
         Ads.ShowFullAds();
         var popups = ThePopupManager.Instance!;

@@ -61,7 +61,7 @@ public sealed class AmountTests
     {
         if (grant is Grant.VictoryGiftOnFullGems or Grant.CoinPackOnAFullPurse or Grant.EnemyCoinsOnAFullPurse or Grant.EarlyCallOnAFullPurse)
         {
-            using var level = new GameplayHarness(GameplayHarness.TwoWaves);
+            using var level = new GameplayHarness(TestLevel.Short);
             level.Host.RunFrames(2);
             Assert.Equal(Max, InLevel(level, grant));
             return;

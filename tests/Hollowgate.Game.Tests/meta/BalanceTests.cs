@@ -39,9 +39,9 @@ public sealed class BalanceTests
     }
 
     [Theory]
-    [InlineData(DIFFICUFT.Hard, 0.4f)]
-    [InlineData(DIFFICUFT.Nightmate, 0.3f)]
-    public void Each_mode_keeps_its_own_level_and_a_mode_never_played_keeps_its_level(DIFFICUFT mode, float raiseAbove)
+    [InlineData(DIFFICUFT.Hard)]
+    [InlineData(DIFFICUFT.Nightmate)]
+    public void Each_mode_keeps_its_own_level_and_a_mode_never_played_keeps_its_level(DIFFICUFT mode)
     {
         using var game = GameHarness.Start();
         Player.CURRENT_LEVEL_DIFFICUFT_MODE_HARD = LEVEL_DIFFICIFT.Level_4;
@@ -50,13 +50,58 @@ public sealed class BalanceTests
 
         TheEventManager.EventGameWinning(3);
 
-        Assert.True(1f > raiseAbove);
         var played = mode == DIFFICUFT.Hard ? Player.CURRENT_LEVEL_DIFFICUFT_MODE_HARD : Player.CURRENT_LEVEL_DIFFICUFT_MODE_NIGHTMATE;
         var other = mode == DIFFICUFT.Hard ? Player.CURRENT_LEVEL_DIFFICUFT_MODE_NIGHTMATE : Player.CURRENT_LEVEL_DIFFICUFT_MODE_HARD;
         Assert.Equal(LEVEL_DIFFICIFT.Level_5, played);
         Assert.Equal(LEVEL_DIFFICIFT.Level_4, other);
         Assert.Equal(LEVEL_DIFFICIFT.Level_1, Player.CURRENT_LEVEL_DIFFICUFT_MODE_NORMAL);
         Assert.True(float.IsNaN(TheDataAnalyticsManager.Instance!.fRatioOfVictory_ModeNormal));
+    }
+
+    // Each mode's bounds on its share of wins: Normal raises above 1 in 2 and lowers below 1 in 4, Hard above 2 in 5
+    // and below 1 in 5, Nightmare above 3 in 10 and below 1 in 5. A share exactly on a bound moves nothing; the
+    // level stops at its ends. Each row is the record after a finished win: that many wins in that many plays.
+    [Theory]
+    [InlineData(DIFFICUFT.Normal, 5, 10, LEVEL_DIFFICIFT.Level_5, LEVEL_DIFFICIFT.Level_5)]
+    [InlineData(DIFFICUFT.Normal, 51, 100, LEVEL_DIFFICIFT.Level_5, LEVEL_DIFFICIFT.Level_6)]
+    [InlineData(DIFFICUFT.Normal, 1, 4, LEVEL_DIFFICIFT.Level_5, LEVEL_DIFFICIFT.Level_5)]
+    [InlineData(DIFFICUFT.Normal, 24, 100, LEVEL_DIFFICIFT.Level_5, LEVEL_DIFFICIFT.Level_4)]
+    [InlineData(DIFFICUFT.Normal, 9, 10, LEVEL_DIFFICIFT.Level_10, LEVEL_DIFFICIFT.Level_10)]
+    [InlineData(DIFFICUFT.Normal, 1, 10, LEVEL_DIFFICIFT.Level_1, LEVEL_DIFFICIFT.Level_1)]
+    [InlineData(DIFFICUFT.Hard, 2, 5, LEVEL_DIFFICIFT.Level_5, LEVEL_DIFFICIFT.Level_5)]
+    [InlineData(DIFFICUFT.Hard, 41, 100, LEVEL_DIFFICIFT.Level_5, LEVEL_DIFFICIFT.Level_6)]
+    [InlineData(DIFFICUFT.Hard, 1, 5, LEVEL_DIFFICIFT.Level_5, LEVEL_DIFFICIFT.Level_5)]
+    [InlineData(DIFFICUFT.Hard, 19, 100, LEVEL_DIFFICIFT.Level_5, LEVEL_DIFFICIFT.Level_4)]
+    [InlineData(DIFFICUFT.Nightmate, 3, 10, LEVEL_DIFFICIFT.Level_5, LEVEL_DIFFICIFT.Level_5)]
+    [InlineData(DIFFICUFT.Nightmate, 31, 100, LEVEL_DIFFICIFT.Level_5, LEVEL_DIFFICIFT.Level_6)]
+    [InlineData(DIFFICUFT.Nightmate, 1, 5, LEVEL_DIFFICIFT.Level_5, LEVEL_DIFFICIFT.Level_5)]
+    [InlineData(DIFFICUFT.Nightmate, 19, 100, LEVEL_DIFFICIFT.Level_5, LEVEL_DIFFICIFT.Level_4)]
+    public void A_win_moves_the_modes_level_one_step_when_its_share_of_wins_passes_a_bound(DIFFICUFT mode, int wins, int plays, LEVEL_DIFFICIFT before, LEVEL_DIFFICIFT after)
+    {
+        using var game = GameHarness.Start();
+        Player.GAME_DIFFICUFT = mode;
+        switch (mode)
+        {
+            case DIFFICUFT.Normal:
+                (Player.iNumberOfTimePlayed_ModeNormal, Player.iNumberOfWinning_3star_ModeNormal, Player.CURRENT_LEVEL_DIFFICUFT_MODE_NORMAL) = (plays - 1, wins - 1, before);
+                break;
+            case DIFFICUFT.Hard:
+                (Player.iNumberOfTimePlayed_ModeHard, Player.iNumberOfWinning_3star_ModeHard, Player.CURRENT_LEVEL_DIFFICUFT_MODE_HARD) = (plays - 1, wins - 1, before);
+                break;
+            default:
+                (Player.iNumberOfTimePlayed_ModeNightmate, Player.iNumberOfWinning_3star_ModeNightmate, Player.CURRENT_LEVEL_DIFFICUFT_MODE_NIGHTMATE) = (plays - 1, wins - 1, before);
+                break;
+        }
+
+        TheEventManager.EventGameWinning(3);
+
+        var level = mode switch
+        {
+            DIFFICUFT.Normal => Player.CURRENT_LEVEL_DIFFICUFT_MODE_NORMAL,
+            DIFFICUFT.Hard => Player.CURRENT_LEVEL_DIFFICUFT_MODE_HARD,
+            _ => Player.CURRENT_LEVEL_DIFFICUFT_MODE_NIGHTMATE,
+        };
+        Assert.Equal(after, level);
     }
 
     [Fact]

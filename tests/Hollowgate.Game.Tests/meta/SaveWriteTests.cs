@@ -193,7 +193,7 @@ public sealed class SaveWriteTests
             if (change is Change.CoinPack or Change.Victory or Change.Defeat)
             {
                 var hearts = change == Change.Defeat ? 10 : 100;
-                var level = new GameplayHarness(GameplayHarness.TwoWaves.Replace("\"hearts\": 100", $"\"hearts\": {hearts}", StringComparison.Ordinal));
+                var level = new GameplayHarness(TestLevel.Short with { Hearts = hearts });
                 level.Host.RunFrames(2);
                 return new Session(null, level);
             }

@@ -24,7 +24,7 @@ public sealed class ShopTests
     [InlineData(Kind.Tower)]
     public void Exactly_as_many_gems_as_the_price_buys_it_and_leaves_none(Kind kind)
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         game.Host.RunFrames(2);
         var data = TheDataManager.Instance!;
         switch (kind)
@@ -204,7 +204,7 @@ public sealed class ShopTests
     [Fact]
     public void In_a_level_the_coins_tab_shows()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         game.Host.RunFrames(2);
         var shop = OpenShop(game.Host, Shop.PANEL.PowerUps);
         Assert.True(shop.PANEL_MANAGER.Get((int)Shop.PANEL.Coins)!.buButton.Owner.ActiveSelf);

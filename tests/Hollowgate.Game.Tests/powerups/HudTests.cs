@@ -208,10 +208,11 @@ public sealed class HudTests
     [InlineData(-3.5f, true)]
     public void The_power_up_corner_keeps_off_the_wave_marks(float roadStartY, bool right)
     {
-        var y = roadStartY.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var level = PowerUpField.Level
-            .Replace("[[-9.2, 0.0], [-4.0, 0.0],", $"[[-9.2, {y}], [-4.0, {y}],", StringComparison.Ordinal)
-            .Replace("\"marks\": [[-8.0, 0.0]]", $"\"marks\": [[-7.9, {y}]]", StringComparison.Ordinal);
+        var level = PowerUpField.Level with
+        {
+            Roads = [[(-9.2, roadStartY), (-4.0, roadStartY), (0.0, 1.0), (4.0, 1.0)]],
+            Marks = [(-7.9, roadStartY)],
+        };
         using var field = new PowerUpField(level);
         field.Game.Host.RunFrames(2);
 
@@ -229,7 +230,7 @@ public sealed class HudTests
     [Fact]
     public void The_top_bar_slides_off_build_spots_at_the_top_centre()
     {
-        var level = PowerUpField.Level.Replace("[[-6.0, 1.75], [0.0, 3.6], [4.0, -1.0]]", "[[-4.25, 4.0], [0.25, 4.0], [4.0, -1.0]]", StringComparison.Ordinal);
+        var level = PowerUpField.Level with { BuildSpots = [(-4.25, 4.0), (0.25, 4.0), (4.0, -1.0)] };
         using var field = new PowerUpField(level);
         field.Game.Host.RunFrames(2);
 

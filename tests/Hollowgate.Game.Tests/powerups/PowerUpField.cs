@@ -15,24 +15,15 @@ namespace Hollowgate.Game.Tests.powerups;
 internal sealed class PowerUpField : IDisposable
 {
     /// <summary>The two-wave field with a sturdy walker and a flyer besides the bandit, so pools exist for all three.</summary>
-    public const string Level = """
-        {
-          "name": "Power-up Field",
-          "map": "GlassMap",
-          "hearts": 100,
-          "waves": 2,
-          "coinsPerWave": 25,
-          "boss": null,
-          "enemies": ["enemy_bandit_with_knife", "enemy_executioner", "enemy_bad"],
-          "roads": [[[-9.2, 0.0], [-4.0, 0.0], [0.0, 1.0], [4.0, 1.0]]],
-          "marks": [[-8.0, 0.0]],
-          "buildSpots": [[-6.0, 1.75], [0.0, 3.6], [4.0, -1.0]]
-        }
-        """;
-
-    public PowerUpField(string level = Level)
+    public static readonly TestLevel Level = TestLevel.Short with
     {
-        Game = new GameplayHarness(level);
+        Name = "Power-up Field",
+        Enemies = ["enemy_bandit_with_knife", "enemy_executioner", "enemy_bad"],
+    };
+
+    public PowerUpField(TestLevel? level = null)
+    {
+        Game = new GameplayHarness(level ?? Level);
         Game.Host.RunFrames(3);
     }
 

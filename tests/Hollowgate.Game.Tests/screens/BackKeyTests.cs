@@ -18,7 +18,7 @@ public sealed class BackKeyTests
 {
     private static GameplayHarness LevelInPlay()
     {
-        var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        var game = new GameplayHarness(TestLevel.Short);
         // Past the first level's tutorial (the harness closes it as it opens) and the map's advert, which has had its turn.
         AdsManager.bShowOneTime = true;
         game.Host.RunSeconds(1.5f);

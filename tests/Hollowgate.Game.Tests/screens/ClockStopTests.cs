@@ -12,7 +12,7 @@ public sealed class ClockStopTests
     [InlineData(2f)]
     public void A_popup_stops_the_clock_and_closing_the_last_one_gives_back_the_speed_it_had(float speed)
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         game.Host.RunSeconds(1.5f);
         var popups = ThePopupManager.Instance!;
         game.Host.Clock.ChosenSpeed = speed;
@@ -31,7 +31,7 @@ public sealed class ClockStopTests
     [Fact]
     public void A_popup_opened_once_the_level_is_over_leaves_the_clock_running()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         game.Host.RunSeconds(1.5f);
         TheGameStatusManager.SetGameStatus(TheGameStatusManager.GAME_STATUS.Victory);
         ThePopupManager.Instance!.Show(POP_UP.Note);
@@ -41,7 +41,7 @@ public sealed class ClockStopTests
     [Fact]
     public void Closing_a_popup_that_was_opened_before_play_began_does_not_stop_the_clock()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves, open: false);
+        using var game = new GameplayHarness(TestLevel.Short, open: false);
         new HollowgateGame().Start(game.Host);
         game.Host.Step();
         ThePopupManager.Instance!.Show(POP_UP.Note);
@@ -54,7 +54,7 @@ public sealed class ClockStopTests
     [Fact]
     public void Taps_on_the_battlefield_and_its_marks_are_ignored_while_a_popup_shows()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         var mark = game.WaitForMark();
         ThePopupManager.Instance!.Show(POP_UP.Note);
         game.Tap(mark.Transform.Position2D);

@@ -17,10 +17,8 @@ namespace Hollowgate.Game.Tests.screens;
 /// </summary>
 public sealed class LevelEndTests
 {
-    /// <summary>The short two-wave field: its 40 enemies all walk through, one heart each. 50 hearts end in a
-    /// one-star win (10 kept), 10 in a defeat.</summary>
-    private static string Field(int hearts) => GameplayHarness.TwoWaves.Replace("\"hearts\": 100", $"\"hearts\": {hearts}", StringComparison.Ordinal);
-
+    // The short two-wave field: its 40 enemies all walk through, one heart each. 50 hearts end in a one-star win
+    // (10 kept), 10 in a defeat.
     public enum Opener
     {
         Escape,
@@ -95,7 +93,7 @@ public sealed class LevelEndTests
     [InlineData(Opener.SettingsButton, Leave.Map)]
     public void A_win_left_before_its_popup_opens_is_stored_once_as_won_and_shows_over_nothing_else(Opener opener, Leave leave)
     {
-        using var game = new GameplayHarness(Field(50));
+        using var game = new GameplayHarness(TestLevel.Short with { Hearts = 50 });
         NoGiftDue(game);
         var player = TheDataManager.Instance!.THE_PLAYER_DATA;
         var gems = player.iPlayerGem;
@@ -126,7 +124,7 @@ public sealed class LevelEndTests
     [InlineData(Opener.FocusLost, Leave.Menu)]
     public void A_defeat_left_before_its_popup_opens_is_counted_once_and_shows_over_nothing_else(Opener opener, Leave leave)
     {
-        using var game = new GameplayHarness(Field(10));
+        using var game = new GameplayHarness(TestLevel.Short with { Hearts = 10 });
         NoGiftDue(game);
         var defeats = new List<int>();
         TheEventManager.OnGameDefeat += defeats.Add;
@@ -146,7 +144,7 @@ public sealed class LevelEndTests
     [Fact]
     public void The_victory_popup_shows_the_result_the_level_stored_when_it_was_won()
     {
-        using var game = new GameplayHarness(Field(50));
+        using var game = new GameplayHarness(TestLevel.Short with { Hearts = 50 });
         var player = TheDataManager.Instance!.THE_PLAYER_DATA;
         var gems = player.iPlayerGem;
         PlayUntilOver(game);

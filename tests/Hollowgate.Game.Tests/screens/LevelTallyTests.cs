@@ -10,7 +10,7 @@ public sealed class LevelTallyTests
     [Fact]
     public void The_purse_rising_is_earned_and_falling_is_spent_and_time_stops_with_the_clock()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         game.Host.RunSeconds(1f);
         var tally = LevelTally.Instance!;
         var level = game.Level;
@@ -40,7 +40,7 @@ public sealed class LevelTallyTests
     [Fact]
     public void Coins_earned_hold_every_coin_the_level_paid_the_early_call_and_the_last_kill_among_them()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         var mark = game.WaitForMark();
         var start = game.Level.iOriginalCoin;
         var paidForKills = 0;

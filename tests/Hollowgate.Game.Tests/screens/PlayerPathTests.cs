@@ -14,7 +14,7 @@ public sealed class PlayerPathTests
     [Fact]
     public void From_the_menu_through_a_won_level_to_an_upgrade_bought_with_its_stars()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves, open: false, levels: 2);
+        using var game = new GameplayHarness(TestLevel.Short, open: false, levels: 2);
         var host = game.Host;
         new HollowgateGame().Start(host);
         // The command line's "--bot none" without a level: it joins every level the player opens.

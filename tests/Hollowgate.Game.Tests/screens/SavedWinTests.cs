@@ -12,7 +12,7 @@ public sealed class SavedWinTests
     [Fact]
     public void A_won_level_leaves_its_stars_and_the_grown_gems_in_the_save()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         var gemsBefore = TheDataManager.Instance!.THE_PLAYER_DATA.iPlayerGem;
         game.Host.World.Create(nameof(WaveCallBot)).Add(new WaveCallBot());
         var victory = (Victory)ThePopupManager.Instance!.Get(ThePopupManager.POP_UP.Victory)!;

@@ -13,7 +13,7 @@ public sealed class SceneLoadingTests
     [Fact]
     public void A_load_from_a_clock_stopped_under_a_popup_completes_with_speed_1_and_no_popup()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         // The map's once-per-run advert, which stops the clock under its card, has had its turn.
         AdsManager.bShowOneTime = true;
         game.Host.RunSeconds(1.5f);
@@ -184,7 +184,7 @@ public sealed class SceneLoadingTests
     [Fact]
     public void With_no_level_file_the_count_keeps_its_first_value()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         var platform = ThePlatformManager.Instance!;
         Assert.Equal(1, platform.TOTAL_LEVEL_IN_GAME);
         File.Delete(Path.Combine(game.Host.Content.Root, "Levels", "LEVEL_1.json"));

@@ -12,9 +12,7 @@ namespace Hollowgate.Game.Tests.screens;
 
 public sealed class VictoryTests
 {
-    /// <summary>The short two-wave field with that many hearts: its 40 enemies all walk through.</summary>
-    private static string Field(int hearts) => GameplayHarness.TwoWaves.Replace("\"hearts\": 100", $"\"hearts\": {hearts}", StringComparison.Ordinal);
-
+    // The short two-wave field: its 40 enemies all walk through, so the hearts given decide the result.
     private static Victory PlayToVictory(GameplayHarness game)
     {
         game.Host.World.Create(nameof(WaveCallBot)).Add(new WaveCallBot());
@@ -44,7 +42,7 @@ public sealed class VictoryTests
     [Fact]
     public void A_won_level_stores_its_stars_and_gems_the_moment_the_popup_opens_and_shows_the_summary()
     {
-        using var game = new GameplayHarness(Field(100));
+        using var game = new GameplayHarness(TestLevel.Short with { Hearts = 100 });
         var player = TheDataManager.Instance!.THE_PLAYER_DATA;
         var gems = player.iPlayerGem;
         var wins = new List<int>();
@@ -71,7 +69,7 @@ public sealed class VictoryTests
     [Fact]
     public void Winning_again_with_fewer_stars_keeps_the_better_result_and_pays_the_gift_again()
     {
-        using var game = new GameplayHarness(Field(100));
+        using var game = new GameplayHarness(TestLevel.Short with { Hearts = 100 });
         var player = TheDataManager.Instance!.THE_PLAYER_DATA;
         player.SetStar(0, 3, DIFFICUFT.Normal);
         var gems = player.iPlayerGem;
@@ -85,7 +83,7 @@ public sealed class VictoryTests
     [Fact]
     public void In_testing_mode_a_win_animates_and_reports_but_stores_nothing()
     {
-        using var game = new GameplayHarness(Field(500));
+        using var game = new GameplayHarness(TestLevel.Short with { Hearts = 500 });
         ThePlatformManager.Instance!.CHOOSING_MODE = ThePlatformManager.MODE.Testting;
         game.Host.RunSeconds(0.3f);
         var player = TheDataManager.Instance!.THE_PLAYER_DATA;
@@ -105,7 +103,7 @@ public sealed class VictoryTests
     [Fact]
     public void The_stars_come_on_real_time_with_their_sounds_while_the_clock_is_stopped_and_the_gift_comes_last()
     {
-        using var game = new GameplayHarness(Field(500));
+        using var game = new GameplayHarness(TestLevel.Short with { Hearts = 500 });
         var victory = PlayToVictory(game);
         game.Host.Clock.ChosenSpeed = 0f;
         game.Audio().ClearRecord();
@@ -172,7 +170,7 @@ public sealed class VictoryTests
     [Fact]
     public void After_a_win_of_the_fifth_level_with_the_builder_bot_the_rate_popup_opens_and_stays()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves, open: false, levels: 5);
+        using var game = new GameplayHarness(TestLevel.Short, open: false, levels: 5);
         new HollowgateGame().Start(game.Host);
         game.Host.Step();
         var player = TheDataManager.Instance!.THE_PLAYER_DATA;
@@ -221,7 +219,7 @@ public sealed class VictoryTests
     [Fact]
     public void Replay_reloads_the_same_level_through_an_advert_and_a_lost_level_offers_the_map()
     {
-        using var game = new GameplayHarness(Field(500));
+        using var game = new GameplayHarness(TestLevel.Short with { Hearts = 500 });
         var victory = PlayToVictory(game);
         var first = TheLevel.Instance;
         victory.buReplay!.Click();
@@ -245,7 +243,7 @@ public sealed class VictoryTests
     [Fact]
     public void A_lost_level_shows_the_defeat_popup_with_its_summary_and_stores_nothing()
     {
-        using var game = new GameplayHarness(Field(10));
+        using var game = new GameplayHarness(TestLevel.Short with { Hearts = 10 });
         var player = TheDataManager.Instance!.THE_PLAYER_DATA;
         var gems = player.iPlayerGem;
         var defeats = new List<int>();

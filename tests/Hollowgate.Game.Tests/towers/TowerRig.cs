@@ -11,20 +11,12 @@ namespace Hollowgate.Game.Tests.towers;
 /// hand where they stand still (their walk switched off), so shots and timings can be counted.</summary>
 internal sealed class TowerRig : IDisposable
 {
-    public const string Level = """
-        {
-          "name": "Test Range",
-          "map": "GlassMap",
-          "hearts": 100,
-          "waves": 2,
-          "coinsPerWave": 2000,
-          "boss": null,
-          "enemies": ["enemy_bandit_with_knife", "enemy_bug"],
-          "roads": [[[-9.2, 0.0], [-4.0, 0.0], [0.0, 1.0], [4.0, 1.0]]],
-          "marks": [[-8.0, 0.0]],
-          "buildSpots": [[-6.0, 1.75], [0.0, 3.6], [4.0, -1.0]]
-        }
-        """;
+    public static readonly TestLevel Level = TestLevel.Short with
+    {
+        Name = "Test Range",
+        CoinsPerWave = 2000,
+        Enemies = ["enemy_bandit_with_knife", "enemy_bug"],
+    };
 
     public TowerRig()
     {
