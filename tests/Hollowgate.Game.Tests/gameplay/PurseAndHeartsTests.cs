@@ -19,7 +19,7 @@ namespace Hollowgate.Game.Tests.gameplay;
 public sealed class PurseAndHeartsTests
 {
     // A rich purse, and an enemy worth two hearts beside the one-heart bandit.
-    private static readonly string Field = towers.TowerRig.Level.Replace("\"enemy_bug\"", "\"enemy_fat_man\"", StringComparison.Ordinal);
+    private static readonly TestLevel Field = towers.TowerRig.Level with { Enemies = ["enemy_bandit_with_knife", "enemy_fat_man"] };
 
     private static readonly Vector2 Spot = new(-6f, 1.75f);
 
@@ -196,7 +196,7 @@ public sealed class PurseAndHeartsTests
     [Fact]
     public void A_level_start_redraws_the_boards_once_with_the_starting_purse_and_hearts()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves, open: false);
+        using var game = new GameplayHarness(TestLevel.Short, open: false);
         var posts = 0;
         TheEventManager.OnUpdateBoardInfo += () => posts++;
         new HollowgateGame().Start(game.Host);

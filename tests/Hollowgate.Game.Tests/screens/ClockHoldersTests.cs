@@ -32,7 +32,7 @@ public sealed class ClockHoldersTests
     [InlineData("x2 P+ L l x2 P+ P-", "2 0 0 1 2 0 2")]
     public void The_players_speed_comes_back_once_popups_cards_and_loads_have_all_let_go(string steps, string speeds)
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         // The map's once-per-run advert has had its turn; the cards here are shown by the steps.
         AdsManager.bShowOneTime = true;
         MetaGameAdverts(game);
@@ -90,7 +90,7 @@ public sealed class ClockHoldersTests
     [Fact]
     public void A_level_left_from_its_settings_does_not_play_on_under_the_curtain()
     {
-        using var game = new GameplayHarness(GameplayHarness.TwoWaves);
+        using var game = new GameplayHarness(TestLevel.Short);
         game.WaitForMark().OnPressed();
         var level = game.Level;
         Assert.True(game.Host.RunUntil(() => level.iCurrentWave == 0, 120));
