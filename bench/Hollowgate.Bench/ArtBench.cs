@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using Hollowgate.Game.services.art;
+using Hollowgate.Game.assets.art;
 
 namespace Hollowgate.Bench;
 

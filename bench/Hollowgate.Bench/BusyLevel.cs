@@ -1,5 +1,5 @@
 using Hollowgate.Engine.Platform;
-using Hollowgate.Game.level.files;
+using Hollowgate.Game.data.levels;
 
 namespace Hollowgate.Bench;
 

@@ -4,11 +4,11 @@ using System.Text.Json;
 using Hollowgate.Engine;
 using Hollowgate.Engine.Headless;
 using Hollowgate.Engine.Platform;
+using Hollowgate.Game.data.levels;
+using Hollowgate.Game.screens;
 using Hollowgate.Game;
 using Hollowgate.Game.data;
 using Hollowgate.Game.data.config;
-using Hollowgate.Game.level;
-using Hollowgate.Game.level.files;
 
 namespace Hollowgate.Bench;
 

@@ -2,10 +2,10 @@ using System.Diagnostics;
 using Hollowgate.Engine;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.RaylibBackend;
+using Hollowgate.Game.battlefield.enemies;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.simulation;
 using Hollowgate.Game;
-using Hollowgate.Game.enemies;
-using Hollowgate.Game.level;
-using Hollowgate.Game.level.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Bench;

@@ -2,10 +2,11 @@ using System.Diagnostics;
 using Hollowgate.Engine;
 using Hollowgate.Engine.Headless;
 using Hollowgate.Engine.Platform;
-using Hollowgate.Game.enemies;
-using Hollowgate.Game.level;
+using Hollowgate.Game.battlefield.enemies;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.hud;
+using Hollowgate.Game.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
-using Hollowgate.Game.level.simulation;
 
 namespace Hollowgate.Bench;
 

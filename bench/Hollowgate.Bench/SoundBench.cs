@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Hollowgate.Game.services;
-using Hollowgate.Game.services.sound;
+using Hollowgate.Game.assets.sound;
+using Hollowgate.Game.core;
 
 namespace Hollowgate.Bench;
 

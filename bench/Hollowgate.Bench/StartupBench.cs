@@ -2,9 +2,10 @@ using System.Diagnostics;
 using Hollowgate.Engine;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.RaylibBackend;
+using Hollowgate.Game.assets.looks;
+using Hollowgate.Game.assets.sound;
 using Hollowgate.Game;
 using Hollowgate.Game.screens;
-using Hollowgate.Game.services.sound;
 
 namespace Hollowgate.Bench;
 

@@ -1,9 +1,9 @@
 using Hollowgate.Engine;
 using Hollowgate.Engine.Headless;
 using Hollowgate.Engine.Platform;
+using Hollowgate.Game.battlefield.enemies;
 using Hollowgate.Game.data;
-using Hollowgate.Game.enemies;
-using Hollowgate.Game.level.simulation;
+using Hollowgate.Game.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Bench;

@@ -4,7 +4,7 @@ using Hollowgate.Engine.Headless;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.RaylibBackend;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level.simulation;
+using Hollowgate.Game.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Bench;

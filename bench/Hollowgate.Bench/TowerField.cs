@@ -1,11 +1,12 @@
 using System.Numerics;
 using Hollowgate.Engine;
 using Hollowgate.Engine.Core;
+using Hollowgate.Game.battlefield.enemies;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.battlefield.towers;
+using Hollowgate.Game.data.levels;
+using Hollowgate.Game.simulation;
 using Hollowgate.Game;
-using Hollowgate.Game.enemies;
-using Hollowgate.Game.level;
-using Hollowgate.Game.level.files;
-using Hollowgate.Game.towers;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Bench;

@@ -1,11 +1,12 @@
 using Hollowgate.Engine;
+using Hollowgate.Game.battlefield.enemies;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.battlefield.towers;
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.enemies;
-using Hollowgate.Game.level;
+using Hollowgate.Game.hud;
 using Hollowgate.Game.screens;
-using Hollowgate.Game.screens.checkin;
 using Hollowgate.Game.services;
-using Hollowgate.Game.towers;
 
 namespace Hollowgate.Game;
 
@@ -37,7 +38,7 @@ public static class GameStatics
         DisplayMode.Release();
         MainCode_LevelSelection.Release();
         MainCode_Upgrade.Release();
-        powerups.TheSkillManager.Release();
+        battlefield.powerups.TheSkillManager.Release();
         UIGameplay.Release();
         TheButtonTower.Release();
         AdsManager.Release();

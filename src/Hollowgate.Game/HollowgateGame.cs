@@ -1,11 +1,11 @@
 using Hollowgate.Engine;
 using Hollowgate.Engine.Hosting;
+using Hollowgate.Game.assets.looks;
+using Hollowgate.Game.assets.sound;
 using Hollowgate.Game.data;
 using Hollowgate.Game.data.config;
-using Hollowgate.Game.level;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
-using Hollowgate.Game.services.sound;
 
 namespace Hollowgate.Game;
 

@@ -1,9 +1,9 @@
 using System.CommandLine;
 using Hollowgate.Engine.Platform;
+using Hollowgate.Game.assets.art;
+using Hollowgate.Game.data.levels;
 using Hollowgate.Game.data;
 using Hollowgate.Game.data.config;
-using Hollowgate.Game.level.files;
-using Hollowgate.Game.services.art;
 
 namespace Hollowgate;
 

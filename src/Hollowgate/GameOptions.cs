@@ -2,7 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level.simulation;
+using Hollowgate.Game.simulation;
 
 namespace Hollowgate;
 

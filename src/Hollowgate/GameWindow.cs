@@ -3,9 +3,9 @@ using Hollowgate.Engine.Headless;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.RaylibBackend;
+using Hollowgate.Game.simulation;
 using Hollowgate.Game;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level;
 using Hollowgate.Game.services;
 
 namespace Hollowgate;

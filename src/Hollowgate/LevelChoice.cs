@@ -1,6 +1,6 @@
 using Hollowgate.Engine.Platform;
+using Hollowgate.Game.data.levels;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level.files;
 
 namespace Hollowgate;
 

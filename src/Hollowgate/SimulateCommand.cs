@@ -5,7 +5,7 @@ using Hollowgate.Engine.Headless;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level.simulation;
+using Hollowgate.Game.simulation;
 
 namespace Hollowgate;
 

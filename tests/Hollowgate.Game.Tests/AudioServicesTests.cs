@@ -1,6 +1,7 @@
 using Hollowgate.Engine.Audio;
+using Hollowgate.Game.core;
 using Hollowgate.Game.services;
-using static Hollowgate.Game.services.TheSound;
+using static Hollowgate.Game.core.TheSound;
 
 namespace Hollowgate.Game.Tests;
 

@@ -1,9 +1,9 @@
 using System.Text.Json.Nodes;
 using Hollowgate.Engine.Platform;
+using Hollowgate.Game.data.levels;
 using Hollowgate.Game.data;
 using Hollowgate.Game.data.config;
 using static Hollowgate.Game.data.TheEnumManager;
-using Hollowgate.Game.level.files;
 
 namespace Hollowgate.Game.Tests;
 

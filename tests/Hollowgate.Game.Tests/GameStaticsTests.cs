@@ -1,8 +1,9 @@
 using System.Numerics;
+using Hollowgate.Game.battlefield.enemies;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.battlefield.towers;
 using Hollowgate.Game.data;
-using Hollowgate.Game.enemies;
-using Hollowgate.Game.level;
-using Hollowgate.Game.towers;
+using Hollowgate.Game.screens;
 
 namespace Hollowgate.Game.Tests;
 

@@ -188,7 +188,7 @@ public sealed class PlayerRecordBoundsTests
     [Fact]
     public void A_record_at_every_bound_is_written_far_under_what_the_reader_takes_and_reads_back_whole()
     {
-        var bounds = new PlayerRecordBounds(Game.level.files.LevelFiles.MaxLevels, Enum.GetNames<UPGRADE>(), 35);
+        var bounds = new PlayerRecordBounds(Game.data.levels.LevelFiles.MaxLevels, Enum.GetNames<UPGRADE>(), 35);
         var r = new ThePlayerData();
         r.LIST_STAR_NORMAL.AddRange(Enumerable.Repeat(int.MinValue, bounds.Levels + 50));
         r.LIST_STAR_HARD.AddRange(Enumerable.Repeat(int.MinValue, bounds.Levels + 50));

@@ -1,13 +1,14 @@
 using Hollowgate.Engine.Core;
+using Hollowgate.Game.battlefield.enemies;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.battlefield.powerups;
+using Hollowgate.Game.battlefield.towers;
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.enemies;
-using Hollowgate.Game.level;
-using Hollowgate.Game.screens.checkin;
+using Hollowgate.Game.hud;
 using Hollowgate.Game.screens.encyclopedia;
-using Hollowgate.Game.powerups;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
-using Hollowgate.Game.towers;
 using Hollowgate.Game.Tests.gameplay;
 
 namespace Hollowgate.Game.Tests;

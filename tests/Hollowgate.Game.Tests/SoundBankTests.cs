@@ -1,6 +1,6 @@
 using Hollowgate.Engine.Audio;
-using Hollowgate.Game.services;
-using Hollowgate.Game.services.sound;
+using Hollowgate.Game.assets.sound;
+using Hollowgate.Game.core;
 using Hollowgate.Engine.Audio.Synthesis;
 
 namespace Hollowgate.Game.Tests;

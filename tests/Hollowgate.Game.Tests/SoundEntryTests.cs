@@ -1,7 +1,6 @@
 using System.Reflection;
 using Hollowgate.Engine.Audio;
-using Hollowgate.Game.level;
-using Hollowgate.Game.services;
+using Hollowgate.Game.core;
 
 namespace Hollowgate.Game.Tests;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hollowgate.Engine.Platform;
-using Hollowgate.Game.level;
+using Hollowgate.Game.battlefield.level;
 
 namespace Hollowgate.Window.Tests;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Hollowgate.Engine.Platform;
-using Hollowgate.Game.level;
+using Hollowgate.Game.battlefield.level;
 
 namespace Hollowgate.Window.Tests;
 

@@ -87,7 +87,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("simulate", "--level", "999", "--mode", "Hard", "--seed", "4", "--bot", "none")]
     public void ALevelThatDoesNotExistIsRefusedWithTwoAndTheLevelsThereAre(params string[] args)
     {
-        var levels = Game.level.files.LevelFiles.Count(new Engine.Platform.ContentLibrary(ContentCopy.CheckoutContent));
+        var levels = Game.data.levels.LevelFiles.Count(new Engine.Platform.ContentLibrary(ContentCopy.CheckoutContent));
         var run = GameRun.Start(args.Select(a => a == "next" ? $"{levels + 1}" : a), window: false);
 
         Assert.True(run.ExitCode == 2, run.ToString());

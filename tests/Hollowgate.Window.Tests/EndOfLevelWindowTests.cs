@@ -142,9 +142,9 @@ public sealed class EndOfLevelWindowTests : IDisposable
     private string HudAddCoin()
     {
         using var walk = new HeadlessWalk(Path.Combine(_dir, "plan"), _content, 1, null);
-        Hollowgate.Game.level.GameplayEntry.Open(walk.Host, 1, Hollowgate.Game.data.TheEnumManager.DIFFICUFT.Normal, null);
+        Hollowgate.Game.simulation.GameplayEntry.Open(walk.Host, 1, Hollowgate.Game.data.TheEnumManager.DIFFICUFT.Normal, null);
         walk.StepTo(30);
-        var p = Hollowgate.Game.level.UIGameplay.Instance!.buAddCoin!.ScreenRect.Center;
+        var p = Hollowgate.Game.hud.UIGameplay.Instance!.buAddCoin!.ScreenRect.Center;
         return string.Create(CultureInfo.InvariantCulture, $"{(int)p.X},{(int)p.Y}");
     }
 

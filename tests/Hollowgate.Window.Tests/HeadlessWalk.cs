@@ -3,8 +3,9 @@ using Hollowgate.Engine;
 using Hollowgate.Engine.Headless;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.simulation;
 using Hollowgate.Game;
-using Hollowgate.Game.level;
 
 namespace Hollowgate.Window.Tests;
 

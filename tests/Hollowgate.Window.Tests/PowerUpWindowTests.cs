@@ -3,8 +3,9 @@ using System.Numerics;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.Ui;
-using Hollowgate.Game.level;
-using Hollowgate.Game.powerups;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.battlefield.powerups;
+using Hollowgate.Game.hud;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Window.Tests;

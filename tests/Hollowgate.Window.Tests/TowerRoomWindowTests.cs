@@ -2,8 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Hollowgate.Engine.Graphics;
-using Hollowgate.Game.level;
-using Hollowgate.Game.towers;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.battlefield.towers;
+using Hollowgate.Game.hud;
+using Hollowgate.Game.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Window.Tests;
@@ -79,7 +81,7 @@ public sealed class TowerRoomWindowTests : IDisposable
                 var (roof, pad) = (walk.ToScreen(spot + new Vector2(-0.5f, 2.3f)), walk.ToScreen(spot + new Vector2(0.5f, 0f)));
                 return new RectF((int)roof.X, (int)roof.Y, (int)pad.X - (int)roof.X, (int)pad.Y - (int)roof.Y);
             })];
-            plankBottom = (int)MathF.Ceiling(walk.ToScreen(new Vector2(0f, Hollowgate.Game.level.files.TowerRoomCheck.PlankBottom)).Y);
+            plankBottom = (int)MathF.Ceiling(walk.ToScreen(new Vector2(0f, Hollowgate.Game.data.levels.TowerRoomCheck.PlankBottom)).Y);
             plank = UIGameplay.Instance!.txtHeart!.Owner.Parent!.Parent!.Get<Hollowgate.Engine.Ui.UiElement>()!.ScreenRect;
         }
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level;
+using Hollowgate.Game.hud;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
 using Hollowgate.Game.Tests;

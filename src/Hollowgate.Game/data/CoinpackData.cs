@@ -1,5 +1,5 @@
-using Hollowgate.Game.level;
-using Hollowgate.Game.services;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.core;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.data;

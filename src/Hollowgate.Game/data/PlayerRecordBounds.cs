@@ -1,7 +1,7 @@
 using System.Globalization;
 using Hollowgate.Engine.Platform;
-using Hollowgate.Game.level.files;
-using Hollowgate.Game.screens.checkin;
+using Hollowgate.Game.data.levels;
+using Hollowgate.Game.services;
 
 namespace Hollowgate.Game.data;
 

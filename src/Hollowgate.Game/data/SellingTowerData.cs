@@ -35,7 +35,7 @@ public class SellingTowerData : SellingProduct
             tower.IsUnlocked = true;
         }
 
-        level.TheEventManager.PostGameEvent_OnUnlockTower();
+        core.TheEventManager.PostGameEvent_OnUnlockTower();
     }
 
     /// <summary>The shop's nine-line text about the tower, with its first-level numbers as upgraded now.</summary>

@@ -6,7 +6,7 @@ namespace Hollowgate.Game.data;
 /// The process-wide holder of the configuration and the player record. Lives on a persistent object made by the
 /// game's start-up; loads the record when it takes its place and writes it whole whenever progress changes.
 /// </summary>
-public class TheDataManager : services.LongLivedSingleton<TheDataManager>
+public class TheDataManager : core.LongLivedSingleton<TheDataManager>
 {
     public const string FileName = PlayerSaveFile.FileName;
 
@@ -24,7 +24,7 @@ public class TheDataManager : services.LongLivedSingleton<TheDataManager>
     public SellingSkill SELLING_SKILL_MANAGER = new();
 
     /// <summary>The per-platform game information, held here until the platform manager takes it.</summary>
-    public services.MyGeneric_Platform PlatformInfo = new();
+    public data.MyGeneric_Platform PlatformInfo = new();
 
     private ThePlayerData _playerData = new();
     private PlayerSaveFile? _file;

@@ -128,7 +128,7 @@ public class ThePlayerData
     /// (open, not won), which later wins can raise; a Normal win gives Hard and Nightmate their 0 for it as well.</summary>
     public void SetStar(int _indexLevel, int _star, DIFFICUFT _difficuft)
     {
-        if (StarList(_difficuft) is not { } list || _indexLevel < 0 || _indexLevel >= level.files.LevelFiles.MaxLevels)
+        if (StarList(_difficuft) is not { } list || _indexLevel < 0 || _indexLevel >= data.levels.LevelFiles.MaxLevels)
         {
             return;
         }

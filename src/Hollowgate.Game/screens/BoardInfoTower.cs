@@ -2,8 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.assets.art;
+using Hollowgate.Game.assets.looks;
 using Hollowgate.Game.data;
-using Hollowgate.Game.services.art;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.screens;
@@ -46,13 +47,13 @@ public sealed class BoardInfoTower : Behaviour
         return board;
     }
 
-    private towers.Tower? _shown;
+    private battlefield.towers.Tower? _shown;
     private bool _dirty;
-    private level.TheEventManager.GameEvent? _refresh;
+    private core.TheEventManager.GameEvent? _refresh;
 
     /// <summary>Shows a built tower as it is now (its upgrades and star upgrades included), and again after each
     /// change while it shows (an upgrade bought on the tower's own board).</summary>
-    public void ShowContent(towers.Tower _tower)
+    public void ShowContent(battlefield.towers.Tower _tower)
     {
         _shown = _tower;
         if (_tower.TOWER_DATA is { } data)
@@ -87,9 +88,9 @@ public sealed class BoardInfoTower : Behaviour
 
     protected override void OnCreate() => _refresh = Refresh;
 
-    protected override void OnEnable() => level.TheEventManager.OnUpdateBoardInfo += _refresh;
+    protected override void OnEnable() => core.TheEventManager.OnUpdateBoardInfo += _refresh;
 
-    protected override void OnDisable() => level.TheEventManager.OnUpdateBoardInfo -= _refresh;
+    protected override void OnDisable() => core.TheEventManager.OnUpdateBoardInfo -= _refresh;
 
     // Redrawn in the next update, not inside the post: an upgrade posts before it takes its new level.
     private void Refresh() => _dirty = true;
@@ -97,7 +98,7 @@ public sealed class BoardInfoTower : Behaviour
     /// <summary>The board goes with the tower's own board: an upgrade, a sale or a tap elsewhere closes both.</summary>
     protected override void OnUpdate()
     {
-        if (towers.TheButtonTower.Instance is { } boards && boards.CurrentBoard != towers.TheButtonTower.Board.UpgradeOfSell)
+        if (battlefield.towers.TheButtonTower.Instance is { } boards && boards.CurrentBoard != battlefield.towers.TheButtonTower.Board.UpgradeOfSell)
         {
             Hide();
             return;

@@ -2,8 +2,9 @@ using System.Numerics;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.assets.art;
+using Hollowgate.Game.assets.looks;
 using Hollowgate.Game.services;
-using Hollowgate.Game.services.art;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.screens;

@@ -3,6 +3,7 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.assets.looks;
 using Hollowgate.Game.data;
 
 namespace Hollowgate.Game.screens;
@@ -18,7 +19,7 @@ public sealed class GalleryScreen : Scene
     public const string SceneName = "Gallery";
 
     /// <summary>The button kinds shown, in their rows.</summary>
-    public static IReadOnlyList<string> ButtonKinds => [UiTheme.Primary, UiTheme.Secondary, HollowgateTheme.Muted, HollowgateTheme.Owned, HollowgateTheme.Danger, HollowgateTheme.Close, TabStripWidget.TabStyle, TabStripWidget.SelectedTabStyle, HollowgateTheme.Station, HollowgateTheme.Node, HudLooks.Badge, services.art.CheckInArt.DayStyle];
+    public static IReadOnlyList<string> ButtonKinds => [UiTheme.Primary, UiTheme.Secondary, HollowgateTheme.Muted, HollowgateTheme.Owned, HollowgateTheme.Danger, HollowgateTheme.Close, TabStripWidget.TabStyle, TabStripWidget.SelectedTabStyle, HollowgateTheme.Station, HollowgateTheme.Node, HudLooks.Badge, assets.art.CheckInArt.DayStyle];
 
     /// <summary>Grid cell of the button matrix: fixed, so the matrix sits in the same place on every backend.</summary>
     public static Vector2 ButtonCell => new(104f, 44f);

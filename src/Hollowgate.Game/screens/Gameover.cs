@@ -1,6 +1,6 @@
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.battlefield.level;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level;
 using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
 

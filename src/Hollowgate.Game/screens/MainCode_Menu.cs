@@ -2,6 +2,7 @@ using System.Collections;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Time;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
 using static Hollowgate.Game.data.TheEnumManager;
 using static Hollowgate.Game.screens.ThePopupManager;

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level;
-using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
-using static Hollowgate.Game.services.TheSound;
+using static Hollowgate.Game.core.TheSound;
 
 namespace Hollowgate.Game.screens;
 
@@ -210,7 +209,7 @@ public sealed class MainCode_Upgrade : SceneSingleton<MainCode_Upgrade>
     private static bool CanAfford(ButtonUpgrade node) =>
         node.m_UpgradeConfig is { } c && (Available(c.eStarType) >= c.iStarPrice || TheDataManager.Required.THE_PLAYER_DATA.TESTING_MODE);
 
-    private static DIFFICUFT? MenuModeOf(STAR_TYPE type) => services.art.MenuArt.ModeOf(type);
+    private static DIFFICUFT? MenuModeOf(STAR_TYPE type) => assets.art.MenuArt.ModeOf(type);
 
     private static void Dim(UiButton? button, bool dim)
     {

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Ui;
-using Hollowgate.Game.services;
-using Hollowgate.Game.level;
+using Hollowgate.Game.core;
 
 namespace Hollowgate.Game.screens;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.assets.looks;
 using Hollowgate.Game.data;
 using static Hollowgate.Game.data.TheEnumManager;
 

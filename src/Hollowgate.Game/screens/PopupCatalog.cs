@@ -2,7 +2,8 @@ using System.Numerics;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
-using Hollowgate.Game.services.art;
+using Hollowgate.Game.assets.art;
+using Hollowgate.Game.assets.looks;
 using static Hollowgate.Game.data.TheEnumManager;
 using static Hollowgate.Game.screens.ThePopupManager;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Ui;
-using Hollowgate.Game.services.art;
+using Hollowgate.Game.assets.art;
+using Hollowgate.Game.assets.looks;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.screens;

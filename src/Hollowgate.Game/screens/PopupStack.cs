@@ -1,6 +1,7 @@
-using Hollowgate.Game.level;
+using Hollowgate.Game.core;
+
 using static Hollowgate.Game.screens.ThePopupManager;
-using static Hollowgate.Game.services.TheSound;
+using static Hollowgate.Game.core.TheSound;
 
 namespace Hollowgate.Game.screens;
 

@@ -1,9 +1,9 @@
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level;
 using static Hollowgate.Game.data.TheEnumManager;
-using static Hollowgate.Game.services.TheSound;
+using static Hollowgate.Game.core.TheSound;
 
 namespace Hollowgate.Game.screens;
 

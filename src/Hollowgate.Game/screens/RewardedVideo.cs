@@ -1,8 +1,9 @@
 using System.Numerics;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.assets.art;
+using Hollowgate.Game.assets.looks;
 using Hollowgate.Game.services;
-using Hollowgate.Game.services.art;
 using static Hollowgate.Game.data.TheEnumManager;
 using Pack = Hollowgate.Game.services.AdsManager.REWARED_VIDEO;
 

@@ -1,4 +1,6 @@
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.assets.looks;
+using Hollowgate.Game.core;
 using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
 using static Hollowgate.Game.screens.ThePopupManager;
@@ -75,7 +77,7 @@ public sealed class Setting : PopUp
 
     /// <summary>Open over a level in play, whose clock it stops; once the level is over nothing is paused.</summary>
     public bool IsPause => ThePopupManager.Required.SCENE_MANAGER.isLoadingScene(SCENE.Gameplay)
-        && level.TheGameStatusManager.CurrentStatus(level.TheGameStatusManager.GAME_STATUS.Playing);
+        && core.TheGameStatusManager.CurrentStatus(core.TheGameStatusManager.GAME_STATUS.Playing);
 
     public override void SetButton(UiButton _bu)
     {

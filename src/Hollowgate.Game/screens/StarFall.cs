@@ -2,7 +2,7 @@ using System.Numerics;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
-using Hollowgate.Game.services.art;
+using Hollowgate.Game.assets.art;
 
 namespace Hollowgate.Game.screens;
 

@@ -1,7 +1,7 @@
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
-using Hollowgate.Game.level;
-using static Hollowgate.Game.services.TheSound;
+using Hollowgate.Game.core;
+using static Hollowgate.Game.core.TheSound;
 
 namespace Hollowgate.Game.screens;
 

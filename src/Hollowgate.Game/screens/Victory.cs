@@ -6,11 +6,12 @@ using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.Time;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level;
 using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
-using static Hollowgate.Game.services.TheSound;
+using static Hollowgate.Game.core.TheSound;
 
 namespace Hollowgate.Game.screens;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using Hollowgate.Engine.Time;
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services.ads;
 using static Hollowgate.Game.data.TheEnumManager;

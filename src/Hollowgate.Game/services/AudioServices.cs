@@ -1,7 +1,8 @@
 using Hollowgate.Engine;
 using Hollowgate.Engine.Audio;
 using Hollowgate.Engine.Core;
-using Hollowgate.Game.services.sound;
+using Hollowgate.Game.assets.sound;
+using Hollowgate.Game.core;
 
 namespace Hollowgate.Game.services;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.core;
 
 namespace Hollowgate.Game.services;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hollowgate.Engine.Platform;
+using Hollowgate.Game.core;
 
 namespace Hollowgate.Game.services;
 

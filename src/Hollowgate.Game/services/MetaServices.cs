@@ -1,5 +1,4 @@
 using Hollowgate.Engine;
-using Hollowgate.Game.screens.checkin;
 
 namespace Hollowgate.Game.services;
 

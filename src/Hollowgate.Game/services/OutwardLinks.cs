@@ -1,5 +1,6 @@
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Platform;
+using Hollowgate.Game.data;
 
 namespace Hollowgate.Game.services;
 

@@ -49,7 +49,7 @@ public static class PlayerRecordReport
 
         b.Append("Stars in all: ");
         b.AppendJoin(", ", Modes.Select(m => m.Name + " " + p.GetTotalStar(m.Mode).ToString(inv))).Append('\n');
-        b.Append("Power-ups: ").AppendJoin(", ", art.PowerUpIcons.All.Select(s => s + " " + p.GetNumberOfSkill(s).ToString(inv))).Append('\n');
+        b.Append("Power-ups: ").AppendJoin(", ", assets.art.PowerUpIcons.All.Select(s => s + " " + p.GetNumberOfSkill(s).ToString(inv))).Append('\n');
         var towers = UnlockedTowers(p).ToList();
         b.Append("Towers unlocked: ").Append(towers.Count == 0 ? "none" : string.Join(", ", towers)).Append('\n');
         var upgrades = Upgrades(p).ToList();
@@ -93,7 +93,7 @@ public static class PlayerRecordReport
 
             j.WriteEndObject();
             j.WriteStartObject("powerUps");
-            foreach (var s in art.PowerUpIcons.All)
+            foreach (var s in assets.art.PowerUpIcons.All)
             {
                 j.WriteNumber(s.ToString(), p.GetNumberOfSkill(s));
             }

@@ -1,5 +1,5 @@
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.services;

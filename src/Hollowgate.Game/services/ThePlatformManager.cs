@@ -1,5 +1,6 @@
+using Hollowgate.Game.core;
+using Hollowgate.Game.data.levels;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level.files;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.services;

@@ -1,4 +1,5 @@
 using Hollowgate.Engine.Graphics;
+using Hollowgate.Game.core;
 
 namespace Hollowgate.Game.services;
 

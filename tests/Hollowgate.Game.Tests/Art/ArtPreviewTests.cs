@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Graphics.Painting;
-using Hollowgate.Game.services.art;
+using Hollowgate.Game.assets.art;
 
 namespace Hollowgate.Game.Tests.Art;
 

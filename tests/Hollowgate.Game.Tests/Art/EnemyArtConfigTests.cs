@@ -1,6 +1,6 @@
 using Hollowgate.Engine.Platform;
+using Hollowgate.Game.assets.art;
 using Hollowgate.Game.data.config;
-using Hollowgate.Game.services.art;
 
 namespace Hollowgate.Game.Tests.Art;
 

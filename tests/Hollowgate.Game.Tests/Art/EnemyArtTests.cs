@@ -1,4 +1,4 @@
-using Hollowgate.Game.services.art;
+using Hollowgate.Game.assets.art;
 
 namespace Hollowgate.Game.Tests.Art;
 

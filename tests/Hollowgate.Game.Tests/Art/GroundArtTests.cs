@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hollowgate.Engine.Graphics;
-using Hollowgate.Game.services.art;
+using Hollowgate.Game.assets.art;
 
 namespace Hollowgate.Game.Tests.Art;
 

@@ -1,6 +1,7 @@
 using Hollowgate.Engine.Graphics;
-using Hollowgate.Game.services.art;
-using Hollowgate.Game.towers;
+using Hollowgate.Game.assets.art;
+using Hollowgate.Game.assets.looks;
+using Hollowgate.Game.battlefield.towers;
 
 namespace Hollowgate.Game.Tests.Art;
 

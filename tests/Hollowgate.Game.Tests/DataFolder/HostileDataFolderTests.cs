@@ -1,6 +1,6 @@
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.services;
 
 namespace Hollowgate.Game.Tests.DataFolder;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hollowgate.Game.enemies;
+using Hollowgate.Game.battlefield.enemies;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.gameplay;

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Hollowgate.Game.battlefield.enemies;
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.enemies;
-using Hollowgate.Game.level;
 using static Hollowgate.Game.data.TheEnumManager;
-using static Hollowgate.Game.level.TheGameStatusManager;
+using static Hollowgate.Game.core.TheGameStatusManager;
 
 namespace Hollowgate.Game.Tests.gameplay;
 

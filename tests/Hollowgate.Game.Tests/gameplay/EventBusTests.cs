@@ -1,6 +1,6 @@
-using Hollowgate.Game.level;
+using Hollowgate.Game.core;
 using Hollowgate.Game.screens;
-using static Hollowgate.Game.level.TheGameStatusManager;
+using static Hollowgate.Game.core.TheGameStatusManager;
 using static Hollowgate.Game.screens.ThePopupManager;
 
 namespace Hollowgate.Game.Tests.gameplay;

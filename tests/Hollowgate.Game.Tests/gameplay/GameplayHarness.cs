@@ -2,9 +2,11 @@ using System.Numerics;
 using Hollowgate.Engine;
 using Hollowgate.Engine.Headless;
 using Hollowgate.Engine.Hosting;
+using Hollowgate.Game.battlefield.enemies;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.enemies;
-using Hollowgate.Game.level;
+using Hollowgate.Game.screens;
 
 namespace Hollowgate.Game.Tests.gameplay;
 

@@ -1,5 +1,5 @@
 using Hollowgate.Game.data;
-using Hollowgate.Game.level.simulation;
+using Hollowgate.Game.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.gameplay;

@@ -3,10 +3,13 @@ using System.Numerics;
 using Hollowgate.Engine;
 using Hollowgate.Engine.Headless;
 using Hollowgate.Engine.Hosting;
-using Hollowgate.Game.enemies;
-using Hollowgate.Game.level;
-using Hollowgate.Game.level.simulation;
-using Hollowgate.Game.towers;
+using Hollowgate.Game.battlefield.enemies;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.battlefield.towers;
+using Hollowgate.Game.core;
+using Hollowgate.Game.hud;
+using Hollowgate.Game.screens;
+using Hollowgate.Game.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.gameplay;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Hollowgate.Engine.Graphics;
-using Hollowgate.Game.enemies;
-using Hollowgate.Game.level;
+using Hollowgate.Game.battlefield.enemies;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.core;
 
 namespace Hollowgate.Game.Tests.gameplay;
 

@@ -1,9 +1,10 @@
 using Hollowgate.Engine;
 using Hollowgate.Engine.Headless;
 using Hollowgate.Engine.Hosting;
-using Hollowgate.Game.level;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.core;
+using Hollowgate.Game.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
-using Hollowgate.Game.level.simulation;
 
 namespace Hollowgate.Game.Tests.gameplay;
 
@@ -18,7 +19,7 @@ public sealed class WholeLevelTests
         var boards = 0;
         var starts = 0;
         var touches = 0;
-        var objects = new HashSet<enemies.Enemy>();
+        var objects = new HashSet<battlefield.enemies.Enemy>();
         TheEventManager.OnEnemyIsBorn += e =>
         {
             born++;
@@ -62,7 +63,7 @@ public sealed class WholeLevelTests
         Assert.Empty(TheEnemyPooling());
     }
 
-    private static List<enemies.Enemy> TheEnemyPooling() => enemies.TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY;
+    private static List<battlefield.enemies.Enemy> TheEnemyPooling() => battlefield.enemies.TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY;
 
     [Fact]
     public void Level_one_in_Normal_with_no_towers_is_lost_and_a_seed_repeats_its_run()

@@ -1,4 +1,4 @@
-using Hollowgate.Game.level.files;
+using Hollowgate.Game.data.levels;
 
 namespace Hollowgate.Game.Tests.level;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Hollowgate.Engine.Platform;
+using Hollowgate.Game.assets.art;
 using Hollowgate.Game.data.config;
-using Hollowgate.Game.level.files;
-using Hollowgate.Game.services.art;
+using Hollowgate.Game.data.levels;
 
 namespace Hollowgate.Game.Tests.level;
 
@@ -144,7 +144,7 @@ public sealed class PlayabilityCheckTests : IDisposable
         Assert.Empty(EnemyPictureCheck.Run(shipped, EnemyArt.Has));
         var errors = EnemyPictureCheck.Run(shipped, name => name != "enemy_snail");
         Assert.Equal(
-            "enemies.json: enemy_snail: has no picture, so the game draws a grey placeholder; add its recipe to src/Hollowgate.Game/services/art/EnemyCatalog.cs (see docs/CONTENT.md)",
+            "enemies.json: enemy_snail: has no picture, so the game draws a grey placeholder; add its recipe to src/Hollowgate.Game/assets/art/EnemyCatalog.cs (see docs/CONTENT.md)",
             Assert.Single(errors));
     }
 }

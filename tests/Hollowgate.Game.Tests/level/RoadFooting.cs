@@ -3,11 +3,10 @@ using Hollowgate.Engine;
 using Hollowgate.Engine.Headless;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
-using Hollowgate.Game.enemies;
-using Hollowgate.Game.level;
-using Hollowgate.Game.level.files;
-using Hollowgate.Game.level.simulation;
-using Hollowgate.Game.services.art;
+using Hollowgate.Game.assets.art;
+using Hollowgate.Game.battlefield.enemies;
+using Hollowgate.Game.data.levels;
+using Hollowgate.Game.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.level;

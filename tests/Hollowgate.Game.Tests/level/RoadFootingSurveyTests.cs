@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hollowgate.Game.level;
+using Hollowgate.Game.data.levels;
 
 namespace Hollowgate.Game.Tests.level;
 
@@ -7,7 +7,7 @@ namespace Hollowgate.Game.Tests.level;
 public sealed class RoadFootingSurveyTests
 {
     public static TheoryData<int> ShippedLevels =>
-        [.. Enumerable.Range(1, Game.level.files.LevelFiles.Count(new Engine.Platform.ContentLibrary(GameHarness.ContentRoot)))];
+        [.. Enumerable.Range(1, Game.data.levels.LevelFiles.Count(new Engine.Platform.ContentLibrary(GameHarness.ContentRoot)))];
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]

@@ -1,4 +1,4 @@
-using Hollowgate.Game.level;
+using Hollowgate.Game.battlefield.level;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.Tests.gameplay;
 using static Hollowgate.Game.Tests.meta.MetaGame;

@@ -40,7 +40,7 @@ public sealed class AdvertCardTextTests
     public void With_every_level_won_the_second_card_is_a_tip_not_a_level_that_does_not_exist()
     {
         using var game = GameHarness.Start();
-        Player.LIST_STAR_NORMAL.AddRange(Enumerable.Repeat(3, Game.level.files.LevelFiles.Count(game.Host.Content)));
+        Player.LIST_STAR_NORMAL.AddRange(Enumerable.Repeat(3, Game.data.levels.LevelFiles.Count(game.Host.Content)));
         game.Host.RunSeconds(0.5f);
         var cards = Ads.Cards!;
 

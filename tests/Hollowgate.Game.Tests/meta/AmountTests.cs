@@ -1,9 +1,9 @@
+using Hollowgate.Game.battlefield.enemies;
 using Hollowgate.Game.data;
-using Hollowgate.Game.enemies;
-using Hollowgate.Game.level.simulation;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
 using Hollowgate.Game.Tests.gameplay;
+using Hollowgate.Game.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
 using static Hollowgate.Game.Tests.meta.MetaGame;
 using Shop = Hollowgate.Game.screens.SHOP.Shop;

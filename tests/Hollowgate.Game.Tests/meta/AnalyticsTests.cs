@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Hollowgate.Game.level;
+using Hollowgate.Game.core;
 using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
 using static Hollowgate.Game.Tests.meta.MetaGame;

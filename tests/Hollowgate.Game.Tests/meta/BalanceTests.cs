@@ -1,4 +1,4 @@
-using Hollowgate.Game.level;
+using Hollowgate.Game.core;
 using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
 using static Hollowgate.Game.Tests.meta.MetaGame;

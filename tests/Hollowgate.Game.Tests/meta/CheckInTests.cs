@@ -1,5 +1,6 @@
 using Hollowgate.Game.screens;
 using Hollowgate.Game.screens.checkin;
+using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
 using static Hollowgate.Game.Tests.meta.MetaGame;
 

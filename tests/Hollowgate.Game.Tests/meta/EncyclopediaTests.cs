@@ -1,7 +1,7 @@
+using Hollowgate.Game.battlefield.towers;
 using Hollowgate.Game.data;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.screens.encyclopedia;
-using Hollowgate.Game.towers;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.meta;

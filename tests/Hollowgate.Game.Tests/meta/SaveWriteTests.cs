@@ -1,10 +1,10 @@
 using Hollowgate.Engine;
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level;
-using Hollowgate.Game.level.simulation;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
 using Hollowgate.Game.Tests.gameplay;
+using Hollowgate.Game.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
 using static Hollowgate.Game.Tests.meta.MetaGame;
 using Shop = Hollowgate.Game.screens.SHOP.Shop;

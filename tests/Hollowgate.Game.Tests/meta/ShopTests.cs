@@ -1,5 +1,5 @@
+using Hollowgate.Game.battlefield.level;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.screens.SHOP;
 using Hollowgate.Game.Tests.gameplay;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hollowgate.Game.towers;
+using Hollowgate.Game.battlefield.towers;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.powerups;
@@ -107,5 +107,5 @@ public sealed class GuardianGroundTests
         Assert.Equal(tap, Group(field).Root.Transform.Position2D);
     }
 
-    private static Game.powerups.TheSkillManager.PowerUpUI Button(PowerUpField field) => field.Button(POWER_UP.guardian);
+    private static Game.battlefield.powerups.TheSkillManager.PowerUpUI Button(PowerUpField field) => field.Button(POWER_UP.guardian);
 }

@@ -1,6 +1,7 @@
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.battlefield.powerups;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level;
-using Hollowgate.Game.powerups;
+using Hollowgate.Game.hud;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.powerups;

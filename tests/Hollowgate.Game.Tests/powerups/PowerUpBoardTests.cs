@@ -1,5 +1,6 @@
 using System.Numerics;
-using Hollowgate.Game.level;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.hud;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.powerups;

@@ -2,7 +2,7 @@ using Hollowgate.Engine;
 using Hollowgate.Engine.Headless;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level.simulation;
+using Hollowgate.Game.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.powerups;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hollowgate.Game.enemies;
-using Hollowgate.Game.powerups;
+using Hollowgate.Game.battlefield.enemies;
+using Hollowgate.Game.battlefield.powerups;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.powerups;
@@ -188,12 +188,12 @@ public sealed class PowerUpEffectTests
         var host = field.Game.Host;
         field.Fire(POWER_UP.guardian, new Vector2(-2f, 0.5f));
         var placed = host.Clock.Time;
-        List<Hollowgate.Game.towers.Soldier> Standing()
+        List<Hollowgate.Game.battlefield.towers.Soldier> Standing()
         {
-            var all = new List<Hollowgate.Game.towers.Soldier>();
+            var all = new List<Hollowgate.Game.battlefield.towers.Soldier>();
             foreach (var root in host.World.Roots)
             {
-                var found = new List<Hollowgate.Game.towers.Soldier>();
+                var found = new List<Hollowgate.Game.battlefield.towers.Soldier>();
                 root.GetAllInChildren(found);
                 all.AddRange(found.Where(s => s.Owner.ActiveInHierarchy && !s.IsGone));
             }
@@ -215,8 +215,8 @@ public sealed class PowerUpEffectTests
         var host = field.Game.Host;
         field.Fire(POWER_UP.guardian, new Vector2(-2f, 0.5f));
         host.Step();
-        var group = host.World.Roots.Single(r => r.Get<Hollowgate.Game.towers.SoldierGroup>() is not null);
-        var men = group.Children.Select(c => c.Get<Hollowgate.Game.towers.Soldier>()).OfType<Hollowgate.Game.towers.Soldier>().ToList();
+        var group = host.World.Roots.Single(r => r.Get<Hollowgate.Game.battlefield.towers.SoldierGroup>() is not null);
+        var men = group.Children.Select(c => c.Get<Hollowgate.Game.battlefield.towers.Soldier>()).OfType<Hollowgate.Game.battlefield.towers.Soldier>().ToList();
         Assert.Equal(2, men.Count);
         men[0].ReduceHP(men[0].iCurrentHP);
         Assert.True(men[0].IsGone);
@@ -229,7 +229,7 @@ public sealed class PowerUpEffectTests
         field.Fire(POWER_UP.guardian, new Vector2(2f, -0.5f));
         var placed = host.Clock.Time;
         host.Step();
-        Assert.Same(group, host.World.Roots.Single(r => r.Get<Hollowgate.Game.towers.SoldierGroup>() is not null));
+        Assert.Same(group, host.World.Roots.Single(r => r.Get<Hollowgate.Game.battlefield.towers.SoldierGroup>() is not null));
         Assert.True(group.ActiveSelf);
         foreach (var man in men)
         {

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Hollowgate.Game.battlefield.enemies;
+using Hollowgate.Game.battlefield.powerups;
 using Hollowgate.Game.data;
-using Hollowgate.Game.enemies;
-using Hollowgate.Game.level;
-using Hollowgate.Game.powerups;
 using Hollowgate.Game.Tests.gameplay;
+using Hollowgate.Game.hud;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.powerups;

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Hollowgate.Game.battlefield.enemies;
 using Hollowgate.Game.data;
-using Hollowgate.Game.enemies;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.powerups;

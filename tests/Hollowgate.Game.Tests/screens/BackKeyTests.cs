@@ -1,10 +1,9 @@
 using Hollowgate.Engine.Platform;
-using Hollowgate.Game.level;
+using Hollowgate.Game.battlefield.towers;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
-using Hollowgate.Game.towers;
 using Hollowgate.Game.Tests.gameplay;
-using static Hollowgate.Game.level.TheGameStatusManager;
+using static Hollowgate.Game.core.TheGameStatusManager;
 using static Hollowgate.Game.screens.ThePopupManager;
 
 namespace Hollowgate.Game.Tests.screens;

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Hollowgate.Game.level;
+using Hollowgate.Game.hud;
+using Hollowgate.Game.screens.loading;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
 using Hollowgate.Game.Tests.gameplay;

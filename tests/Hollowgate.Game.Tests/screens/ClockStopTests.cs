@@ -1,4 +1,4 @@
-using Hollowgate.Game.level;
+using Hollowgate.Game.core;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.Tests.gameplay;
 using static Hollowgate.Game.screens.ThePopupManager;

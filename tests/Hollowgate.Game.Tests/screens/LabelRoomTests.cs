@@ -1,5 +1,4 @@
 using Hollowgate.Engine.Ui;
-using Hollowgate.Game.level;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.screens.encyclopedia;
 using static Hollowgate.Game.screens.ThePopupManager;

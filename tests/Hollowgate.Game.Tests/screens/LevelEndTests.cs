@@ -1,11 +1,13 @@
 using Hollowgate.Engine.Platform;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level;
-using Hollowgate.Game.level.simulation;
+using Hollowgate.Game.hud;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.Tests.gameplay;
+using Hollowgate.Game.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
-using static Hollowgate.Game.level.TheGameStatusManager;
+using static Hollowgate.Game.core.TheGameStatusManager;
 using static Hollowgate.Game.screens.ThePopupManager;
 
 namespace Hollowgate.Game.Tests.screens;

@@ -1,4 +1,5 @@
-using Hollowgate.Game.level;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.core;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.Tests.gameplay;
 using static Hollowgate.Game.screens.ThePopupManager;
@@ -52,7 +53,7 @@ public sealed class LevelTallyTests
         // Every enemy falls as it enters; the second wave is left to its countdown, so the one early call is the first.
         Assert.True(game.Host.RunUntil(() =>
         {
-            foreach (var e in Game.enemies.TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY.ToArray())
+            foreach (var e in Game.battlefield.enemies.TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY.ToArray())
             {
                 e.HEALTH.ReduceHp(10_000);
             }

@@ -1,4 +1,5 @@
 using Hollowgate.Engine.Platform;
+using Hollowgate.Game.core;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
 using static Hollowgate.Game.screens.ThePopupManager;
@@ -14,7 +15,7 @@ public sealed class MenuPopupTests
         using var game = GameHarness.Start();
         var quit = ThePopupManager.Instance!.GetPopup<Quit>()!;
         var shown = 0;
-        Hollowgate.Game.level.TheEventManager.OnOpenUIPopup += () => shown++;
+        Hollowgate.Game.core.TheEventManager.OnOpenUIPopup += () => shown++;
 
         game.Backend.PressKey(Key.Escape);
         game.Host.RunFrames(20);
@@ -148,7 +149,7 @@ public sealed class MenuPopupTests
     public void In_a_level_escape_pauses_under_the_settings_and_escape_again_plays_on_at_the_old_speed()
     {
         using var game = GameHarness.Start();
-        game.Host.Scenes.LoadNow(Hollowgate.Game.level.GameplayScene.SceneName);
+        game.Host.Scenes.LoadNow(Hollowgate.Game.screens.GameplayScene.SceneName);
         game.Host.RunFrames(2);
         game.Host.Clock.ChosenSpeed = 2f;
         var setting = ThePopupManager.Instance!.GetPopup<Setting>()!;
@@ -163,7 +164,7 @@ public sealed class MenuPopupTests
         game.Host.RunFrames(20);
         Assert.False(setting.IS_SHOWING);
         Assert.Equal(2f, game.Host.Clock.Speed);
-        Assert.Equal(Hollowgate.Game.level.GameplayScene.SceneName, game.Host.Scenes.Current);
+        Assert.Equal(Hollowgate.Game.screens.GameplayScene.SceneName, game.Host.Scenes.Current);
     }
 
     /// <summary>In a level being played the settings are also the pause, and the title says so; on the menu, and
@@ -186,10 +187,10 @@ public sealed class MenuPopupTests
         }
 
         Assert.Equal(Setting.Title, TitleWhenOpened());
-        game.Host.Scenes.LoadNow(Hollowgate.Game.level.GameplayScene.SceneName);
+        game.Host.Scenes.LoadNow(Hollowgate.Game.screens.GameplayScene.SceneName);
         game.Host.RunSeconds(0.1f);
         Assert.Equal("Paused", TitleWhenOpened());
-        Hollowgate.Game.level.TheGameStatusManager.SetGameStatus(Hollowgate.Game.level.TheGameStatusManager.GAME_STATUS.Gameover);
+        Hollowgate.Game.core.TheGameStatusManager.SetGameStatus(Hollowgate.Game.core.TheGameStatusManager.GAME_STATUS.Gameover);
         Assert.Equal("Settings", TitleWhenOpened());
     }
 
@@ -229,7 +230,7 @@ public sealed class MenuPopupTests
         game.Backend.PressKey(Key.Enter);
         game.Host.RunSeconds(1f);
 
-        Assert.Equal(Hollowgate.Game.level.GameplayScene.SceneName, game.Host.Scenes.Current);
+        Assert.Equal(Hollowgate.Game.screens.GameplayScene.SceneName, game.Host.Scenes.Current);
         Assert.False(ThePopupManager.Instance!.IsShowing);
     }
 

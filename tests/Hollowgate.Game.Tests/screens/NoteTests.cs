@@ -45,7 +45,7 @@ public sealed class NoteTests
         var player = TheDataManager.Instance!.THE_PLAYER_DATA;
         var before = player.iPlayerGem;
         var boards = 0;
-        Game.level.TheEventManager.OnUpdateBoardInfo += () => boards++;
+        Game.core.TheEventManager.OnUpdateBoardInfo += () => boards++;
         popups.Show(POP_UP.Note);
         Note.Instance!.ShowPopupNote(NOTE.GetFreeGem);
         Assert.Equal(before, player.iPlayerGem);

@@ -1,8 +1,8 @@
 using Hollowgate.Engine.Ui;
-using Hollowgate.Game.level;
-using Hollowgate.Game.level.simulation;
+using Hollowgate.Game.core;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.Tests.gameplay;
+using Hollowgate.Game.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.screens;

@@ -1,5 +1,5 @@
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level;
 using Hollowgate.Game.screens;
 using static Hollowgate.Game.screens.ThePopupManager;
 

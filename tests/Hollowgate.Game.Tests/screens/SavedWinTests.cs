@@ -1,8 +1,8 @@
 using System.Xml.Linq;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level.simulation;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.Tests.gameplay;
+using Hollowgate.Game.simulation;
 
 namespace Hollowgate.Game.Tests.screens;
 

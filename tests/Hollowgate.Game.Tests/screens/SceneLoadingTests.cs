@@ -1,5 +1,6 @@
-using Hollowgate.Game.level;
-using Hollowgate.Game.level.files;
+using Hollowgate.Game.core;
+using Hollowgate.Game.data.levels;
+using Hollowgate.Game.screens.loading;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
 using Hollowgate.Game.Tests.gameplay;

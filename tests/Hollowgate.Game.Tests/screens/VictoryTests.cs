@@ -1,10 +1,11 @@
-using Hollowgate.Game.level.files;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.core;
+using Hollowgate.Game.data.levels;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level;
-using Hollowgate.Game.level.simulation;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
 using Hollowgate.Game.Tests.gameplay;
+using Hollowgate.Game.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
 using static Hollowgate.Game.screens.ThePopupManager;
 

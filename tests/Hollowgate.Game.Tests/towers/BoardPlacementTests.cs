@@ -1,9 +1,11 @@
 using System.Numerics;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
-using Hollowgate.Game.level;
 using Hollowgate.Game.Tests.gameplay;
-using Hollowgate.Game.towers;
+using Hollowgate.Game.assets.looks;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.battlefield.towers;
+using Hollowgate.Game.hud;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.towers;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hollowgate.Game.enemies;
-using Hollowgate.Game.towers;
+using Hollowgate.Game.battlefield.enemies;
+using Hollowgate.Game.battlefield.towers;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.towers;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hollowgate.Game.enemies;
-using Hollowgate.Game.towers;
+using Hollowgate.Game.battlefield.enemies;
+using Hollowgate.Game.battlefield.towers;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.towers;
@@ -18,7 +18,7 @@ public sealed class SoldierTests
         var soldier = Soldier(rig, Vector2.Zero);
         rig.Run(2.0);
         Assert.Null(soldier.CURRENT_ENEMY);
-        Assert.Equal(Hollowgate.Game.towers.Soldier.STATUS.Idiel, soldier.eStatus);
+        Assert.Equal(Hollowgate.Game.battlefield.towers.Soldier.STATUS.Idiel, soldier.eStatus);
         Assert.Equal(Vector2.Zero, soldier.Transform.Position2D);
         Assert.Equal(bug.HEALTH.iOriginalHp, bug.HEALTH.iCurrentHp);
     }
@@ -58,7 +58,7 @@ public sealed class SoldierTests
         Assert.True(soldier.IsGone);
         Assert.False(soldier.Owner.ActiveSelf);
         // The enemy it fought reads the far point and walks on.
-        Assert.Equal(Hollowgate.Game.towers.Soldier.FarPoint, soldier.GetCurrentPos());
+        Assert.Equal(Hollowgate.Game.battlefield.towers.Soldier.FarPoint, soldier.GetCurrentPos());
         rig.Run(1.5);
         Assert.Equal(Enemy.STATUS.Moving, enemy.eStatus);
     }

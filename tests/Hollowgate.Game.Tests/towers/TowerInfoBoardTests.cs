@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Hollowgate.Game.level;
-using Hollowgate.Game.towers;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.battlefield.towers;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.towers;

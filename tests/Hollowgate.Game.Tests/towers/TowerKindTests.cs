@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hollowgate.Game.towers;
+using Hollowgate.Game.battlefield.towers;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.towers;

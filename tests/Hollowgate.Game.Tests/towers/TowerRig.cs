@@ -1,8 +1,8 @@
 using System.Numerics;
+using Hollowgate.Game.battlefield.enemies;
+using Hollowgate.Game.battlefield.towers;
 using Hollowgate.Game.data;
-using Hollowgate.Game.enemies;
 using Hollowgate.Game.Tests.gameplay;
-using Hollowgate.Game.towers;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.towers;

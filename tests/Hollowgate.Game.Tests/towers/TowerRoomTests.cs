@@ -1,10 +1,12 @@
 using System.Numerics;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
-using Hollowgate.Game.level;
-using Hollowgate.Game.level.files;
 using Hollowgate.Game.Tests.powerups;
-using Hollowgate.Game.towers;
+using Hollowgate.Game.assets.looks;
+using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.battlefield.towers;
+using Hollowgate.Game.data.levels;
+using Hollowgate.Game.screens;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.towers;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Hollowgate.Game.battlefield.towers;
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level;
-using Hollowgate.Game.towers;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.towers;
@@ -13,7 +13,7 @@ public sealed class TowerTimingTests
     {
         public List<double> Times { get; } = [];
 
-        public override void Attack(enemies.Enemy _enemy) => Times.Add(Clock.Time);
+        public override void Attack(battlefield.enemies.Enemy _enemy) => Times.Add(Clock.Time);
     }
 
     private static (Probe Tower, double Built) BuildProbe(TowerRig rig, float fireRate)

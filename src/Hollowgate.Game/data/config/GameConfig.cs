@@ -1,5 +1,4 @@
 using Hollowgate.Game.data.DATA_CONFIG;
-using Hollowgate.Game.services;
 
 namespace Hollowgate.Game.data.config;
 

@@ -1,5 +1,4 @@
 using Hollowgate.Engine.Platform;
-using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.data.config;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level;
 using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
 

@@ -1,6 +1,6 @@
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Ui;
-using Hollowgate.Game.level;
+using Hollowgate.Game.core;
 using Hollowgate.Game.services;
 
 namespace Hollowgate.Game.screens.SHOP;

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.assets.art;
+using Hollowgate.Game.assets.looks;
+using Hollowgate.Game.battlefield.level;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level;
-using Hollowgate.Game.services.art;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.screens.SHOP;

@@ -1,10 +1,9 @@
 using System.Globalization;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.assets.art;
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level;
-using Hollowgate.Game.services;
-using Hollowgate.Game.services.art;
 
 namespace Hollowgate.Game.screens.SHOP;
 

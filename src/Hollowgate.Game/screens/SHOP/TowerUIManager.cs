@@ -1,5 +1,5 @@
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level;
 
 namespace Hollowgate.Game.screens.SHOP;
 

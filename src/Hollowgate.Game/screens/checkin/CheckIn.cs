@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
 using Hollowgate.Game.services;
-using Hollowgate.Game.level;
 
 namespace Hollowgate.Game.screens.checkin;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Ui;
-using Hollowgate.Game.services.art;
+using Hollowgate.Game.assets.art;
+using Hollowgate.Game.assets.looks;
 
 namespace Hollowgate.Game.screens.checkin;
 
@@ -40,7 +41,7 @@ internal static class CheckInLayout
             var icon = world.Create("Icon", day).Add(new UiImage { Size = new Vector2(78f, 78f), PreserveAspect = true, Anchor = new Vector2(0.5f, 0.5f) });
             var number = world.Create("Number", day).Add(new UiText { Style = UiTheme.Number, FitContent = true, Anchor = new Vector2(0.5f, 0.85f) });
             var glow = world.Create("Glow", day);
-            glow.Add(new UiImage { Sprite = Hollowgate.Game.services.art.CheckInArt.Glow, Stretch = true, Margin = -4f });
+            glow.Add(new UiImage { Sprite = Hollowgate.Game.assets.art.CheckInArt.Glow, Stretch = true, Margin = -4f });
             glow.SetActive(false);
             var tick = world.Create("Tick", day);
             tick.Add(new UiImage { Sprite = CheckInArt.Tick, Size = new Vector2(84f, 84f), Anchor = new Vector2(0.5f, 0.52f) });

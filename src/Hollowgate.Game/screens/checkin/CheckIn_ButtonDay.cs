@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.services;
 
 namespace Hollowgate.Game.screens.checkin;
 

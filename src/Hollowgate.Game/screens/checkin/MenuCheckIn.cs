@@ -1,6 +1,7 @@
 using System.Collections;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Time;
+using Hollowgate.Game.services;
 using static Hollowgate.Game.screens.ThePopupManager;
 
 namespace Hollowgate.Game.screens.checkin;

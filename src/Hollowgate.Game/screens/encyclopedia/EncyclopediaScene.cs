@@ -3,9 +3,10 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.assets.art;
+using Hollowgate.Game.assets.looks;
+using Hollowgate.Game.battlefield.towers;
 using Hollowgate.Game.data;
-using Hollowgate.Game.services.art;
-using Hollowgate.Game.towers;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.screens.encyclopedia;

@@ -2,10 +2,9 @@ using System.Globalization;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.services;
 using static Hollowgate.Game.data.TheEnumManager;
-using Hollowgate.Game.level;
 
 namespace Hollowgate.Game.screens.encyclopedia;
 

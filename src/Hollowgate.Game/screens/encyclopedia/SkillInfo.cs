@@ -1,9 +1,8 @@
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
-using Hollowgate.Game.services;
+using Hollowgate.Game.core;
 using static Hollowgate.Game.data.TheEnumManager;
-using Hollowgate.Game.level;
 
 namespace Hollowgate.Game.screens.encyclopedia;
 

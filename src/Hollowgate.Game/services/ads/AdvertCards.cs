@@ -2,10 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.assets.art;
+using Hollowgate.Game.assets.looks;
+using Hollowgate.Game.data.levels;
 using Hollowgate.Game.data;
-using Hollowgate.Game.level.files;
 using Hollowgate.Game.screens;
-using Hollowgate.Game.services.art;
 
 namespace Hollowgate.Game.services.ads;
 

@@ -1,0 +1,70 @@
+using System.Collections;
+using Hollowgate.Engine.Time;
+using Hollowgate.Game.core;
+using Hollowgate.Game.data;
+using Hollowgate.Game.screens;
+using static Hollowgate.Game.core.TheSound;
+
+namespace Hollowgate.Game.battlefield.level;
+
+/// <summary>
+/// The end of one level. A win is turned into its stars and gift and stored at once, from this level's own hearts,
+/// so a player who leaves before the popup opens keeps it, and it is stored once. The end popup waits here, on
+/// this scene's object, so it goes with the level: it never opens over the next scene (a replay, the map), nor
+/// while a load is under way.
+/// </summary>
+public sealed class LevelEnd : SoleSceneSingleton<LevelEnd>
+{
+    /// <summary>What this level's win gave, once it is won; none before, and none for a lost level.</summary>
+    public Victory.Award? Result { get; private set; }
+
+    /// <summary>The level was won or lost; which one, once it is over.</summary>
+    public TheGameStatusManager.GAME_STATUS? Ended { get; private set; }
+
+    /// <summary>The status left playing: the result is the level's now, and its popup follows a little later.</summary>
+    public void LevelEnded(TheGameStatusManager.GAME_STATUS status)
+    {
+        if (Ended is not null)
+        {
+            return;
+        }
+
+        Ended = status;
+        if (status == TheGameStatusManager.GAME_STATUS.Victory)
+        {
+            var level = TheLevel.Instance;
+            Result = Victory.StoreWin(Host, level?.iCurrentHeart ?? 0, level?.iOriginalHeart ?? 0, TheDataManager.Required.THE_PLAYER_DATA);
+            ShowLater(ThePopupManager.POP_UP.Victory);
+        }
+        else
+        {
+            // The defeat's statistics and any balance step they cause are one write.
+            using (TheDataManager.Change())
+            {
+                TheEventManager.EventGameDefeat(0);
+            }
+
+            ShowLater(ThePopupManager.POP_UP.Gameover);
+        }
+    }
+
+    /// <summary>Clicks now and opens the popup after the delay on real time (a stopped clock does not hold it back),
+    /// once no load is under way: a level being left shows nothing more.</summary>
+    private void ShowLater(ThePopupManager.POP_UP kind)
+    {
+        GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_click_next);
+        StartRoutine(Show(kind));
+    }
+
+    private static IEnumerator Show(ThePopupManager.POP_UP kind)
+    {
+        yield return Wait.RealSeconds(TheGameStatusManager.EndPopupDelay);
+        // A load that ends in this same scene (a scene the build does not have) leaves the level here: then it shows.
+        while (ThePopupManager.Instance is { SCENE_MANAGER.IsLoading: true })
+        {
+            yield return null;
+        }
+
+        ThePopupManager.Required.Show(kind);
+    }
+}

@@ -1,0 +1,14 @@
+using Hollowgate.Engine.Platform;
+using Hollowgate.Game.screens;
+
+namespace Hollowgate.Game.battlefield.towers;
+
+/// <summary>The "not enough coins" note of a build or an upgrade the purse cannot pay.</summary>
+public static class CoinNote
+{
+    public static void Show(GameLog log)
+    {
+        log.Info("NOTE: not enough coins");
+        ThePopupManager.Required.ShowNote(Note.NOTE.NotEnoughtCoin);
+    }
+}

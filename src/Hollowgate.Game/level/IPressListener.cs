@@ -1,7 +1,0 @@
-namespace Hollowgate.Game.level;
-
-/// <summary>A component that handles a press on its own object's collider (the gameplay input forwards it).</summary>
-public interface IPressListener
-{
-    void OnPressed();
-}

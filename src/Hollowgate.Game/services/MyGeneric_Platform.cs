@@ -1,9 +1,0 @@
-using Hollowgate.Game.data;
-using static Hollowgate.Game.data.TheEnumManager;
-
-namespace Hollowgate.Game.services;
-
-public class MyGeneric_Platform : TheGeneric<InfoGame>
-{
-    public InfoGame? Get(PLATFORM _platform) => FirstWithKey(_platform, static r => r.ePlatform);
-}
