@@ -56,6 +56,8 @@ public static class GameStatics
         ThePopupManager.ResetStatics();
 
         TheEventManager.Reset();
+        PlayEvents.Reset();
+        PopupRequests.Reset();
         TheGameStatusManager.Reset();
         TheEncryptionManager.KEY_FOR_ENCRYPTION = TheEncryptionManager.DefaultKey;
     }

@@ -1,9 +1,8 @@
-using Hollowgate.Game.battlefield.level;
 
 namespace Hollowgate.Game.core;
 
 /// <summary>The one global game status; leaving <c>Playing</c> for a win or a defeat ends the level
-/// (<see cref="LevelEnd"/>).</summary>
+/// (<see cref="PlayEvents.OnLevelEnded"/>).</summary>
 public static class TheGameStatusManager
 {
     public enum GAME_STATUS
@@ -26,8 +25,8 @@ public static class TheGameStatusManager
         CURRENT_STATUS = eGameStatus;
         if (ends)
         {
-            // The level's own end: it keeps its result and shows its popup; with no level there is nothing to show.
-            LevelEnd.Instance?.LevelEnded(eGameStatus);
+            // The level's own end keeps its result and shows its popup; with no level there is nothing to show.
+            PlayEvents.PostLevelEnded(eGameStatus);
         }
     }
 

@@ -1,4 +1,3 @@
-using Hollowgate.Game.battlefield.level;
 using Hollowgate.Game.core;
 using static Hollowgate.Game.data.TheEnumManager;
 
@@ -26,17 +25,7 @@ public class CoinpackData : SellingProduct
         return true;
     }
 
-    /// <summary>Coins for the level being played: the shop offers coin packs only inside a level.</summary>
-    public override void Get()
-    {
-        var level = TheLevel.Instance;
-        if (level is null)
-        {
-            return;
-        }
-
-        level.iOriginalCoin = Amounts.Add(level.iOriginalCoin, iValueToAdd);
-        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
-        GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_coin);
-    }
+    /// <summary>Coins for the level being played (the shop offers coin packs only inside a level): the level puts
+    /// them in its purse.</summary>
+    public override void Get() => PlayEvents.PostCoinsBought(iValueToAdd);
 }

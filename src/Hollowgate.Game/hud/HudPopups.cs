@@ -1,25 +1,13 @@
-using Hollowgate.Game.screens;
+using Hollowgate.Game.core;
 
 namespace Hollowgate.Game.hud;
 
-/// <summary>How the HUD opens a popup: through the popup manager, by the kind's name.</summary>
+/// <summary>How the HUD opens a popup and sees one open: through the popup layer's answer below it.</summary>
 internal static class HudPopups
 {
-    public static void Show(string kind)
-    {
-        if (Enum.TryParse<ThePopupManager.POP_UP>(kind, out var popup))
-        {
-            ThePopupManager.Required.Show(popup);
-        }
-    }
-
-    /// <summary>Opens the shop on a panel (the gem board's button: Gems; the add-coin button: Coins).</summary>
-    public static void ShowShop(screens.SHOP.Shop.PANEL panel)
-    {
-        ThePopupManager.Required.Show(ThePopupManager.POP_UP.Shop);
-        screens.SHOP.Shop.Instane?.ShowPanel(panel);
-    }
+    /// <summary>Opens the shop on a shelf (the gem board's button: gems; the add-coin button: coins).</summary>
+    public static void ShowShop(ShopShelf shelf) => PopupRequests.Layer?.ShowShop(shelf);
 
     /// <summary>True while a popup is open (an advert card holds the clock on its own).</summary>
-    public static bool IsPopupShowing => ThePopupManager.Required.IsShowing;
+    public static bool IsPopupShowing => PopupRequests.IsShowing;
 }

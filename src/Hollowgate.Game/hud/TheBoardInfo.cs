@@ -47,7 +47,7 @@ public sealed class TheBoardInfo : Behaviour, IButton
     {
         if (_bu == buButton)
         {
-            HudPopups.ShowShop(screens.SHOP.Shop.PANEL.Gems);
+            HudPopups.ShowShop(ShopShelf.Gems);
         }
     }
 

@@ -6,7 +6,6 @@ using Hollowgate.Engine.Ui;
 using Hollowgate.Game.battlefield.level;
 using Hollowgate.Game.battlefield.powerups;
 using Hollowgate.Game.core;
-using Hollowgate.Game.screens;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.hud;
@@ -40,6 +39,9 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
     private TheEventManager.GameEvent? _onBoardInfo;
     private TheEventManager.GameEvent? _onOpenPopup;
     private TheEventManager.GameEvent? _onClosePopup;
+    private TheEventManager.GameEvent? _onLastWave;
+    private TheEventManager.GameEvent? _onPowerUpBoard;
+    private PlayEvents.AreasEvent? _onCoveredAreas;
     private Action<UiButton>? _onClick;
     private Engine.Time.ClockHold? _popupHold;
     private int _shownWave = int.MinValue;
@@ -50,6 +52,9 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
         _onBoardInfo = UpdateBoardLevelInfo;
         _onOpenPopup = OpenUiPopup;
         _onClosePopup = CloseUIPopup;
+        _onLastWave = ShowLastWaveText;
+        _onPowerUpBoard = ShowBoardSkill;
+        _onCoveredAreas = into => HudPlacement.Areas(this, into);
         _onClick = SetButton;
     }
 
@@ -58,6 +63,9 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
         TheEventManager.OnUpdateBoardInfo += _onBoardInfo;
         TheEventManager.OnOpenUIPopup += _onOpenPopup;
         TheEventManager.OnCloseUIPopup += _onClosePopup;
+        PlayEvents.OnLastWave += _onLastWave;
+        PlayEvents.OnPowerUpBoardChanged += _onPowerUpBoard;
+        PlayEvents.OnCoveredAreas += _onCoveredAreas;
     }
 
     protected override void OnDisable()
@@ -67,6 +75,9 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
         TheEventManager.OnCloseUIPopup -= _onClosePopup;
         // The scene is going (a load hides its popups without a close): the popups' hold goes with the HUD.
         ReleasePopupHold();
+        PlayEvents.OnLastWave -= _onLastWave;
+        PlayEvents.OnPowerUpBoardChanged -= _onPowerUpBoard;
+        PlayEvents.OnCoveredAreas -= _onCoveredAreas;
     }
 
     protected override void OnStart()
@@ -139,7 +150,7 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
         badge.Click();
     }
 
-    private bool TakeBackKey() => ThePopupManager.Required.TakeBackKey();
+    private bool TakeBackKey() => PopupRequests.TakeBackKey(Host.Input);
 
     /// <summary>A tower's board is open: Escape is the board's (once it has closed it, the key is taken).</summary>
     private static bool TowerBoardHasBack => battlefield.towers.TheButtonTower.Instance is { CurrentBoard: not battlefield.towers.TheButtonTower.Board.HideAll };
@@ -168,11 +179,11 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
         }
         else if (_bu == buSetting)
         {
-            HudPopups.Show("Setting");
+            PopupRequests.Layer?.ShowSettings();
         }
         else if (_bu == buAddCoin)
         {
-            HudPopups.ShowShop(screens.SHOP.Shop.PANEL.Coins);
+            HudPopups.ShowShop(ShopShelf.Coins);
         }
         else if (_bu == buShowBoardSkill)
         {

@@ -13,7 +13,7 @@ namespace Hollowgate.Game.screens;
 /// The small board a level shows for a selected built tower: its picture and name, its range and fire interval as
 /// they are now, the damage of one full attack (one shot's damage times the shots it fires) and its level in stars.
 /// </summary>
-public sealed class BoardInfoTower : Behaviour
+public sealed class BoardInfoTower : Behaviour, battlefield.towers.ITowerInfoBoard
 {
     public UiImage iImageIconTower = null!;
     public UiText txtRange = null!;

@@ -1,4 +1,5 @@
 using Hollowgate.Engine;
+using Hollowgate.Game.core;
 using Hollowgate.Game.services;
 
 namespace Hollowgate.Game.screens;
@@ -10,7 +11,10 @@ public static class GameServices
     {
         host.World.Create(nameof(ThePlatformManager)).Add(new ThePlatformManager());
         host.World.Create(nameof(TheStoreServicesManager)).Add(new TheStoreServicesManager());
-        host.World.Create(nameof(AdsManager)).Add(new AdsManager());
-        host.World.Create(nameof(ThePopupManager)).Add(new ThePopupManager());
+        var ads = host.World.Create(nameof(AdsManager)).Add(new AdsManager());
+        var popups = host.World.Create(nameof(ThePopupManager)).Add(new ThePopupManager());
+        // The layers below the popups ask for them through the core; the advert cards show the popups' thumbnails.
+        PopupRequests.Answer(new PopupLayerAnswer());
+        ads.Art = popups.MENU_ART;
     }
 }

@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Hollowgate.Engine;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
-using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.Time;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.battlefield.level;
@@ -17,7 +15,7 @@ namespace Hollowgate.Game.screens;
 
 /// <summary>
 /// The victory popup. The level, the moment it is won, turns the hearts kept into one to three stars, stores them and
-/// pays the gem gift (<see cref="StoreWin"/>), so leaving at once keeps both; the popup shows that result: the stars
+/// pays the gem gift (<see cref="LevelWin.Store"/>), so leaving at once keeps both; the popup shows that result: the stars
 /// drop in one by one on real time while the game clock stands still, and the gift is counted out last.
 /// </summary>
 public sealed class Victory : PopUp
@@ -56,79 +54,13 @@ public sealed class Victory : PopUp
     /// <summary>Enter goes on to the map, as the highlighted button does.</summary>
     public override UiButton? MainButton => buContinue;
 
-    /// <summary>Three stars above 80 % of the hearts kept, one below half, two in between (both bounds included).</summary>
-    public static int StarsFor(int hearts, int originalHearts)
-    {
-        var r = (float)hearts / originalHearts;
-        if (r > 0.8f)
-        {
-            return 3;
-        }
-
-        return r < 0.5f ? 1 : 2;
-    }
-
-    /// <summary>A drawn gift scaled by the mode, in single precision and truncated toward zero.</summary>
-    public static int GiftForMode(int drawn, DIFFICUFT mode)
-    {
-        float gift = mode switch
-        {
-            DIFFICUFT.Hard => drawn * 1.3f,
-            DIFFICUFT.Nightmate => drawn * 1.5f,
-            _ => drawn,
-        };
-        return (int)gift;
-    }
-
     public int GetStar()
     {
         var level = TheLevel.Instance;
-        return level is null ? 1 : StarsFor(level.iCurrentHeart, level.iOriginalHeart);
+        return level is null ? 1 : LevelWin.StarsFor(level.iCurrentHeart, level.iOriginalHeart);
     }
 
-    public int GetGiftGem(int _star) => GiftGem(Host.Random, _star, TheDataManager.Required.THE_PLAYER_DATA.GAME_DIFFICUFT);
-
-    /// <summary>A gift drawn for the stars (none for another count), scaled by the mode.</summary>
-    public static int GiftGem(GameRandom random, int stars, DIFFICUFT mode)
-    {
-        var drawn = stars switch
-        {
-            3 => random.Range(50, 80),
-            2 => random.Range(40, 50),
-            1 => random.Range(30, 40),
-            _ => 0,
-        };
-        return GiftForMode(drawn, mode);
-    }
-
-    /// <summary>What a won level gave: its stars, its gem gift, whether they went into the record (not in testing
-    /// mode), and whether the stars beat the level's best in that mode.</summary>
-    public readonly record struct Award(int Stars, int Gems, bool Stored, bool NewBest);
-
-    /// <summary>Turns a won level's hearts into its stars and gift and stores both (the record keeps the better
-    /// stars; the gift is paid on every win), then reports the win. The level calls this once, the moment it is won,
-    /// so the result is kept even when the player leaves before this popup opens.</summary>
-    public static Award StoreWin(GameHost host, int hearts, int originalHearts, ThePlayerData? player)
-    {
-        // The stars, the gift and the play statistics the win is reported to are one change, written once.
-        using var change = TheDataManager.Change();
-        var stars = originalHearts > 0 ? StarsFor(hearts, originalHearts) : 1;
-        var mode = player?.GAME_DIFFICUFT ?? DIFFICUFT.Normal;
-        var gems = GiftGem(host.Random, stars, mode);
-        var stored = player is not null && !player.TESTING_MODE;
-        var newBest = false;
-        if (stored)
-        {
-            newBest = stars > player!.GetStar(player.iCurrentLevel, mode);
-            player.SetStar(player.iCurrentLevel, stars, mode);
-            host.Log.Info(mode + ": " + player.iCurrentLevel);
-            player.GEM = Amounts.Add(player.iPlayerGem, gems);
-            TheEventManager.PostGameEvent_OnUpdateBoardInfo();
-        }
-
-        TheEventManager.EventGameWinning(stars);
-        return new Award(stars, gems, stored, newBest);
-    }
+    public int GetGiftGem(int _star) => LevelWin.GiftGem(Host.Random, _star, TheDataManager.Required.THE_PLAYER_DATA.GAME_DIFFICUFT);
 
     public override void SetButton(UiButton _bu)
     {
@@ -181,7 +113,7 @@ public sealed class Victory : PopUp
         GameSound.PlaySoundInGame(SOUND_IN_GAME.attack_magic);
         var player = TheDataManager.Required.THE_PLAYER_DATA;
         // The level stored its result when it was won; a popup opened by itself (the gallery) only shows one.
-        var award = LevelEnd.Instance?.Result ?? new Award(GetStar(), GetGiftGem(GetStar()), Stored: false, NewBest: false);
+        var award = LevelEnd.Instance?.Result ?? new LevelWin.Award(GetStar(), GetGiftGem(GetStar()), Stored: false, NewBest: false);
         iStar = award.Stars;
         iGemVitory = award.Gems;
         if (award.Stored && player is not null)

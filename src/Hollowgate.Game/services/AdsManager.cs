@@ -1,8 +1,8 @@
 using System.Collections;
 using Hollowgate.Engine.Time;
+using Hollowgate.Game.assets.art;
 using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.screens;
 using Hollowgate.Game.services.ads;
 using static Hollowgate.Game.data.TheEnumManager;
 
@@ -64,6 +64,9 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
 
     /// <summary>The cards both services show; made with the manager.</summary>
     public AdvertCards? Cards { get; set; }
+
+    /// <summary>The pictures the cards show (the level thumbnails), given by the popup layer that paints and keeps them.</summary>
+    public MenuArt? Art { get; set; }
 
     public LocalBannerNetwork? BannerNetwork { get; private set; }
 
@@ -280,7 +283,7 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
         };
 
         Host.Log.Info("DONE: " + gift);
-        ThePopupManager.Required.ShowNote(Note.NOTE.RewardedVideo);
+        PopupRequests.Layer?.ShowNote(PopupNote.RewardedVideo);
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
     }
 
@@ -291,7 +294,7 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
         switch (rewardId)
         {
             case nameof(REWARED_VIDEO.FreeGem):
-                ThePopupManager.Required.ShowNote(Note.NOTE.GetFreeGem);
+                PopupRequests.Layer?.ShowNote(PopupNote.FreeGem);
                 break;
             case nameof(REWARED_VIDEO.GetGift_Pack1):
                 GotGift(REWARED_VIDEO.GetGift_Pack1);

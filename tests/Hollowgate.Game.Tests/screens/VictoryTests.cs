@@ -29,7 +29,7 @@ public sealed class VictoryTests
     [InlineData(5, 2)]
     [InlineData(4, 1)]
     [InlineData(1, 1)]
-    public void Stars_come_from_the_share_of_ten_hearts_kept(int left, int stars) => Assert.Equal(stars, Victory.StarsFor(left, 10));
+    public void Stars_come_from_the_share_of_ten_hearts_kept(int left, int stars) => Assert.Equal(stars, LevelWin.StarsFor(left, 10));
 
     [Theory]
     [InlineData(79, DIFFICUFT.Hard, 102)]
@@ -38,7 +38,7 @@ public sealed class VictoryTests
     [InlineData(79, DIFFICUFT.Normal, 79)]
     [InlineData(0, DIFFICUFT.Hard, 0)]
     public void The_gem_gift_is_scaled_by_the_mode_and_truncated(int drawn, DIFFICUFT mode, int gems) =>
-        Assert.Equal(gems, Victory.GiftForMode(drawn, mode));
+        Assert.Equal(gems, LevelWin.GiftForMode(drawn, mode));
 
     [Fact]
     public void A_won_level_stores_its_stars_and_gems_the_moment_the_popup_opens_and_shows_the_summary()

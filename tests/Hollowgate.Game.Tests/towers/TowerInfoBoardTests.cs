@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Hollowgate.Game.battlefield.level;
 using Hollowgate.Game.battlefield.towers;
+using Hollowgate.Game.screens;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.towers;
@@ -22,7 +23,7 @@ public sealed class TowerInfoBoardTests
         var archer = boards.LIST_BUY_TOWER_UI.First(b => b.eTowerKind == TOWER.tower_archer);
         rig.Game.Backend.Tap(archer.buButtonBuyTower!.ScreenRect.Center);
         rig.Game.Host.RunFrames(3);
-        var board = MainCode_Gameplay.Instance!.m_boardInfoTower!;
+        var board = Assert.IsType<BoardInfoTower>(MainCode_Gameplay.Instance!.m_boardInfoTower);
         Assert.False(board.Owner.ActiveSelf);
 
         rig.Game.Tap(Spot + new Vector2(0f, 0.5f));

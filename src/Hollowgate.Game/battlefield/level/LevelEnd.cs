@@ -2,7 +2,6 @@ using System.Collections;
 using Hollowgate.Engine.Time;
 using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.screens;
 using static Hollowgate.Game.core.TheSound;
 
 namespace Hollowgate.Game.battlefield.level;
@@ -15,11 +14,21 @@ namespace Hollowgate.Game.battlefield.level;
 /// </summary>
 public sealed class LevelEnd : SoleSceneSingleton<LevelEnd>
 {
+    private PlayEvents.LevelEndEvent? _onEnded;
+
     /// <summary>What this level's win gave, once it is won; none before, and none for a lost level.</summary>
-    public Victory.Award? Result { get; private set; }
+    public LevelWin.Award? Result { get; private set; }
 
     /// <summary>The level was won or lost; which one, once it is over.</summary>
     public TheGameStatusManager.GAME_STATUS? Ended { get; private set; }
+
+    protected override void OnEnable()
+    {
+        _onEnded ??= LevelEnded;
+        PlayEvents.OnLevelEnded += _onEnded;
+    }
+
+    protected override void OnDisable() => PlayEvents.OnLevelEnded -= _onEnded;
 
     /// <summary>The status left playing: the result is the level's now, and its popup follows a little later.</summary>
     public void LevelEnded(TheGameStatusManager.GAME_STATUS status)
@@ -30,11 +39,11 @@ public sealed class LevelEnd : SoleSceneSingleton<LevelEnd>
         }
 
         Ended = status;
-        if (status == TheGameStatusManager.GAME_STATUS.Victory)
+        var won = status == TheGameStatusManager.GAME_STATUS.Victory;
+        if (won)
         {
             var level = TheLevel.Instance;
-            Result = Victory.StoreWin(Host, level?.iCurrentHeart ?? 0, level?.iOriginalHeart ?? 0, TheDataManager.Required.THE_PLAYER_DATA);
-            ShowLater(ThePopupManager.POP_UP.Victory);
+            Result = LevelWin.Store(Host, level?.iCurrentHeart ?? 0, level?.iOriginalHeart ?? 0, TheDataManager.Required.THE_PLAYER_DATA);
         }
         else
         {
@@ -43,28 +52,28 @@ public sealed class LevelEnd : SoleSceneSingleton<LevelEnd>
             {
                 TheEventManager.EventGameDefeat(0);
             }
-
-            ShowLater(ThePopupManager.POP_UP.Gameover);
         }
+
+        ShowLater(won);
     }
 
     /// <summary>Clicks now and opens the popup after the delay on real time (a stopped clock does not hold it back),
     /// once no load is under way: a level being left shows nothing more.</summary>
-    private void ShowLater(ThePopupManager.POP_UP kind)
+    private void ShowLater(bool won)
     {
         GameSound.PlaySoundInGame(SOUND_IN_GAME.ui_click_next);
-        StartRoutine(Show(kind));
+        StartRoutine(Show(won));
     }
 
-    private static IEnumerator Show(ThePopupManager.POP_UP kind)
+    private static IEnumerator Show(bool won)
     {
         yield return Wait.RealSeconds(TheGameStatusManager.EndPopupDelay);
         // A load that ends in this same scene (a scene the build does not have) leaves the level here: then it shows.
-        while (ThePopupManager.Instance is { SCENE_MANAGER.IsLoading: true })
+        while (PopupRequests.IsLoading)
         {
             yield return null;
         }
 
-        ThePopupManager.Required.Show(kind);
+        PopupRequests.Layer?.ShowLevelEnd(won);
     }
 }

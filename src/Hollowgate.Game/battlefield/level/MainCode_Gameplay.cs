@@ -33,7 +33,7 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
     public Camera? m_CameraMain;
 
     /// <summary>The board that shows a selected built tower's figures.</summary>
-    public screens.BoardInfoTower? m_boardInfoTower;
+    public ITowerInfoBoard? m_boardInfoTower;
 
     /// <summary>The level that was loaded (1-based), after any fallback.</summary>
     public int LoadedLevelNumber { get; private set; }
@@ -44,7 +44,7 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
         m_CameraMain = World.Find("Main Camera")?.Get<Camera>();
         if (m_CameraMain is not null)
         {
-            screens.ThePopupManager.Required.SetCameraForPopupCanvas(m_CameraMain);
+            PopupRequests.Layer?.SetCameraForPopupCanvas(m_CameraMain);
         }
 
         TheGameStatusManager.SetGameStatus(TheGameStatusManager.GAME_STATUS.Loading);
@@ -63,7 +63,7 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
         GameSound.PlayBattleMusic();
         if (level == 0 && (player?.GAME_DIFFICUFT ?? DIFFICUFT.Normal) == DIFFICUFT.Normal)
         {
-            screens.ThePopupManager.Required.Show(screens.ThePopupManager.POP_UP.Tutorial, TutorialDelay);
+            PopupRequests.Layer?.ShowTutorial(TutorialDelay);
         }
     }
 
@@ -121,7 +121,7 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
     {
         var input = Host.Input;
         // A press on a board (or any UI) is the UI's; the battlefield under it must not act as well.
-        if (!input.PointerPressed || screens.ThePopupManager.Required.IsShowing || m_CameraMain is null || Host.Ui.PointerOverUi)
+        if (!input.PointerPressed || PopupRequests.IsShowing || m_CameraMain is null || Host.Ui.PointerOverUi)
         {
             return;
         }

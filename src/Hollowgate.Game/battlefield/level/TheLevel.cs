@@ -4,7 +4,7 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Time;
 using Hollowgate.Game.battlefield.enemies;
 using Hollowgate.Game.core;
-using Hollowgate.Game.hud;
+using Hollowgate.Game.data;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.battlefield.level;
@@ -61,6 +61,7 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
     private TheEventManager.EnemyEvent? _onEnemyDestroyed;
     private TheEventManager.EnemyEvent? _onEnemyCompleted;
     private WatchedValue<int>.ChangeHandler? _onShownNumber;
+    private PlayEvents.CoinsEvent? _onCoinsBought;
 
     /// <summary>The boss of the last wave, once placed.</summary>
     public Enemy? Boss { get; private set; }
@@ -75,6 +76,7 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
         _onShownNumber = (_, _) => TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         Purse.Watch(_onShownNumber);
         Hearts.Watch(_onShownNumber);
+        _onCoinsBought = HandleCoinsBought;
     }
 
     protected override void OnEnable()
@@ -82,6 +84,7 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
         TheEventManager.OnTouchWaveMark += _onTouchWaveMark;
         TheEventManager.OnEnemyIsDetroyOnRoad += _onEnemyDestroyed;
         TheEventManager.OnEnemyCompletedRoad += _onEnemyCompleted;
+        PlayEvents.OnCoinsBought += _onCoinsBought;
     }
 
     protected override void OnDisable()
@@ -89,6 +92,7 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
         TheEventManager.OnTouchWaveMark -= _onTouchWaveMark;
         TheEventManager.OnEnemyIsDetroyOnRoad -= _onEnemyDestroyed;
         TheEventManager.OnEnemyCompletedRoad -= _onEnemyCompleted;
+        PlayEvents.OnCoinsBought -= _onCoinsBought;
     }
 
     protected override void OnStart()
@@ -213,7 +217,7 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
 
         if (wave.IsLastWave())
         {
-            UIGameplay.Required.ShowLastWaveText();
+            PlayEvents.PostLastWave();
         }
 
         if (OBJ_BOSS is not null && wave.IsLastWave())
@@ -250,6 +254,14 @@ public sealed partial class TheLevel : SoleSceneSingleton<TheLevel>
 
         HideAllRoadMark();
         CallLater(nameof(StarNewWave), WaveStartDelay);
+    }
+
+    /// <summary>A coin pack bought in the shop during the level.</summary>
+    public void HandleCoinsBought(int coins)
+    {
+        // The purse redraws the boards itself.
+        iOriginalCoin = Amounts.Add(iOriginalCoin, coins);
+        GameSound.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_coin);
     }
 
     public void HandleEnemyCompleted(Enemy _enemy)

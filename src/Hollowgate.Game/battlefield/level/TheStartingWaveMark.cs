@@ -117,7 +117,7 @@ public sealed class TheStartingWaveMark : Behaviour, IPressListener
     /// <summary>The player pressed the mark: call the wave now, with the early-call bonus.</summary>
     public void OnPressed()
     {
-        if (screens.ThePopupManager.Required.IsShowing || !Owner.ActiveInHierarchy)
+        if (PopupRequests.IsShowing || !Owner.ActiveInHierarchy)
         {
             return;
         }

@@ -5,7 +5,6 @@ using Hollowgate.Engine.Ui;
 using Hollowgate.Game.battlefield.level;
 using Hollowgate.Game.core;
 using Hollowgate.Game.data;
-using Hollowgate.Game.hud;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.battlefield.powerups;
@@ -109,7 +108,7 @@ public sealed partial class TheSkillManager
             }
 
             MainCode_Gameplay.Required.SetInput(MainCode_Gameplay.INPUT_PLAYER.ReadyToUseSkill);
-            UIGameplay.Required.ShowBoardSkill();
+            PlayEvents.PostPowerUpBoardChanged();
             UpdateUIStatus();
         }
 
@@ -138,12 +137,12 @@ public sealed partial class TheSkillManager
             if (manager?.imaMainIcon is { } icon)
             {
                 icon.Sprite = manager.sprMainIcon;
-                UIGameplay.Required.ShowBoardSkill();
+                PlayEvents.PostPowerUpBoardChanged();
                 SetHighlight(icon, 0);
             }
             else
             {
-                UIGameplay.Required.ShowBoardSkill();
+                PlayEvents.PostPowerUpBoardChanged();
             }
 
             TheEventManager.PostGameEvent_OnUpdateBoardInfo();

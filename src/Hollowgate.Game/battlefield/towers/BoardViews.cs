@@ -5,7 +5,7 @@ using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.assets.looks;
 using Hollowgate.Game.battlefield.level;
-using Hollowgate.Game.hud;
+using Hollowgate.Game.core;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.battlefield.towers;
@@ -208,10 +208,7 @@ public sealed class BoardViews
         var keep = new RectF(topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y);
         _covered.Clear();
         _covered.Add(keep);
-        if (UIGameplay.Instance is { } hud)
-        {
-            HudPlacement.Areas(hud, _covered);
-        }
+        PlayEvents.PostCoveredAreas(_covered);
 
         var size = board.Size;
         var middle = keep.Center;

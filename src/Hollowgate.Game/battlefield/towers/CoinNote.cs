@@ -1,5 +1,5 @@
 using Hollowgate.Engine.Platform;
-using Hollowgate.Game.screens;
+using Hollowgate.Game.core;
 
 namespace Hollowgate.Game.battlefield.towers;
 
@@ -9,6 +9,6 @@ public static class CoinNote
     public static void Show(GameLog log)
     {
         log.Info("NOTE: not enough coins");
-        ThePopupManager.Required.ShowNote(Note.NOTE.NotEnoughtCoin);
+        PopupRequests.Layer?.ShowNote(PopupNote.NotEnoughCoin);
     }
 }

@@ -82,7 +82,7 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
     {
         var input = Host.Input;
         // Escape closes an open board only when no dialog has it (a dialog over the board closes first).
-        if (CurrentBoard != Board.HideAll && (input.SecondaryPressed || screens.ThePopupManager.Required.TakeBackKey()))
+        if (CurrentBoard != Board.HideAll && (input.SecondaryPressed || PopupRequests.TakeBackKey(input)))
         {
             ShowBoard(Board.HideAll);
         }

@@ -6,7 +6,6 @@ using Hollowgate.Game.assets.art;
 using Hollowgate.Game.assets.looks;
 using Hollowgate.Game.data.levels;
 using Hollowgate.Game.data;
-using Hollowgate.Game.screens;
 
 namespace Hollowgate.Game.services.ads;
 
@@ -129,7 +128,7 @@ public sealed class AdvertCards : Behaviour
         }
 
         _body.Text = level.Name + ": new roads, new waves. Build early and upgrade often.";
-        _picture.Sprite = ThePopupManager.Required.MENU_ART?.LevelThumbnail(number, level.Map, level.Roads, level.BuildSpots);
+        _picture.Sprite = AdsManager.Instance?.Art?.LevelThumbnail(number, level.Map, level.Roads, level.BuildSpots);
     }
 
     public void ShowRewarded(Action<bool> finished)
