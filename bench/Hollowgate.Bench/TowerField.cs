@@ -5,6 +5,7 @@ using Hollowgate.Game.battlefield.enemies;
 using Hollowgate.Game.battlefield.level;
 using Hollowgate.Game.battlefield.towers;
 using Hollowgate.Game.data.levels;
+using Hollowgate.Game.data;
 using Hollowgate.Game.simulation;
 using Hollowgate.Game;
 using static Hollowgate.Game.data.TheEnumManager;
@@ -45,7 +46,7 @@ internal sealed class TowerField
         // looking for the next one each time an enemy of the field dies.
         theLevel.iTotalNumberEnemyOfWave = 1_000_000;
         var spots = Spots(host.World);
-        var kinds = TowerTemplates.BuyableKinds;
+        var kinds = BuyBoardKinds.All;
         var places = new List<Vector3>();
         foreach (var spot in spots)
         {
@@ -203,7 +204,7 @@ internal sealed class TowerField
             }
         }
 
-        return $"{fired.Count} of {TowerTemplates.BuyableKinds.Length} kinds fired ({string.Join(", ", fired)})";
+        return $"{fired.Count} of {BuyBoardKinds.All.Length} kinds fired ({string.Join(", ", fired)})";
     }
 
     public int[] AttackCounts() => [.. _towers.Select(t => t.AttackCount)];

@@ -80,7 +80,7 @@ internal static class GameStaticsCheck
         ["assets.art.TowerPartsPainter.s_sell"] = "a sprite painted once from fixed code: the same pixels every run",
         ["assets.art.SoldierPainter.s_frames"] = "sprites painted once from fixed code: the same pixels every run",
         ["assets.art.TowerPainter.s_cache"] = "tower looks by kind and level, each a pure function of both: a cache, not state",
-        ["battlefield.towers.TowerTemplates.BuyableKinds"] = "the kinds the buy board offers, never written after they are made",
+        ["data.BuyBoardKinds.All"] = "the kinds the buy board offers, never written after they are made",
         ["simulation.BuilderBot.ProjectileKinds"] = "the pools of projectiles the bot counts, never written after they are made",
         ["simulation.BuilderBot.GroundPoints"] = "the bare-ground points the bot may tap, never written after they are made",
     };

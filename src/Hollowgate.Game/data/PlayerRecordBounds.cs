@@ -1,7 +1,6 @@
 using System.Globalization;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Game.data.levels;
-using Hollowgate.Game.services;
 
 namespace Hollowgate.Game.data;
 
@@ -22,11 +21,14 @@ public sealed class PlayerRecordBounds(int levels, IEnumerable<string> nodeIds, 
 
     public const int MaxStars = 3;
 
+    /// <summary>The check-in calendar's gifts: five weeks of seven days, one gift a day.</summary>
+    public const int CalendarGifts = 35;
+
     private readonly HashSet<string> _nodeIds = new(nodeIds, StringComparer.Ordinal);
 
     /// <summary>The bounds of this game: the levels in the content, the nodes of the tree, the calendar's gifts.</summary>
     public static PlayerRecordBounds Of(ContentLibrary content) =>
-        new(LevelFiles.Count(content), Enum.GetNames<TheEnumManager.UPGRADE>(), Enum.GetValues<TheCheckInGiftManager.Gift>().Length);
+        new(LevelFiles.Count(content), Enum.GetNames<TheEnumManager.UPGRADE>(), CalendarGifts);
 
     public int Levels { get; } = Math.Max(0, levels);
 

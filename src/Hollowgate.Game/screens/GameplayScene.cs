@@ -4,6 +4,7 @@ using Hollowgate.Engine.Hosting;
 using Hollowgate.Game.battlefield.enemies;
 using Hollowgate.Game.battlefield.level;
 using Hollowgate.Game.battlefield.towers;
+using Hollowgate.Game.data;
 using Hollowgate.Game.hud;
 using static Hollowgate.Game.data.TheEnumManager;
 
@@ -67,7 +68,7 @@ public sealed class GameplayScene : Scene
 
         var buttonTower = new Engine.Core.SceneObject(nameof(TheButtonTower));
         var boards = buttonTower.Add(new TheButtonTower());
-        buttonTower.AddChild(BoardViews.Create(boards, TowerTemplates.BuyableKinds));
+        buttonTower.AddChild(BoardViews.Create(boards, BuyBoardKinds.All));
         buttonTower.Add(new TowerHover());
         world.Add(buttonTower);
 

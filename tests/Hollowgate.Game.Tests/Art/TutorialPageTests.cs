@@ -1,7 +1,7 @@
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Game.assets.art;
 using Hollowgate.Game.assets.looks;
-using Hollowgate.Game.battlefield.towers;
+using Hollowgate.Game.data;
 
 namespace Hollowgate.Game.Tests.Art;
 
@@ -43,7 +43,7 @@ public sealed class TutorialPageTests
         var board = Assert.Single(painter.Placed, p => p.What == "board").Rect;
         var marker = Assert.Single(painter.Placed, p => p.What == "marker").Rect;
 
-        Assert.Equal(TowerTemplates.BuyableKinds.Length, tiles.Count);
+        Assert.Equal(BuyBoardKinds.All.Length, tiles.Count);
         var rows = tiles.GroupBy(t => MathF.Round(t.Y)).OrderBy(g => g.Key).Select(g => g.OrderBy(t => t.X).ToList()).ToList();
         var expected = Enumerable.Range(0, rows.Count).Select(r => Math.Min(BoardStyle.BuyColumns, tiles.Count - (r * BoardStyle.BuyColumns)));
         Assert.Equal(expected, rows.Select(r => r.Count));

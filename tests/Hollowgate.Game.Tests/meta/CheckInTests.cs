@@ -1,3 +1,4 @@
+using Hollowgate.Game.data;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.screens.checkin;
 using Hollowgate.Game.services;
@@ -232,4 +233,10 @@ public sealed class CheckInTests
         game.Host.RunFrames(120);
         Assert.False(Calendar.IS_SHOWING);
     }
+
+    /// <summary>A save keeps at most the calendar's gifts as taken, so a gift list longer than that bound would trim
+    /// a player's progress on every load.</summary>
+    [Fact]
+    public void The_saved_progress_can_hold_every_gift_of_the_list() =>
+        Assert.Equal(PlayerRecordBounds.CalendarGifts, Enum.GetValues<TheCheckInGiftManager.Gift>().Length);
 }

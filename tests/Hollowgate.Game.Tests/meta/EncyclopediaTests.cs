@@ -1,4 +1,3 @@
-using Hollowgate.Game.battlefield.towers;
 using Hollowgate.Game.data;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.screens.encyclopedia;
@@ -36,7 +35,7 @@ public sealed class EncyclopediaTests
 
         Assert.Equal(0, book.CurrentPanel);
         Assert.True(book.objBoardInfo.ActiveSelf);
-        var first = game.Data.TOWER_DATA_MANAGER.Get(TowerTemplates.BuyableKinds[0])!;
+        var first = game.Data.TOWER_DATA_MANAGER.Get(BuyBoardKinds.All[0])!;
         Assert.Equal(first.strTowerName.ToUpperInvariant(), book.txtName.Text);
         Assert.Equal(first.GetDamage(TOWER_LEVEL.level_1).ToString(), book.txtDamage.Text);
         Assert.EndsWith(" s", book.txtAttackSpeed.Text);
@@ -65,8 +64,8 @@ public sealed class EncyclopediaTests
 
         var shown = book.LIST_IMAGE_BUTTON_TOWERS.Select(b => b.Owner.Get<TowerInfo>()!).ToList();
 
-        Assert.Equal(TowerTemplates.BuyableKinds, shown.Select(t => t.eTower).Distinct());
-        Assert.Equal(TowerTemplates.BuyableKinds.Length * 4, shown.Count);
+        Assert.Equal(BuyBoardKinds.All, shown.Select(t => t.eTower).Distinct());
+        Assert.Equal(BuyBoardKinds.All.Length * 4, shown.Count);
         Assert.DoesNotContain(shown, t => t.eTower is TOWER.tower_soldier or TOWER.soldier);
         Assert.DoesNotContain("BARRACKS", book.txtName.Text);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollowgate.Game.battlefield.towers;
+using Hollowgate.Game.data;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.Tests.towers;
@@ -9,7 +10,7 @@ public sealed class TowerKindTests
     public static TheoryData<TOWER, ENEMY> Kinds()
     {
         var data = new TheoryData<TOWER, ENEMY>();
-        foreach (var kind in TowerTemplates.BuyableKinds)
+        foreach (var kind in BuyBoardKinds.All)
         {
             data.Add(kind, ENEMY.enemy_bandit_with_knife);
             data.Add(kind, ENEMY.enemy_bug);
@@ -34,7 +35,7 @@ public sealed class TowerKindTests
     public static TheoryData<TOWER, TOWER_LEVEL> KindsAndLevels()
     {
         var data = new TheoryData<TOWER, TOWER_LEVEL>();
-        foreach (var kind in TowerTemplates.BuyableKinds)
+        foreach (var kind in BuyBoardKinds.All)
         {
             foreach (var level in Enum.GetValues<TOWER_LEVEL>())
             {

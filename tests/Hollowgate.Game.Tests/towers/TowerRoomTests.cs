@@ -4,8 +4,8 @@ using Hollowgate.Engine.Ui;
 using Hollowgate.Game.Tests.powerups;
 using Hollowgate.Game.assets.looks;
 using Hollowgate.Game.battlefield.level;
-using Hollowgate.Game.battlefield.towers;
 using Hollowgate.Game.data.levels;
+using Hollowgate.Game.data;
 using Hollowgate.Game.screens;
 using static Hollowgate.Game.data.TheEnumManager;
 
@@ -34,7 +34,7 @@ public sealed class TowerRoomTests
     [Fact]
     public void Every_tower_picture_stands_within_the_checked_height_and_width()
     {
-        foreach (var kind in TowerTemplates.BuyableKinds)
+        foreach (var kind in BuyBoardKinds.All)
         {
             foreach (var level in Enum.GetValues<TOWER_LEVEL>())
             {

@@ -110,7 +110,7 @@ public sealed class TowerTimingTests
     {
         using var rig = new TowerRig();
         var enemy = rig.Enemy(new Vector2(1f, 0.3f));
-        var towers = TowerTemplates.BuyableKinds.Select((k, i) => rig.Build<Tower>(k, new Vector2(-1f + (i * 0.3f), -0.5f))).ToList();
+        var towers = BuyBoardKinds.All.Select((k, i) => rig.Build<Tower>(k, new Vector2(-1f + (i * 0.3f), -0.5f))).ToList();
         rig.Game.Host.Step();
         TheGameStatusManager.SetGameStatus(status);
         var record = rig.Game.Backend.AudioRecorder;

@@ -129,14 +129,14 @@ internal sealed class TutorialPainter
     /// its lower edge the game's distance above.</summary>
     private RectF BoardRect(Vector2 spot)
     {
-        var size = BoardStyle.BuyBoardSize(TowerTemplates.BuyableKinds.Length) * PxPerDesign;
+        var size = BoardStyle.BuyBoardSize(BuyBoardKinds.All.Length) * PxPerDesign;
         var bottom = ToPage(spot + new Vector2(0f, BoardViews.AboveSpot));
         return new RectF(bottom.X - (size.X / 2f), bottom.Y - size.Y, size.X, size.Y);
     }
 
     private RectF TileRect(int i)
     {
-        var at = _boardTopLeft + (BoardStyle.BuyButtonAt(i, TowerTemplates.BuyableKinds.Length) * PxPerDesign);
+        var at = _boardTopLeft + (BoardStyle.BuyButtonAt(i, BuyBoardKinds.All.Length) * PxPerDesign);
         return new RectF(at.X, at.Y, BoardStyle.ButtonWidth * PxPerDesign, BoardStyle.ButtonHeight * PxPerDesign);
     }
 
@@ -158,7 +158,7 @@ internal sealed class TutorialPainter
         c.RoundedRect(board.Center, new Vector2(board.Width, board.Height) / 2f, corner,
             Engine.Graphics.Painting.Paint.Linear(new Vector2(0, board.Y), new Vector2(0, board.Bottom), new Color(46, 56, 86, 240), new Color(24, 28, 48, 244)),
             new Stroke(new Color(214, 178, 96, 230), 1.5f));
-        var kinds = TowerTemplates.BuyableKinds;
+        var kinds = BuyBoardKinds.All;
         for (var i = 0; i < kinds.Length; i++)
         {
             Tile(page, c, TileRect(i), kinds[i], open: i < OpenTiles);

@@ -16,13 +16,6 @@ namespace Hollowgate.Game.battlefield.towers;
 /// </summary>
 public static class TowerTemplates
 {
-    /// <summary>The seven kinds the buy board offers, in board order (the barracks has no tower of its own).</summary>
-    public static readonly TOWER[] BuyableKinds =
-    [
-        TOWER.tower_archer, TOWER.tower_magic, TOWER.tower_cannonner, TOWER.tower_gunmen,
-        TOWER.tower_poison, TOWER.tower_rocket_laucher, TOWER.tower_thunder,
-    ];
-
     /// <summary>Where projectiles leave the tower, above its base.</summary>
     public static readonly Vector3 Muzzle = new(0f, 1.25f, 0f);
 
@@ -31,7 +24,7 @@ public static class TowerTemplates
     public static List<TheObjPoolingManager.ClassTower> PrefabList()
     {
         var list = new List<TheObjPoolingManager.ClassTower>();
-        foreach (var kind in BuyableKinds)
+        foreach (var kind in BuyBoardKinds.All)
         {
             list.Add(new TheObjPoolingManager.ClassTower { eTower = kind, objTower = For(kind) });
         }

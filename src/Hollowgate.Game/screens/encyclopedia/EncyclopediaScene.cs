@@ -5,7 +5,6 @@ using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.assets.art;
 using Hollowgate.Game.assets.looks;
-using Hollowgate.Game.battlefield.towers;
 using Hollowgate.Game.data;
 using static Hollowgate.Game.data.TheEnumManager;
 
@@ -78,7 +77,7 @@ public sealed class EncyclopediaScene : Scene
         // Only the kinds a player can build, in the build board's order: the barracks and the soldier are
         // configured kinds, but no spot ever holds one.
         var towers = TheDataManager.Required.TOWER_DATA_MANAGER;
-        foreach (var kind in TowerTemplates.BuyableKinds)
+        foreach (var kind in BuyBoardKinds.All)
         {
             if (towers?.Get(kind) is not { } tower)
             {
