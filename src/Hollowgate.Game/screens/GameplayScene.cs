@@ -4,6 +4,7 @@ using Hollowgate.Engine.Hosting;
 using Hollowgate.Game.battlefield.enemies;
 using Hollowgate.Game.battlefield.level;
 using Hollowgate.Game.battlefield.towers;
+using Hollowgate.Game.data.levels;
 using Hollowgate.Game.data;
 using Hollowgate.Game.hud;
 using static Hollowgate.Game.data.TheEnumManager;
@@ -18,8 +19,8 @@ public sealed class GameplayScene : Scene
 {
     public const string SceneName = nameof(SCENE.Gameplay);
 
-    /// <summary>Half the view's height: 1280×720 then shows −8.9..8.9 × −5..5, the battlefield with a margin.</summary>
-    public const float CameraSize = 5f;
+    /// <summary>Half the view's height (<see cref="LevelRules.ViewHalfHeight"/>).</summary>
+    public const float CameraSize = LevelRules.ViewHalfHeight;
 
     public Camera Camera { get; private set; } = null!;
 

@@ -3,9 +3,8 @@ using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Graphics.Painting;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.assets.looks;
-using Hollowgate.Game.battlefield.towers;
+using Hollowgate.Game.data.levels;
 using Hollowgate.Game.data;
-using Hollowgate.Game.screens;
 
 namespace Hollowgate.Game.assets.art;
 
@@ -26,7 +25,7 @@ internal sealed class TutorialPainter
     public const float Margin = 8f;
 
     /// <summary>Design units of the gameplay screen per world unit, so the pictured boards keep the game's size.</summary>
-    private const float DesignPerUnit = UiCanvas.DesignHeight / (2f * GameplayScene.CameraSize);
+    private const float DesignPerUnit = UiCanvas.DesignHeight / (2f * LevelRules.ViewHalfHeight);
 
     /// <summary>The buy board's tiles shown open, as for a player who has won the first levels; the rest are locked.</summary>
     private const int OpenTiles = 2;
@@ -130,7 +129,7 @@ internal sealed class TutorialPainter
     private RectF BoardRect(Vector2 spot)
     {
         var size = BoardStyle.BuyBoardSize(BuyBoardKinds.All.Length) * PxPerDesign;
-        var bottom = ToPage(spot + new Vector2(0f, BoardViews.AboveSpot));
+        var bottom = ToPage(spot + new Vector2(0f, BoardStyle.AboveSpot));
         return new RectF(bottom.X - (size.X / 2f), bottom.Y - size.Y, size.X, size.Y);
     }
 

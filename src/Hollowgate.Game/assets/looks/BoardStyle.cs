@@ -23,6 +23,14 @@ public static class BoardStyle
     /// <summary>A locked kind's picture: dark and see-through, so the lock over it reads first.</summary>
     public static readonly Color LockedIconTint = new(110, 110, 120, 170);
 
+    /// <summary>World units a board keeps above and below its spot: clear of the marker over a spot (1.0 up), and
+    /// of the marker over a tower (1.5 up) and a top-level tower's roof (2.1 up).</summary>
+    public const float AboveSpot = 1.65f;
+
+    public const float AboveTower = 2.15f;
+
+    public const float BelowSpot = 0.55f;
+
     public const float ButtonWidth = 88f;
     public const float ButtonHeight = 112f;
     public const float ActionWidth = 116f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollowgate.Engine.Core;
+using Hollowgate.Game.data.levels;
 
 namespace Hollowgate.Game.battlefield.level;
 
@@ -7,8 +8,8 @@ namespace Hollowgate.Game.battlefield.level;
 /// so a group does not walk in single file.</summary>
 public sealed class TheRoad : Behaviour
 {
-    public const float JitterX = 0.4f;
-    public const float JitterY = 1.0f;
+    public const float JitterX = RoadBand.JitterX;
+    public const float JitterY = RoadBand.JitterY;
 
     public List<Vector2> LIST_POS = [];
     public int iTotalPos;

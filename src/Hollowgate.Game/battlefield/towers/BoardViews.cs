@@ -16,11 +16,10 @@ namespace Hollowgate.Game.battlefield.towers;
 /// </summary>
 public sealed class BoardViews
 {
-    /// <summary>World units the board keeps above and below its spot: clear of the marker over a spot (1.0 up), and
-    /// of the marker over a tower (1.5 up) and a top-level tower's roof (2.1 up).</summary>
-    public const float AboveSpot = 1.65f;
-    public const float AboveTower = 2.15f;
-    public const float BelowSpot = 0.55f;
+    /// <summary>World units the board keeps above and below its spot (<see cref="BoardStyle"/>).</summary>
+    public const float AboveSpot = BoardStyle.AboveSpot;
+    public const float AboveTower = BoardStyle.AboveTower;
+    public const float BelowSpot = BoardStyle.BelowSpot;
 
     private UiPanel? _buy;
     private UiPanel? _upgrade;

@@ -10,6 +10,10 @@ public static class LevelRules
 
     public const float HalfHeight = 4.8f;
 
+    /// <summary>Half the gameplay view's height: 1280×720 then shows −8.9..8.9 × −5..5, the battlefield with a
+    /// margin.</summary>
+    public const float ViewHalfHeight = 5f;
+
     /// <summary>How far beyond an edge a road may start, so that enemies walk in rather than pop up.</summary>
     public const float MaxEntryBeyondEdge = 1.0f;
 

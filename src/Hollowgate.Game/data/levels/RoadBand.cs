@@ -1,11 +1,10 @@
 using System.Numerics;
-using Hollowgate.Game.battlefield.level;
 
 namespace Hollowgate.Game.data.levels;
 
 /// <summary>
 /// Where a road's enemies can stand. An enemy walks straight from one jittered waypoint to the next, and every
-/// jittered point lies within <see cref="TheRoad.JitterX"/> across and <see cref="TheRoad.JitterY"/> up or down of
+/// jittered point lies within <see cref="JitterX"/> across and <see cref="JitterY"/> up or down of
 /// its waypoint, so every position it takes lies inside that box swept along the road's polyline. The painted road,
 /// the build spots and the checks on level files are all measured from this band.
 /// </summary>
@@ -17,8 +16,13 @@ public static class RoadBand
     /// <summary>Half the depth of that footprint: shadows are seen flat, about a third as deep as wide.</summary>
     public const float FootHalfDepth = 0.12f;
 
+    /// <summary>How far a road's waypoint is jittered for each enemy, across and up or down.</summary>
+    public const float JitterX = 0.4f;
+
+    public const float JitterY = 1.0f;
+
     /// <summary>How far an enemy's feet may be from the road's polyline, across and along y.</summary>
-    public static Vector2 Jitter => new(TheRoad.JitterX, TheRoad.JitterY);
+    public static Vector2 Jitter => new(JitterX, JitterY);
 
     /// <summary>The box that, swept along the road, holds every enemy's whole footprint.</summary>
     public static Vector2 Feet => Jitter + new Vector2(FootHalfWidth, FootHalfDepth);

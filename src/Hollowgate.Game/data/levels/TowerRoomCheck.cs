@@ -2,7 +2,6 @@ using System.Numerics;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.assets.looks;
 using Hollowgate.Game.hud;
-using Hollowgate.Game.screens;
 
 namespace Hollowgate.Game.data.levels;
 
@@ -16,13 +15,13 @@ namespace Hollowgate.Game.data.levels;
 public static class TowerRoomCheck
 {
     /// <summary>Design units to a world unit: the design height over the camera's height.</summary>
-    public const float DesignPerWorld = UiCanvas.DesignHeight / (2f * GameplayScene.CameraSize);
+    public const float DesignPerWorld = UiCanvas.DesignHeight / (2f * LevelRules.ViewHalfHeight);
 
     /// <summary>Half the width of the view, world units.</summary>
     public const float ViewHalfWidth = UiCanvas.DesignWidth / DesignPerWorld / 2f;
 
     /// <summary>The lowest the top plank reaches, world y.</summary>
-    public const float PlankBottom = GameplayScene.CameraSize - ((GameplayHud.TopBarOffset + HudPlacement.TopBarHeight) / DesignPerWorld);
+    public const float PlankBottom = LevelRules.ViewHalfHeight - ((GameplayHud.TopBarOffset + HudPlacement.TopBarHeight) / DesignPerWorld);
 
     /// <summary>How far the power-up button reaches from its corner, across and up, world units.</summary>
     public const float CornerReach = (GameplayHud.Edge + GameplayHud.MainButtonSize) / DesignPerWorld;
@@ -55,7 +54,7 @@ public static class TowerRoomCheck
         }
 
         var corner = ViewHalfWidth - CornerReach;
-        var cornerTop = -GameplayScene.CameraSize + CornerReach;
+        var cornerTop = -LevelRules.ViewHalfHeight + CornerReach;
         if (MathF.Abs(spot.X) + TowerLook.HalfWidth > corner + Leeway && min.Y < cornerTop - Leeway)
         {
             return $"its tower stands under the power-up button in the bottom {(spot.X < 0 ? "left" : "right")} corner (|x| > {f(corner)}, y < {f(cornerTop)})";
