@@ -36,9 +36,6 @@ public class LayerTests(ITestOutputHelper output)
             "the bus's wave-mark event (EventOfWaveMark) carries the touched mark itself"),
         ($"{Root}.core.TheSound", $"{Root}.assets.sound.SoundBank",
             "TheSound.AutoUpdateSound() refills the sound list from the game's own clips, which the synthesis makes"),
-        // Until the clock holds take over the speed the advert card keeps for the HUD: remove these two then.
-        ($"{Root}.services.ads.AdvertCards", $"{Root}.hud.HudPopups", "the card gives the HUD back its speed"),
-        ($"{Root}.services.ads.AdvertCards", $"{Root}.hud.UIGameplay", "the card gives the HUD back its speed"),
     ];
 
     private static readonly Lazy<(IReadOnlyList<string> Types, IReadOnlySet<(string From, string To)> References)> s_game =
@@ -104,7 +101,7 @@ public class LayerTests(ITestOutputHelper output)
     [InlineData("battlefield.towers.Tower", "battlefield.enemies.Enemy")]
     [InlineData("battlefield.level.TheLevel", "core.TheEventManager")]
     [InlineData("hud.UIGameplay", "battlefield.level.TheLevel")]
-    [InlineData("screens.ThePopupManager", "core.TheEventManager")]
+    [InlineData("screens.PopupStack", "core.TheEventManager")]
     [InlineData("core.TheEventManager", "battlefield.enemies.Enemy")]
     public void The_reader_finds_known_references(string from, string to) =>
         Assert.Contains(($"{Root}.{from}", $"{Root}.{to}"), s_game.Value.References);
