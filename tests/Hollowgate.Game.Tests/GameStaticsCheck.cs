@@ -234,6 +234,8 @@ internal static class GameStaticsCheck
         "screens.Note.m_strContent",
         "screens.SHOP.Shop.<Instane>k__BackingField",
         "screens.loading.Loading.<Instance>k__BackingField",
+        // The popup layer's answer to the layers below it, installed where the popup manager is made.
+        "core.PopupRequests.<Layer>k__BackingField",
     };
 
     /// <summary>Whether the static named <paramref name="name"/> (as <see cref="Leftovers"/> names it) is run state.</summary>
@@ -241,6 +243,7 @@ internal static class GameStaticsCheck
         NamedRunState.Contains(name)
         || (name.StartsWith("core.Singleton<", StringComparison.Ordinal) && name.EndsWith(".<Instance>k__BackingField", StringComparison.Ordinal))
         || name.StartsWith("core.TheEventManager.s_", StringComparison.Ordinal)
+        || name.StartsWith("core.PlayEvents.s_", StringComparison.Ordinal)
         || name.StartsWith("services.AdsManager.s_", StringComparison.Ordinal);
 
     /// <summary>The fields a started game is expected to have set, to show the check sees them.</summary>

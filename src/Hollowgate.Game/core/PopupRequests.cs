@@ -55,6 +55,10 @@ public static class PopupRequests
 {
     public static IPopupLayer? Layer { get; private set; }
 
+    /// <summary>The popup layer where a call cannot do without it: a note the player must see is a fault to lose.</summary>
+    public static IPopupLayer Required => Layer
+        ?? throw new InvalidOperationException("The popup layer (ThePopupManager) is not running: it answers from the moment the game starts.");
+
     public static bool IsShowing => Layer?.IsShowing ?? false;
 
     public static bool IsLoading => Layer?.IsLoading ?? false;

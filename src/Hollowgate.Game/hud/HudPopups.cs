@@ -6,7 +6,7 @@ namespace Hollowgate.Game.hud;
 internal static class HudPopups
 {
     /// <summary>Opens the shop on a shelf (the gem board's button: gems; the add-coin button: coins).</summary>
-    public static void ShowShop(ShopShelf shelf) => PopupRequests.Layer?.ShowShop(shelf);
+    public static void ShowShop(ShopShelf shelf) => PopupRequests.Required.ShowShop(shelf);
 
     /// <summary>True while a popup is open (an advert card holds the clock on its own).</summary>
     public static bool IsPopupShowing => PopupRequests.IsShowing;

@@ -179,7 +179,7 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
         }
         else if (_bu == buSetting)
         {
-            PopupRequests.Layer?.ShowSettings();
+            PopupRequests.Required.ShowSettings();
         }
         else if (_bu == buAddCoin)
         {

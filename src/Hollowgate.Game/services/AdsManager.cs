@@ -283,7 +283,7 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
         };
 
         Host.Log.Info("DONE: " + gift);
-        PopupRequests.Layer?.ShowNote(PopupNote.RewardedVideo);
+        PopupRequests.Required.ShowNote(PopupNote.RewardedVideo);
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
     }
 
@@ -294,7 +294,7 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
         switch (rewardId)
         {
             case nameof(REWARED_VIDEO.FreeGem):
-                PopupRequests.Layer?.ShowNote(PopupNote.FreeGem);
+                PopupRequests.Required.ShowNote(PopupNote.FreeGem);
                 break;
             case nameof(REWARED_VIDEO.GetGift_Pack1):
                 GotGift(REWARED_VIDEO.GetGift_Pack1);

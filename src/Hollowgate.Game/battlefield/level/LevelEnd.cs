@@ -74,6 +74,6 @@ public sealed class LevelEnd : SoleSceneSingleton<LevelEnd>
             yield return null;
         }
 
-        PopupRequests.Layer?.ShowLevelEnd(won);
+        PopupRequests.Required.ShowLevelEnd(won);
     }
 }

@@ -44,7 +44,7 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
         m_CameraMain = World.Find("Main Camera")?.Get<Camera>();
         if (m_CameraMain is not null)
         {
-            PopupRequests.Layer?.SetCameraForPopupCanvas(m_CameraMain);
+            PopupRequests.Required.SetCameraForPopupCanvas(m_CameraMain);
         }
 
         TheGameStatusManager.SetGameStatus(TheGameStatusManager.GAME_STATUS.Loading);
@@ -63,7 +63,7 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
         GameSound.PlayBattleMusic();
         if (level == 0 && (player?.GAME_DIFFICUFT ?? DIFFICUFT.Normal) == DIFFICUFT.Normal)
         {
-            PopupRequests.Layer?.ShowTutorial(TutorialDelay);
+            PopupRequests.Required.ShowTutorial(TutorialDelay);
         }
     }
 

@@ -9,6 +9,6 @@ public static class CoinNote
     public static void Show(GameLog log)
     {
         log.Info("NOTE: not enough coins");
-        PopupRequests.Layer?.ShowNote(PopupNote.NotEnoughCoin);
+        PopupRequests.Required.ShowNote(PopupNote.NotEnoughCoin);
     }
 }
