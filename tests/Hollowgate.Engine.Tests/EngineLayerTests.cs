@@ -1,6 +1,7 @@
 using System.Reflection;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Platform;
+using Hollowgate.Tests;
 
 namespace Hollowgate.Engine.Tests;
 

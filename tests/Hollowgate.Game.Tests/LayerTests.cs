@@ -1,5 +1,6 @@
 using System.Text;
 using Hollowgate.Game.core;
+using Hollowgate.Tests;
 using Xunit.Abstractions;
 
 namespace Hollowgate.Game.Tests;
@@ -39,7 +40,11 @@ public class LayerTests(ITestOutputHelper output)
     ];
 
     private static readonly Lazy<(IReadOnlyList<string> Types, IReadOnlySet<(string From, string To)> References)> s_game =
-        new(() => TypeReferenceReader.Read(typeof(TheEventManager).Assembly.Location));
+        new(() =>
+        {
+            var read = TypeReferences.Of(typeof(TheEventManager).Assembly);
+            return (read.Types, read.Edges.ToHashSet());
+        });
 
     private static IEnumerable<string> GameTypes => s_game.Value.Types.Where(t => t.StartsWith(Root + ".", StringComparison.Ordinal));
 

@@ -5,13 +5,14 @@ using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 
-namespace Hollowgate.Engine.Tests;
+namespace Hollowgate.Tests;
 
 /// <summary>
 /// Which of an assembly's own types each of its types names, read from the metadata: base types and interfaces,
 /// the signatures of fields, methods, properties and events, generic constraints, attributes, locals, and every
 /// type, method and field a method body uses. A nested or compiler-made type (a lambda's closure, an iterator)
-/// counts as the type it is declared in, so a reference hidden in a lambda is still its writer's.
+/// counts as the type it is declared in, so a reference hidden in a lambda is still its writer's. Constants are
+/// compiled into their users, so a constant leaves no trace here. Shared by the engine's and the game's layer tests.
 /// </summary>
 public sealed class TypeReferences
 {
@@ -20,7 +21,14 @@ public sealed class TypeReferences
         .Select(f => (OpCode)f.GetValue(null)!)
         .ToDictionary(op => op.Value, op => op.OperandType);
 
-    private TypeReferences(List<(string From, string To)> edges) => Edges = edges;
+    private TypeReferences(List<string> types, List<(string From, string To)> edges)
+    {
+        Types = types;
+        Edges = edges;
+    }
+
+    /// <summary>The assembly's top-level types with a namespace, by full name.</summary>
+    public IReadOnlyList<string> Types { get; }
 
     /// <summary>Every (naming type, named type) pair by full name, top-level types only, each pair once.</summary>
     public IReadOnlyList<(string From, string To)> Edges { get; }
@@ -31,12 +39,18 @@ public sealed class TypeReferences
         using var pe = new PEReader(stream);
         var md = pe.GetMetadataReader();
         var edges = new HashSet<(string, string)>();
+        var types = new List<string>();
         foreach (var handle in md.TypeDefinitions)
         {
             var from = OuterName(md, handle);
             if (from is null)
             {
                 continue;
+            }
+
+            if (!md.GetTypeDefinition(handle).IsNested)
+            {
+                types.Add(from);
             }
 
             var named = new Collector(md);
@@ -50,7 +64,7 @@ public sealed class TypeReferences
             }
         }
 
-        return new TypeReferences([.. edges.Order()]);
+        return new TypeReferences(types, [.. edges.Order()]);
     }
 
     /// <summary>The pairs whose naming type is in namespace <paramref name="from"/> (or under it) and whose named type
@@ -167,7 +181,9 @@ public sealed class TypeReferences
                         Entity(MetadataTokens.EntityHandle(il.ReadInt32()));
                         break;
                     case OperandType.InlineSwitch:
-                        il.Offset += 4 * il.ReadInt32();
+                        // The count first: in `Offset += 4 * ReadInt32()` the offset would be read before the count.
+                        var targets = il.ReadInt32();
+                        il.Offset += 4 * targets;
                         break;
                     case OperandType.InlineI8:
                     case OperandType.InlineR:
