@@ -10,20 +10,8 @@ public class CoinpackData : SellingProduct
 
     public int fPriceGem => _priceGem;
 
-    /// <summary>The shop's purchase: takes the price in gems (the one write) and gives the coins to the level.
-    /// False, with nothing taken, when the gems are too few.</summary>
-    public bool Buy(ThePlayerData player)
-    {
-        if (player.GEM < fPriceGem)
-        {
-            return false;
-        }
-
-        using var change = TheDataManager.Change();
-        player.GEM = Amounts.Take(player.GEM, fPriceGem);
-        Get();
-        return true;
-    }
+    /// <summary>The shop's purchase: takes the price in gems and gives the coins to the level, written once (see <see cref="SellingProduct.BuyForGems"/>).</summary>
+    public bool Buy(ThePlayerData player) => BuyForGems(player, fPriceGem);
 
     /// <summary>Coins for the level being played (the shop offers coin packs only inside a level): the level puts
     /// them in its purse.</summary>

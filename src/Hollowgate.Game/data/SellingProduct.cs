@@ -13,6 +13,22 @@ public class SellingProduct
 
     public int iValueToAdd => _valueToAdd;
 
+    /// <summary>The shop's purchase for gems: the price is compared as it stands (12.7 needs 13 gems) and taken
+    /// whole (12), then the product is given, and the two are one change of the record, written once. False, with
+    /// nothing taken, when the gems are too few.</summary>
+    protected bool BuyForGems(ThePlayerData player, float price)
+    {
+        if (price > player.GEM)
+        {
+            return false;
+        }
+
+        using var change = TheDataManager.Change();
+        player.GEM = Amounts.Take(player.GEM, (int)price);
+        Get();
+        return true;
+    }
+
     /// <summary>Grants one purchase; the caller has already taken the gems.</summary>
     public virtual void Get()
     {

@@ -16,19 +16,6 @@ public class SellingSkillData : SellingProduct
         player?.SetNumberOfSkill(eSkill, Amounts.Add(player.GetNumberOfSkill(eSkill), iValueToAdd));
     }
 
-    /// <summary>The shop's purchase: the price is compared as it is and taken whole (12.7 needs 13 gems and takes
-    /// 12), then the pack is given, and the two are one change of the record, written once. False, with nothing
-    /// taken, when the gems are too few.</summary>
-    public bool Buy(ThePlayerData player)
-    {
-        if (fPriceGem > player.GEM)
-        {
-            return false;
-        }
-
-        using var change = TheDataManager.Change();
-        player.GEM = Amounts.Take(player.GEM, (int)fPriceGem);
-        Get();
-        return true;
-    }
+    /// <summary>The shop's purchase: takes the price in gems and adds the pack to the stock, written once (see <see cref="SellingProduct.BuyForGems"/>).</summary>
+    public bool Buy(ThePlayerData player) => BuyForGems(player, fPriceGem);
 }

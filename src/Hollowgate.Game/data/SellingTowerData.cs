@@ -11,20 +11,8 @@ public class SellingTowerData : SellingProduct
 
     public int fPriceGem => _priceGem;
 
-    /// <summary>The shop's purchase: takes the price in gems and unlocks the tower, one change of the record written
-    /// once. False, with nothing taken, when the gems are too few.</summary>
-    public bool Buy(ThePlayerData player)
-    {
-        if (player.GEM < fPriceGem)
-        {
-            return false;
-        }
-
-        using var change = TheDataManager.Change();
-        player.GEM = Amounts.Take(player.GEM, fPriceGem);
-        Get();
-        return true;
-    }
+    /// <summary>The shop's purchase: takes the price in gems and unlocks the tower, written once (see <see cref="SellingProduct.BuyForGems"/>).</summary>
+    public bool Buy(ThePlayerData player) => BuyForGems(player, fPriceGem);
 
     /// <summary>Unlocks the tower for good (saved with the record) and tells the shop's tower list.</summary>
     public override void Get()
