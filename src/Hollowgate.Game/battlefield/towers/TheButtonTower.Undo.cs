@@ -95,13 +95,9 @@ public sealed partial class TheButtonTower
         }
 
         var done = _slip == Slip.Built ? UndoBuild(level, pools) : UndoSell(level, pools);
+        // The purse's own watch redraws the numbers.
         DropUndo();
         Views?.Chip?.Show(false);
-        if (done)
-        {
-            TheEventManager.PostGameEvent_OnUpdateBoardInfo();
-        }
-
         return done;
     }
 
