@@ -133,7 +133,7 @@ public sealed class GalleryScreen : Scene
         }
 
         var icons = Row(world, card, "Icons", 14f);
-        foreach (var icon in new[] { HollowgateTheme.Coin, HollowgateTheme.Heart, HollowgateTheme.Gem, StarRowWidget.StarIcon, StarRowWidget.EmptyStarIcon, PopupFrameWidget.CloseIcon })
+        foreach (var icon in new[] { HollowgateTheme.Coin, HollowgateTheme.Heart, HollowgateTheme.Gem, StarRowWidget.StarIcon, StarRowWidget.EmptyStarIcon, PopupFrameWidget.CloseIcon, BoardStyle.UndoIcon })
         {
             world.Create(icon, icons).Add(new UiImage { Icon = icon, Size = new Vector2(42f), PreserveAspect = true });
         }

@@ -51,6 +51,30 @@ public sealed class BoardPlacementTests
             AssertClear(game, boards.Views.UpgradePanel!, spot, BoardViews.AboveTower, $"level {number}, tower board of {spot}");
             game.Backend.PressKey(Engine.Platform.Key.Escape);
             game.Host.RunFrames(2);
+            AssertChipClear(game, spot, spots, $"level {number}, undo chip of {spot}");
+        }
+    }
+
+    /// <summary>The undo chip of a fresh build stands inside the window, off the HUD, and over no other spot (a tap
+    /// meant for a neighbour must not take the build back).</summary>
+    private static void AssertChipClear(GameplayHarness game, Vector2 spot, List<Vector2> spots, string what)
+    {
+        var chip = TheButtonTower.Instance!.Views!.Chip!;
+        Assert.True(chip.Showing, $"{what} is not shown");
+        var host = game.Host;
+        var (scale, design) = UiSystem.Fit(host.ScreenWidth, host.ScreenHeight);
+        var camera = MainCode_Gameplay.Instance!.m_CameraMain!;
+        var r = chip.Button.DesignRect;
+        Assert.True(r.X >= 0f && r.Y >= 0f && r.Right <= design.Width && r.Bottom <= design.Height, $"{what} stands at {r}, outside the window");
+        var hud = UIGameplay.Instance!;
+        Assert.False(Overlap(r, hud.txtHeart!.Owner.Parent!.Parent!.Get<UiElement>()!.DesignRect), $"{what} at {r} covers the hearts and coins");
+        Assert.False(Overlap(r, hud.buShowBoardSkill!.DesignRect), $"{what} at {r} covers the power-up button");
+        foreach (var other in spots.Where(o => o != spot))
+        {
+            var radius = LevelObjects.BuildSpotRadius;
+            var a = camera.WorldToScreen(other + new Vector2(-radius, radius), host.ScreenWidth, host.ScreenHeight) / scale;
+            var b = camera.WorldToScreen(other + new Vector2(radius, -radius), host.ScreenWidth, host.ScreenHeight) / scale;
+            Assert.False(Overlap(r, new RectF(a.X, a.Y, b.X - a.X, b.Y - a.Y)), $"{what} at {r} covers the spot at {other}");
         }
     }
 

@@ -195,6 +195,23 @@ internal static class UiArt
         c.Circle(new Vector2(32, 32), 5.5f, new Color(255, 246, 230));
     });
 
+    /// <summary>An arrow turning back: a head pointing left over a shaft that bends round and down.</summary>
+    public static Sprite Undo() => Icon("ui_icon_undo", c =>
+    {
+        var ink = new Stroke(ArtStyle.Ink, 3f);
+        var cream = new Color(255, 246, 230);
+        var bend = new List<Vector2> { new(20, 24), new(38, 24) };
+        for (var i = 1; i <= 8; i++)
+        {
+            var a = (-MathF.PI / 2f) + (i * MathF.PI / 8f);
+            bend.Add(new Vector2(38f + (MathF.Cos(a) * 13f), 37f + (MathF.Sin(a) * 13f)));
+        }
+
+        bend.Add(new Vector2(24, 50));
+        c.Path(bend, 8f, cream, ink, smooth: true);
+        c.Polygon([new Vector2(6, 24), new Vector2(24, 10), new Vector2(24, 38)], cream, ink);
+    });
+
     /// <summary>The slab's colour in a state: <paramref name="hover"/> under the pointer, darker pressed, greyed when it cannot be used.</summary>
     private static Color StateTint(Color tint, FaceState state, Color hover) => state switch
     {

@@ -16,6 +16,11 @@ public static class BoardStyle
     public const string TipTitle = HollowgateTheme.Heading;
     public const string TipBody = HollowgateTheme.Caption;
 
+    /// <summary>The round chip that takes back the last build or sell, and its arrow.</summary>
+    public const string UndoChip = UiTheme.Secondary;
+    public const string UndoIcon = "undo";
+    public const float UndoChipSide = 44f;
+
     /// <summary>A locked kind, and the upgrade of a top-level tower, are drawn greyed but stay clickable (a locked
     /// kind answers with a sound, the top-level upgrade refreshes the board).</summary>
     public const ButtonState Greyed = ButtonState.Disabled;

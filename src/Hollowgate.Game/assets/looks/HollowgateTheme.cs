@@ -96,6 +96,7 @@ public static class HollowgateTheme
         theme.SetIcon(StarRowWidget.StarIcon, UiArt.Star(lit: true));
         theme.SetIcon(StarRowWidget.EmptyStarIcon, UiArt.Star(lit: false));
         theme.SetIcon(PopupFrameWidget.CloseIcon, UiArt.Close());
+        theme.SetIcon(BoardStyle.UndoIcon, UiArt.Undo());
         HudLooks.AddTo(theme);
         return theme;
     }

@@ -1,5 +1,6 @@
 using Hollowgate.Engine.Core;
 using Hollowgate.Game.core;
+using Hollowgate.Game.data;
 
 namespace Hollowgate.Game.battlefield.level;
 
@@ -37,6 +38,41 @@ public sealed class LevelTally : SoleSceneSingleton<LevelTally>
     public void TowerSold() => iTowersSold++;
 
     public void PowerUpUsed() => iPowerUpsUsed++;
+
+    /// <summary>
+    /// A build taken back never happened: the coins paid come back to the purse unbooked (not earned), and the
+    /// build, its <paramref name="upgrades"/> and what they cost leave the tally.
+    /// </summary>
+    public void TakeBackBuild(TheLevel level, int paid, int upgrades)
+    {
+        Unbooked(level, Amounts.Add(level.iOriginalCoin, paid));
+        iCoinsSpent = Math.Max(0, iCoinsSpent - paid);
+        iTowersBuilt = Math.Max(0, iTowersBuilt - 1);
+        iTowersUpgraded = Math.Max(0, iTowersUpgraded - upgrades);
+    }
+
+    /// <summary>A sell taken back never happened: its refund leaves the purse unbooked (not spent) and the earnings.</summary>
+    public void TakeBackSell(TheLevel level, int refund)
+    {
+        Unbooked(level, Amounts.Take(level.iOriginalCoin, refund));
+        iCoinsEarned = Math.Max(0, iCoinsEarned - refund);
+        iTowersSold = Math.Max(0, iTowersSold - 1);
+    }
+
+    private bool _unbooked;
+
+    private void Unbooked(TheLevel level, int purse)
+    {
+        _unbooked = true;
+        try
+        {
+            level.iOriginalCoin = purse;
+        }
+        finally
+        {
+            _unbooked = false;
+        }
+    }
 
     protected override void OnCreated()
     {
@@ -82,6 +118,11 @@ public sealed class LevelTally : SoleSceneSingleton<LevelTally>
     /// <summary>A rise of the purse was earned, a fall spent; widened so a huge swing cannot wrap a total.</summary>
     private void PurseChanged(int before, int after)
     {
+        if (_unbooked)
+        {
+            return;
+        }
+
         var change = (long)after - before;
         if (change > 0)
         {

@@ -66,6 +66,7 @@ public sealed class BoardViews
         (owner.buUpgradeTower, views._upgradePrice, views._upgradeIcon) = ActionButton(upgrade, "Upgrade", BoardStyle.UpgradeButton, TowerLook.UpgradeIcon, 0);
         (owner.buSellTower, views._sellPrice, _) = ActionButton(upgrade, "Sell", BoardStyle.SellButton, TowerLook.SellIcon, 1);
 
+        views.Chip = UndoChip.Create(canvas, owner);
         var tip = canvas.AddChild(new SceneObject("BuyTooltip"));
         views._tip = tip.Add(new UiPanel
         {
@@ -193,7 +194,26 @@ public sealed class BoardViews
             TheButtonTower.Board.UpgradeOfSell => _upgrade,
             _ => null,
         };
-        if (board is null || owner.BoardAnchor is not { } at || MainCode_Gameplay.Required.m_CameraMain is not { } camera)
+        if (board is not null && owner.BoardAnchor is { } at)
+        {
+            PlaceBeside(owner, board, at, owner.CurrentBoard == TheButtonTower.Board.UpgradeOfSell ? AboveTower : AboveSpot);
+        }
+
+        if (Chip is { } chip && owner.UndoAnchor is { } spot)
+        {
+            PlaceBeside(owner, chip.Button, spot, chip.OverTower ? AboveTower : AboveSpot, onItsSpot: true);
+        }
+    }
+
+    /// <summary>The undo chip of the last build or sell: on the foot of its own spot, where it covers no other spot
+    /// a tap may be meant for; where that would cover the HUD, beside the spot by the boards' rule.</summary>
+    public UndoChip? Chip { get; set; }
+
+    /// <summary>The placement rule of <see cref="Place"/>, for any element that belongs to a point of the battlefield;
+    /// <paramref name="onItsSpot"/> tries the lower right corner of the spot itself first.</summary>
+    private void PlaceBeside(TheButtonTower owner, UiElement board, Vector3 at, float up, bool onItsSpot = false)
+    {
+        if (MainCode_Gameplay.Required.m_CameraMain is not { } camera)
         {
             return;
         }
@@ -201,7 +221,6 @@ public sealed class BoardViews
         var host = owner.Host;
         var (scale, design) = UiSystem.Fit(host.ScreenWidth, host.ScreenHeight);
         Vector2 ToDesign(float dx, float dy) => camera.WorldToScreen(new Vector2(at.X + dx, at.Y + dy), host.ScreenWidth, host.ScreenHeight) / scale;
-        var up = owner.CurrentBoard == TheButtonTower.Board.UpgradeOfSell ? AboveTower : AboveSpot;
         var topLeft = ToDesign(-TowerLook.HalfWidth, up);
         var bottomRight = ToDesign(TowerLook.HalfWidth, -BelowSpot);
         var keep = new RectF(topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y);
@@ -218,6 +237,18 @@ public sealed class BoardViews
             new(keep.Right + SideGap, middle.Y - (size.Y / 2f)),
             new(keep.X - SideGap - size.X, middle.Y - (size.Y / 2f)),
         ];
+        board.Pivot = Vector2.Zero;
+        if (onItsSpot)
+        {
+            var corner = new Vector2(keep.Right - size.X, keep.Bottom - size.Y);
+            if (Covered(new RectF(corner.X, corner.Y, size.X, size.Y), from: 1) <= 0f && corner.X >= 0f && corner.Y >= 0f
+                && corner.X + size.X <= design.Width && corner.Y + size.Y <= design.Height)
+            {
+                board.Offset = corner;
+                return;
+            }
+        }
+
         var best = Vector2.Zero;
         var bestCover = float.MaxValue;
         foreach (var place in places)
@@ -246,11 +277,12 @@ public sealed class BoardViews
 
     private readonly List<RectF> _covered = [];
 
-    private float Covered(RectF rect)
+    private float Covered(RectF rect, int from = 0)
     {
         var area = 0f;
-        foreach (var r in _covered)
+        for (var i = from; i < _covered.Count; i++)
         {
+            var r = _covered[i];
             var w = MathF.Min(rect.Right, r.Right) - MathF.Max(rect.X, r.X);
             var h = MathF.Min(rect.Bottom, r.Bottom) - MathF.Max(rect.Y, r.Y);
             area += w > 0f && h > 0f ? w * h : 0f;

@@ -87,6 +87,7 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
             ShowBoard(Board.HideAll);
         }
 
+        TickUndo(Clock.RealDeltaTime);
         Views?.Place(this);
     }
 
@@ -156,13 +157,18 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
         }
 
         var template = TheObjPoolingManager.Required.GetTowerPosObj(TheLevel.Required.eKindOfMap);
-        if (template is not null)
-        {
-            World.Instantiate(template, tower.Transform.Position);
-        }
+        var at = tower.Transform.Position;
+        var spot = template is null ? null : World.Instantiate(template, at);
+        var refund = tower.TOWER_DATA is { } sold ? Tower.RefundOf(sold, tower.eTowerLevel) : 0;
+        (_soldKind, _soldLevel, _soldRefund, _soldInWave) = (tower.eTower, tower.eTowerLevel, refund, TheLevel.Required.iCurrentWave);
 
         tower.SellTower();
         ShowBoard(Board.HideAll);
+        if (spot is not null)
+        {
+            OfferUndo(Slip.Sold, at);
+            _soldSpot = spot;
+        }
     }
 
     /// <summary>The upgrade price and the refund of the selected tower's level; a greyed, empty upgrade at the top.</summary>
@@ -216,10 +222,7 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
         level.iOriginalCoin = data.Amounts.Take(level.iOriginalCoin, price);
         var template = pools.GetTowerPrefab(ui.eTowerKind);
         var at = spot.Transform.Position;
-        if (template is not null)
-        {
-            World.Instantiate(template, at);
-        }
+        var built = template is null ? null : World.Instantiate(template, at).Get<Tower>();
 
         PoolEffects.Show(ITEMS_POOLING.Smock, at);
         spot.Destroy();
@@ -229,5 +232,10 @@ public sealed partial class TheButtonTower : SoleSceneSingleton<TheButtonTower>
 
         GameSound.PlaySoundInGame(SOUND_IN_GAME.tower_build);
         LevelTally.Required.TowerBuilt();
+        if (built is not null)
+        {
+            OfferUndo(Slip.Built, at);
+            _builtTower = built;
+        }
     }
 }
