@@ -78,6 +78,13 @@ public sealed class MetaWindowTests : IDisposable
         var track = Shop.Instane!.POWERUP_UI_MANAGER.MY_LIST.First(t => t.eSkill == POWER_UP.freeze);
         layout.Click(() => track.buBuy, 30);
 
+        // The pack costs 50 gems, the default from which a spend asks first: nothing is spent while it asks.
+        var confirm = ThePopupManager.Instance!.GetPopup<ConfirmGemSpend>()!;
+        Assert.True(confirm.IS_SHOWING, "a 50-gem pack did not ask first");
+        Play("shop-confirm.png", layout);
+        Assert.Equal(80, Stats().GetProperty("gems").GetInt32());
+
+        layout.Click(() => confirm.buBuy!, 30);
         Play("shop-bought.png", layout);
 
         var stats = Stats();

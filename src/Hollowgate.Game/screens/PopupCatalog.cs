@@ -30,6 +30,7 @@ public static class PopupCatalog
                 POP_UP.Tutorial => PopupLayouts.Tutorial(world, frame, art),
                 POP_UP.Rate => PopupLayouts.Rate(world, frame),
                 POP_UP.Quit => PopupLayouts.Quit(world, frame),
+                POP_UP.ConfirmGemSpend => PopupLayouts.ConfirmGemSpend(world, frame),
                 POP_UP.Ready => PopupLayouts.Ready(world, frame, art),
                 POP_UP.Note => BuildNote(manager, frame),
                 POP_UP.Victory => BuildVictory(manager, frame),
@@ -176,6 +177,7 @@ public static class PopupCatalog
         POP_UP.Ready => "LEVEL 1",
         POP_UP.CheckIn => "Daily gifts",
         POP_UP.RewardedVideo => "Free gift packs",
+        POP_UP.ConfirmGemSpend => "Spend gems?",
         _ => kind.ToString(),
     };
 
@@ -188,7 +190,7 @@ public static class PopupCatalog
         POP_UP.Tutorial => 760f,
         POP_UP.Ready => 720f,
         POP_UP.AboutUs or POP_UP.Rate => 600f,
-        POP_UP.Note or POP_UP.Quit => 560f,
+        POP_UP.Note or POP_UP.Quit or POP_UP.ConfirmGemSpend => 560f,
         _ => 520f,
     };
 }

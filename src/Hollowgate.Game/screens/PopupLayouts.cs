@@ -86,6 +86,16 @@ public static class PopupLayouts
         return quit;
     }
 
+    public static ConfirmGemSpend ConfirmGemSpend(World world, PopupFrameWidget frame)
+    {
+        var confirm = On(frame, new ConfirmGemSpend());
+        confirm.txtContent = world.Create("Content", frame.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, Wrap = true, FitContent = true, Size = new Vector2(480f, 40f) });
+        var row = Row(world, frame.Content, "Buttons");
+        confirm.buCancel = Button(world, row, "Cancel", "Cancel", UiTheme.Secondary, 200f);
+        confirm.buBuy = Button(world, row, "Buy", "Buy", UiTheme.Primary, 200f);
+        return confirm;
+    }
+
     /// <summary>Puts <paramref name="popup"/> on its frame's root, which the kit's frame left hidden.</summary>
     internal static T On<T>(PopupFrameWidget frame, T popup)
         where T : PopUp

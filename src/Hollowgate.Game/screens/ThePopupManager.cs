@@ -34,6 +34,7 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         Ready,
         RewardedVideo,
         Tutorial,
+        ConfirmGemSpend,
     }
 
     /// <summary>Above every screen's own canvas.</summary>
@@ -161,6 +162,23 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
     {
         Show(POP_UP.Note);
         Note.Instance?.ShowPopupNote(_content);
+    }
+
+    /// <summary>A gem spend the player asked for: at or above the stored threshold (and affordable) it waits for the
+    /// player's Buy; below it, or when the gems are too few (the purchase says so itself), it is made at once. The
+    /// price is compared and named as the purchase takes it (see <see cref="SellingProduct"/>).</summary>
+    public void ConfirmGemSpend(string what, float price, Action buy)
+    {
+        var player = TheDataManager.Instance?.THE_PLAYER_DATA;
+        var gems = (int)price;
+        if (player is null || price > player.GEM || !GemConfirmSetting.Asks(Host.Settings, gems))
+        {
+            buy();
+            return;
+        }
+
+        Show(POP_UP.ConfirmGemSpend);
+        GetPopup<ConfirmGemSpend>()?.Ask(what, gems, buy);
     }
 
     public T? GetPopup<T>()

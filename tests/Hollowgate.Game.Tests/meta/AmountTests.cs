@@ -91,7 +91,7 @@ public sealed class AmountTests
                     }
 
                     p.iPlayerGem = 1000;
-                    track.buBuy.Click();
+                    ClickBuy(track.buBuy);
                     Assert.Equal(1000 - (int)track.thisData!.fPriceGem, p.iPlayerGem);
                     Assert.Equal(Max.ToString(System.Globalization.CultureInfo.InvariantCulture), track.txtCurrentValue.Text);
                     return p.iSkillGuardian;
@@ -138,7 +138,7 @@ public sealed class AmountTests
             case Grant.CoinPackOnAFullPurse:
                 level.iOriginalCoin = Max - 5;
                 Player.iPlayerGem = 1000;
-                OpenShop(game.Host, Shop.PANEL.Coins).COINPACK_UI_MANAGER.MY_LIST[^1].buBuy.Click();
+                ClickBuy(OpenShop(game.Host, Shop.PANEL.Coins).COINPACK_UI_MANAGER.MY_LIST[^1].buBuy);
                 Assert.True(Player.iPlayerGem < 1000);
                 return level.iOriginalCoin;
             case Grant.EnemyCoinsOnAFullPurse:

@@ -22,6 +22,16 @@ internal static class MetaGame
 
     public static bool NoteShowing => Popups.Get(ThePopupManager.POP_UP.Note)!.IS_SHOWING;
 
+    /// <summary>A shop buy button clicked, and the spend's question answered Buy when a large spend asks it.</summary>
+    public static void ClickBuy(Engine.Ui.UiButton buy)
+    {
+        buy.Click();
+        if (Popups.GetPopup<ConfirmGemSpend>() is { IS_SHOWING: true } confirm)
+        {
+            confirm.buBuy!.Click();
+        }
+    }
+
     public static Shop OpenShop(Engine.GameHost host, Shop.PANEL panel)
     {
         Popups.Show(ThePopupManager.POP_UP.Shop);

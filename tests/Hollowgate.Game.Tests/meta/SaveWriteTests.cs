@@ -218,7 +218,7 @@ public sealed class SaveWriteTests
                     var track = OpenShop(Host, Shop.PANEL.PowerUps).POWERUP_UI_MANAGER.MY_LIST.First(t => t.eSkill == POWER_UP.guardian);
                     var (gems, stock) = (p.iPlayerGem, p.iSkillGuardian);
                     MarkStart();
-                    track.buBuy.Click();
+                    ClickBuy(track.buBuy);
                     return s => Assert.Equal((gems - (int)track.thisData!.fPriceGem, stock + track.thisData.iValueToAdd), (s.iPlayerGem, s.iSkillGuardian));
                 }
 

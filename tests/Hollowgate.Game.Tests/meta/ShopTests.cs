@@ -35,7 +35,7 @@ public sealed class ShopTests
                 var track = shop.POWERUP_UI_MANAGER.MY_LIST.First(t => t.eSkill == POWER_UP.freeze);
                 Player.iPlayerGem = (int)track.thisData!.fPriceGem;
                 var before = Player.GetNumberOfSkill(POWER_UP.freeze);
-                track.buBuy.Click();
+                ClickBuy(track.buBuy);
                 Assert.Equal(before + track.thisData.iValueToAdd, Player.GetNumberOfSkill(POWER_UP.freeze));
                 Assert.Equal((before + track.thisData.iValueToAdd).ToString(), track.txtCurrentValue.Text);
                 break;

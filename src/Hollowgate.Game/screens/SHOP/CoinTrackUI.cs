@@ -34,7 +34,17 @@ public sealed class CoinTrackUI
         }
     }
 
+    /// <summary>The buy button: a large spend asks first (see <see cref="ThePopupManager.ConfirmGemSpend"/>).</summary>
     public void Buy()
+    {
+        if (thisCoinPackData is { } product)
+        {
+            ThePopupManager.Required.ConfirmGemSpend(product.strName, product.fPriceGem, BuyNow);
+        }
+    }
+
+    /// <summary>The purchase itself, one write.</summary>
+    public void BuyNow()
     {
         var player = TheDataManager.Required.THE_PLAYER_DATA;
         if (thisCoinPackData is null || player is null)

@@ -49,7 +49,17 @@ public sealed class PowerUpTrackUI
         txtPrice.Label = thisData.fPriceGem.ToString("G", inv);
     }
 
+    /// <summary>The buy button: a large spend asks first (see <see cref="ThePopupManager.ConfirmGemSpend"/>).</summary>
     public void Buy()
+    {
+        if (thisData is { } product)
+        {
+            ThePopupManager.Required.ConfirmGemSpend(product.strName, product.fPriceGem, BuyNow);
+        }
+    }
+
+    /// <summary>The purchase itself, one write.</summary>
+    public void BuyNow()
     {
         var player = TheDataManager.Required.THE_PLAYER_DATA;
         if (thisData is null || player is null)
