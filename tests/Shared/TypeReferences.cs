@@ -246,9 +246,9 @@ public sealed class TypeReferences
 
                     break;
                 case HandleKind.MethodSpecification:
-                    var spec = md.GetMethodSpecification((MethodSpecificationHandle)handle);
-                    Entity(spec.Method);
-                    spec.DecodeSignature(this, null);
+                    var generic = md.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    Entity(generic.Method);
+                    generic.DecodeSignature(this, null);
                     break;
                 case HandleKind.StandaloneSignature:
                     md.GetStandaloneSignature((StandaloneSignatureHandle)handle).DecodeMethodSignature(this, null);
