@@ -16,7 +16,7 @@ public static class FrameRateSetting
     public const string VSync = "vsync";
 
     /// <summary>The choices in the order the options show them.</summary>
-    public static IReadOnlyList<string> Choices { get; } = ["60", "120", "144", VSync];
+    public static IReadOnlyList<string> Choices => ["60", "120", "144", VSync];
 
     public const string Default = "60";
 

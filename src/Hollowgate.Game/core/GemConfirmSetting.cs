@@ -18,7 +18,7 @@ public static class GemConfirmSetting
     public const int Never = int.MaxValue;
 
     /// <summary>The thresholds the options step through, from asking always to never.</summary>
-    public static IReadOnlyList<int> Steps { get; } = [0, 25, 50, 100, 200, Never];
+    public static IReadOnlyList<int> Steps => [0, 25, 50, 100, 200, Never];
 
     public static int Threshold(StoredSettings settings)
     {

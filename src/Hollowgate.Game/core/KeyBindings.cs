@@ -10,12 +10,12 @@ namespace Hollowgate.Game.core;
 /// </summary>
 public sealed class KeyBindings
 {
-    private static readonly GameAction[] s_actions = Enum.GetValues<GameAction>();
-    private readonly Key[] _keys = new Key[s_actions.Length];
+    private readonly Key[] _keys = new Key[Enum.GetValues<GameAction>().Length];
 
     public KeyBindings() => Reset();
 
-    public static IReadOnlyList<GameAction> Actions => s_actions;
+    /// <summary>Every action, in the order the options list them.</summary>
+    public static IReadOnlyList<GameAction> Actions => Enum.GetValues<GameAction>();
 
     /// <summary>The keys a binding may take: every key the game reads but Alt, which only modifies.</summary>
     public static bool Bindable(Key key) => key is not (Key.None or Key.Alt) && Enum.IsDefined(key);
@@ -79,7 +79,7 @@ public sealed class KeyBindings
         {
             if (_keys[i] == key)
             {
-                return s_actions[i];
+                return (GameAction)i;
             }
         }
 
@@ -88,7 +88,7 @@ public sealed class KeyBindings
 
     public void Reset()
     {
-        foreach (var action in s_actions)
+        foreach (var action in Actions)
         {
             _keys[(int)action] = DefaultOf(action);
         }
@@ -117,7 +117,7 @@ public sealed class KeyBindings
     {
         Reset();
         var read = new Key[_keys.Length];
-        foreach (var action in s_actions)
+        foreach (var action in Actions)
         {
             var name = SettingKey(action);
             var text = settings.Get(name);
@@ -144,7 +144,7 @@ public sealed class KeyBindings
             {
                 if (read[i] == read[j])
                 {
-                    log?.Warning($"SETTINGS: {read[i]} is bound to both {s_actions[j]} and {s_actions[i]}; every key is back to its default.");
+                    log?.Warning($"SETTINGS: {read[i]} is bound to both {(GameAction)j} and {(GameAction)i}; every key is back to its default.");
                     return;
                 }
             }
@@ -156,7 +156,7 @@ public sealed class KeyBindings
     /// <summary>Writes every binding (the default ones too, so the file lists them for a player who edits it).</summary>
     public void Store(StoredSettings settings)
     {
-        foreach (var action in s_actions)
+        foreach (var action in Actions)
         {
             settings.Set(SettingKey(action), KeyOf(action).ToString());
         }

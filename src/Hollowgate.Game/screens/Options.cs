@@ -17,7 +17,7 @@ public sealed class Options : PopUp
     public const string ResetKeysLabel = "Reset to defaults";
     public const string KeysReset = "Every key is back to its default.";
 
-    private static readonly Key[] s_keys = Enum.GetValues<Key>();
+    private readonly Key[] _keys = Enum.GetValues<Key>();
 
     public UiSlider? sliMusic;
     public UiSlider? sliEffects;
@@ -108,7 +108,7 @@ public sealed class Options : PopUp
         }
 
         var input = Host.Input;
-        foreach (var key in s_keys)
+        foreach (var key in _keys)
         {
             if (!input.IsKeyPressed(key) || !KeyBindings.Bindable(key))
             {
