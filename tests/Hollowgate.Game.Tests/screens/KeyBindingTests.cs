@@ -114,6 +114,25 @@ public sealed class KeyBindingTests
         Assert.True(Panel.IS_SHOWING);
     }
 
+    [Fact]
+    public void A_refused_key_does_not_do_its_own_action_in_a_level_opened_after_the_options()
+    {
+        using var field = new PowerUpField();
+        var host = field.Game.Host;
+        // The options have been open once, so a level loaded now runs its HUD after them in each frame.
+        Popups.Show(POP_UP.Options);
+        host.RunFrames(2);
+        Popups.Hide(POP_UP.Options);
+        host.Scenes.LoadNow(GameplayScene.SceneName);
+        host.RunFrames(3);
+
+        var message = Rebind(host, field.Game.Backend, GameAction.PowerUp1, Key.Digit3, close: false);
+
+        Assert.StartsWith("3 is already Fire from the sky", message, StringComparison.Ordinal);
+        Assert.Equal(POWER_UP.Null, field.Skills.eCURRENT_SKILL);
+        Assert.False(field.Hud.IsBoardOpen, "the refused key opened the power-up board under the options");
+    }
+
     [Theory]
     [InlineData(GameAction.Speed, Key.Digit1, "1 is already Guardians")]
     [InlineData(GameAction.PowerUp2, Key.F, "F is already Speed 1x / 2x")]
