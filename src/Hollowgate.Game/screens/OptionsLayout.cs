@@ -22,7 +22,7 @@ public static class OptionsLayout
         (options.sliMusic, options.txtMusic) = Volume(world, general, "MusicVolume", "Music volume");
         (options.sliEffects, options.txtEffects) = Volume(world, general, "EffectsVolume", "Effects volume");
         options.FRAME_RATE = new OptionStepper(general, general.Add("FrameRate", "Frame rate"));
-        options.buFocusPause = general.Button(general.Add("FocusPause", "Pause when the window is left"), "Switch", "ON", Setting.OnStyle, 110f);
+        options.buFocusPause = general.Button(general.Add("FocusPause", "Pause on focus loss"), "Switch", "ON", Setting.OnStyle, 110f);
         options.GEM_CONFIRM = new OptionStepper(general, general.Add("GemConfirm", "Ask before spending"));
 
         var keys = options.KEYS = new OptionRows(world, columns, "Keys", "Keys", labelWidth: 200f);
