@@ -25,6 +25,11 @@ public sealed class OptionsWindowTests : IDisposable
             args.AddRange(["--click", c]);
         }
 
+        foreach (var k in layout.Keys)
+        {
+            args.AddRange(["--key", k]);
+        }
+
         var run = GameRun.Start(args, window: true);
         Assert.True(run.ExitCode == 0, run.ToString());
         var kept = Path.Combine(Path.GetTempPath(), "hollowgate-screens", shot);
@@ -81,5 +86,31 @@ public sealed class OptionsWindowTests : IDisposable
         Assert.True(Filled(image, musicTrack, 0.05f, 0.3f) > 0.5, "the music slider is not filled up to its knob");
         Assert.True(Filled(image, musicTrack, 0.6f, 0.95f) < 0.1, "the music slider is still filled past 40");
         Assert.Contains("music_volume=40\n", File.ReadAllText(Path.Combine(Data, "settings.txt")), StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void A_key_another_action_has_is_refused_on_the_board_with_its_message_and_a_free_key_is_taken()
+    {
+        using var layout = new MetaLayout();
+        layout.ToTheMap();
+        layout.Click(() => layout.Map.buSetting!);
+        var popups = ThePopupManager.Instance!;
+        layout.Click(() => popups.GetPopup<Setting>()!.buOptions!, 30);
+        var options = popups.GetPopup<Options>()!;
+        layout.Click(() => options.KeyButton(GameAction.Back), 10);
+        layout.Press(Engine.Platform.Key.Backspace, 10);
+        layout.Click(() => options.KeyButton(GameAction.Speed), 10);
+        layout.Press(Engine.Platform.Key.Digit1, 20);
+        Assert.StartsWith("1 is already Guardians", options.Message, StringComparison.Ordinal);
+        var (message, back, speed) = (options.txtMessage!.ScreenRect, options.KeyButton(GameAction.Back).ScreenRect, options.KeyButton(GameAction.Speed).ScreenRect);
+        Assert.True(Inside(options.FRAME!.Frame.ScreenRect, message), "the message leaves the board");
+
+        var image = Play("options-refused.png", layout);
+
+        Assert.True(ScreenRegions.Colours(image, message) > 20, "the refusal is not written on the board");
+        Assert.True(ScreenRegions.Colours(image, back) > 20 && ScreenRegions.Colours(image, speed) > 20, "the key buttons are not drawn");
+        var stored = File.ReadAllText(Path.Combine(Data, "settings.txt"));
+        Assert.Contains("key_back=Backspace\n", stored, StringComparison.Ordinal);
+        Assert.Contains("key_speed=F\n", stored, StringComparison.Ordinal);
     }
 }

@@ -66,6 +66,7 @@ public sealed class KeyBindings
         Key.Digit0 => "0",
         >= Key.Digit6 and <= Key.Digit9 => ((int)(key - Key.Digit6) + 6).ToString(System.Globalization.CultureInfo.InvariantCulture),
         Key.Escape => "Esc",
+        Key.Backspace => "Bksp",
         Key.None => "-",
         _ => key.ToString(),
     };
@@ -105,7 +106,7 @@ public sealed class KeyBindings
 
         if (ActionOf(key) is { } holder && holder != action)
         {
-            return KeyName(key) + " is already " + Label(holder) + ": choose another key, or rebind " + Label(holder) + " first.";
+            return KeyName(key) + " is already " + Label(holder) + ": pick another key.";
         }
 
         _keys[(int)action] = key;
