@@ -41,6 +41,7 @@ public sealed class HollowgateGame : IGameStartup
         MetaServices.Start(host);
 
         host.World.Create(nameof(DisplayMode)).Add(new DisplayMode());
+        host.World.Create(nameof(core.TheKeyBindings)).Add(new core.TheKeyBindings());
         host.Ui.Theme = theme.GetAwaiter().GetResult();
         host.Scenes.Register<MenuScene>(MenuScene.SceneName);
         host.Scenes.Register<LevelSelectionScreen>(LevelSelectionScreen.SceneName);

@@ -43,6 +43,9 @@ public sealed class HeadlessBackend : IBackend
 
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Remembered only: headless frames last their fixed step whatever it says.</summary>
+    public bool VSync { get; set; } = true;
+
     public bool KeepAwake { get; set; }
 
     public bool Fullscreen { get; set; }

@@ -119,6 +119,13 @@ public sealed class GameHost : IDisposable
         set => Backend.TargetFrameRate = value;
     }
 
+    /// <summary>Each frame waits for the screen's refresh (remembered only, where there is no window).</summary>
+    public bool VSync
+    {
+        get => Backend.VSync;
+        set => Backend.VSync = value;
+    }
+
     public bool KeepAwake
     {
         get => Backend.KeepAwake;

@@ -18,7 +18,11 @@ public interface IBackend : IDisposable
     /// <summary>The window was asked to close.</summary>
     bool CloseRequested { get; }
 
+    /// <summary>Frames a second the backend paces to; 0 leaves frames unpaced (or paced by <see cref="VSync"/> alone).</summary>
     int TargetFrameRate { get; set; }
+
+    /// <summary>Each frame waits for the screen's refresh. Backends without a screen only remember it.</summary>
+    bool VSync { get; set; }
 
     bool KeepAwake { get; set; }
 

@@ -11,7 +11,7 @@ namespace Hollowgate.Game.screens;
 /// <summary>
 /// Every look of the game's theme on one screen, to judge it and to test it: each button kind in each of its four
 /// states side by side (hover and pressed held on), every panel kind, text style and icon, the widget templates
-/// (counters, star rows, a tab strip, a popup frame) and a scrolling list with a scrolling row inside it.
+/// (counters, star rows, a tab strip, sliders, a popup frame) and a scrolling list with a scrolling row inside it.
 /// Opened by "Hollowgate gallery".
 /// </summary>
 public sealed class GalleryScreen : Scene
@@ -27,6 +27,11 @@ public sealed class GalleryScreen : Scene
     private readonly List<(string Kind, ButtonState State, UiButton Button)> _samples = [];
 
     public IReadOnlyList<(string Kind, ButtonState State, UiButton Button)> ButtonSamples => _samples;
+
+    private readonly List<(string Kind, ButtonState State, UiSlider Slider)> _sliders = [];
+
+    /// <summary>Every slider kind of the theme in each of the knob's four states, at different values.</summary>
+    public IReadOnlyList<(string Kind, ButtonState State, UiSlider Slider)> SliderSamples => _sliders;
 
     public UiGrid ButtonMatrix { get; private set; } = null!;
 
@@ -109,6 +114,23 @@ public sealed class GalleryScreen : Scene
 
         Tabs = TabStripWidget.Create(world, card, "Tabs", ["Towers", "Power-ups", "Gems"]);
         Tabs.Selected = 1;
+
+        foreach (var kind in world.Host.Ui.Theme.SliderNames)
+        {
+            var sliders = Row(world, card, "Sliders " + kind, 10f);
+            foreach (var state in Enum.GetValues<ButtonState>())
+            {
+                var slider = world.Create($"{kind}-{state}", sliders).Add(new UiSlider
+                {
+                    Style = kind,
+                    Value = 20f + ((int)state * 25f),
+                    Size = new Vector2(124f, 30f),
+                    ForcedState = state,
+                    Interactable = state != ButtonState.Disabled,
+                });
+                _sliders.Add((kind, state, slider));
+            }
+        }
 
         // The smaller texts of the boards, the shop's cards and the calendar: light ones on a card, dark ones on
         // parchment; each sample's object is named after its look.

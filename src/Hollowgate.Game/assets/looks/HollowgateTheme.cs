@@ -66,6 +66,13 @@ public static class HollowgateTheme
         theme.SetButton(CheckInArt.DayStyle, Button("day", new Color(238, 220, 180)));
         theme.SetButton(TabStripWidget.TabStyle, Tab(selected: false));
         theme.SetButton(TabStripWidget.SelectedTabStyle, Tab(selected: true));
+        // A slider's knob is round, as the close button is, in the primary button's orange, on a dark groove.
+        theme.SetSlider(UiTheme.DefaultSlider, new SliderStyle
+        {
+            Track = new UiLook { Color = new Color(92, 62, 40), BorderColor = Ink, BorderWidth = 2f },
+            Fill = new UiLook { Color = new Color(240, 170, 70), BorderColor = Ink, BorderWidth = 2f },
+            Knob = Button("knob", new Color(226, 118, 42), corner: 44f, slice: UiArt.FaceSide / 2f, sliceDesign: 200f),
+        });
 
         theme.SetPanel(UiTheme.Dialog, Sliced(UiArt.ParchmentPanel(), UiArt.PanelSlice, 30f));
         theme.SetPanel(Card, Sliced(UiArt.GlassCard(), UiArt.PanelSlice, 26f));

@@ -40,7 +40,7 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
 
     protected override void OnCreated()
     {
-        Host.TargetFrameRate = 60;
+        core.FrameRateSetting.Apply(Host);
         m_CameraMain = World.Find("Main Camera")?.Get<Camera>();
         if (m_CameraMain is not null)
         {
