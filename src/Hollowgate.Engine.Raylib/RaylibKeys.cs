@@ -24,6 +24,12 @@ internal static class RaylibKeys
         (Key.Up, KeyboardKey.Up),
         (Key.Down, KeyboardKey.Down),
         (Key.F, KeyboardKey.F),
+        (Key.Delete, KeyboardKey.Delete),
+        (Key.Backspace, KeyboardKey.Backspace),
+        (Key.F5, KeyboardKey.F5),
+        (Key.S, KeyboardKey.S),
+        (Key.Y, KeyboardKey.Y),
+        (Key.Z, KeyboardKey.Z),
     ];
 
     public static void Read(InputWriter input)
@@ -34,5 +40,11 @@ internal static class RaylibKeys
         }
 
         input.SetKey(Key.Alt, Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+        input.SetKey(Key.Control, Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl));
+        input.ClearTyped();
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            input.Type(c);
+        }
     }
 }

@@ -24,4 +24,13 @@ public enum Key
 
     /// <summary>Either Alt key.</summary>
     Alt,
+
+    /// <summary>Either Ctrl key.</summary>
+    Control,
+    Delete,
+    Backspace,
+    F5,
+    S,
+    Y,
+    Z,
 }

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Ui;
+using Hollowgate.Game.assets.looks;
+
+namespace Hollowgate.Game.editor;
+
+/// <summary>
+/// The strip under the field: the tools and the editor's buttons, the status line (what was saved where, or why
+/// not), and the check's messages for the level as it stands, the first few in full with a count of the rest.
+/// </summary>
+public sealed class EditorStrip : Behaviour
+{
+    /// <summary>The check's messages shown in full; the rest are counted.</summary>
+    public const int ShownFaults = 2;
+
+    public static IReadOnlyList<string> ToolLabels => ["Move", "Spot", "Road"];
+
+    public EditorController Controller { get; set; } = null!;
+
+    public PictureChoiceWidget Tools { get; private set; } = null!;
+
+    public UiButton Delete { get; private set; } = null!;
+
+    public UiButton Undo { get; private set; } = null!;
+
+    public UiButton Redo { get; private set; } = null!;
+
+    public UiButton Save { get; private set; } = null!;
+
+    public UiButton Play { get; private set; } = null!;
+
+    public UiText Status { get; private set; } = null!;
+
+    public UiText[] Faults { get; } = new UiText[ShownFaults + 1];
+
+    public static EditorStrip Build(World world, SceneObject canvas, EditorController controller)
+    {
+        var fieldBottom = UiCanvas.DesignHeight * EditorView.FieldHeightShare;
+        var width = (UiCanvas.DesignWidth * EditorView.FieldShare) - 12f;
+        var root = world.Create("Strip", canvas);
+        root.Add(new UiStack { Background = HollowgateTheme.Card, Spacing = 3f, Padding = new UiInsets(10f, 6f), CrossAlign = UiAlign.Start, Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = new Vector2(6f, fieldBottom + 4f), FitContent = false, Size = new Vector2(width, UiCanvas.DesignHeight - fieldBottom - 10f) });
+        var strip = root.Add(new EditorStrip { Controller = controller });
+
+        var row = world.Create("Buttons", root);
+        row.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 6f });
+        strip.Tools = PictureChoiceWidget.Create(world, row, "Tools", [.. ToolLabels.Select(t => ((Engine.Graphics.Sprite?)null, t))], ToolLabels.Count, new Vector2(76f, 32f), (HollowgateTheme.Chip, HollowgateTheme.ChipSelected));
+        strip.Tools.Clicked += i =>
+        {
+            controller.Tool = (EditorTool)i;
+            controller.Selected = null;
+            strip.Show();
+        };
+        world.Create("Gap", row).Add(new UiSpacer { Size = new Vector2(12f, 10f) });
+        strip.Delete = Button(world, row, "Delete", controller.RemoveSelected);
+        strip.Undo = Button(world, row, "Undo", controller.Undo);
+        strip.Redo = Button(world, row, "Redo", controller.Redo);
+        strip.Save = Button(world, row, "Save", controller.Save);
+        strip.Play = Button(world, row, "Play (F5)", controller.Play);
+
+        strip.Status = world.Create("Status", root).Add(new UiText { Style = HollowgateTheme.SummaryLabel, Text = "", Size = new Vector2(width - 20f, 24f), Align = TextAlign.Left });
+        for (var i = 0; i < strip.Faults.Length; i++)
+        {
+            strip.Faults[i] = world.Create("Fault" + (i + 1), root).Add(new UiText { Style = HollowgateTheme.CardBody, Text = "", Size = new Vector2(width - 20f, 18f), Align = TextAlign.Left, Wrap = true, FitContent = true, Color = new Engine.Graphics.Color(255, 170, 160) });
+        }
+
+        controller.Changed += strip.Show;
+        strip.Show();
+        return strip;
+    }
+
+    private static UiButton Button(World world, SceneObject row, string label, Action click)
+    {
+        var button = world.Create(label, row).Add(new UiButton { Style = HollowgateTheme.Tool, Label = label, Padding = new UiInsets(14f, 6f), Size = new Vector2(0f, 32f), FitContent = true });
+        button.Clicked += _ => click();
+        return button;
+    }
+
+    /// <summary>Shows the session's status and the check's messages as they are now.</summary>
+    public void Show()
+    {
+        var session = Controller.Session;
+        var faults = session.Faults;
+        var status = session.Status.Length > 0 ? session.Status + "  " : "";
+        Status.Text = status + (faults.Count == 0 ? "The level passes every check." : $"{faults.Count} error(s):");
+        for (var i = 0; i < Faults.Length; i++)
+        {
+            Faults[i].Text = i < ShownFaults && i < faults.Count ? faults[i].Message
+                : i == ShownFaults && faults.Count > ShownFaults ? $"... and {faults.Count - ShownFaults} more"
+                : "";
+        }
+
+        for (var i = 0; i < ToolLabels.Count; i++)
+        {
+            Tools.SetChosen(i, (int)Controller.Tool == i);
+        }
+
+        Undo.Interactable = session.Document.CanUndo;
+        Redo.Interactable = session.Document.CanRedo;
+        Delete.Interactable = Controller.Selected is not null;
+    }
+
+    protected override void OnUpdate()
+    {
+        // A drag changes the level every frame without a booked step: the messages follow it.
+        if (Controller.Session.Document.InGesture)
+        {
+            Show();
+        }
+    }
+}
