@@ -51,22 +51,22 @@ public sealed class EditorPanel : Behaviour
         var inner = Width - 20f;
 
         world.Create("Heading", stack).Add(new UiText { Style = HollowgateTheme.Heading, Text = $"Level {controller.Session.Number}", FitContent = true });
-        panel.Name = TextFieldWidget.Create(world, stack, "Name", level.Name, inner, 32f, TextLimits.Name, HollowgateTheme.Tool);
+        panel.Name = TextFieldWidget.Create(world, stack, "Name", level.Name, inner, 32f, TextLimits.Name, UiTheme.Secondary, HollowgateTheme.ToolLabel);
         panel.Name.Committed += name => controller.Edit(l => l with { Name = name });
-        panel.Maps = PictureChoiceWidget.Create(world, stack, "Map", [.. MapLabels.Select(m => ((Sprite?)null, m))], 3, new Vector2((inner - 8f) / 3f, 30f), Chips);
+        panel.Maps = PictureChoiceWidget.Create(world, stack, "Map", [.. MapLabels.Select(m => ((Sprite?)null, m))], 3, new Vector2((inner - 8f) / 3f, 30f), Chips, HollowgateTheme.ToolLabel);
         panel.Maps.Clicked += index => controller.Edit(l => l with { Map = LevelVocabulary.Maps[index] });
-        panel.Hearts = StepperWidget.Create(world, stack, "Hearts", "Hearts", level.Hearts, 1, 999, 1, inner, 30f, Steppers);
+        panel.Hearts = StepperWidget.Create(world, stack, "Hearts", "Hearts", level.Hearts, 1, 999, 1, inner, 30f, Steppers, HollowgateTheme.ToolLabel);
         panel.Hearts.Changed += v => controller.Edit(l => l with { Hearts = v });
-        panel.Waves = StepperWidget.Create(world, stack, "Waves", "Waves", level.Waves, LevelRules.MinWaves, LevelRules.MaxWaves, 1, inner, 30f, Steppers);
+        panel.Waves = StepperWidget.Create(world, stack, "Waves", "Waves", level.Waves, LevelRules.MinWaves, LevelRules.MaxWaves, 1, inner, 30f, Steppers, HollowgateTheme.ToolLabel);
         panel.Waves.Changed += v => controller.Edit(l => l with { Waves = v });
-        panel.Coins = StepperWidget.Create(world, stack, "Coins", "Coins/wave", level.CoinsPerWave, 0, int.MaxValue / LevelRules.MaxWaves, 5, inner, 30f, Steppers);
+        panel.Coins = StepperWidget.Create(world, stack, "Coins", "Coins/wave", level.CoinsPerWave, 0, int.MaxValue / LevelRules.MaxWaves, 5, inner, 30f, Steppers, HollowgateTheme.ToolLabel);
         panel.Coins.Changed += v => controller.Edit(l => l with { CoinsPerWave = v });
 
         world.Create("EnemiesCaption", stack).Add(new UiText { Style = HollowgateTheme.Caption, Text = "Enemies", FitContent = true });
-        panel.Enemies = PictureChoiceWidget.Create(world, stack, "Enemies", [.. LevelVocabulary.Enemies.Select(e => (Picture(e), e))], 6, new Vector2(38f), Chips);
+        panel.Enemies = PictureChoiceWidget.Create(world, stack, "Enemies", [.. LevelVocabulary.Enemies.Select(e => (Picture(e), e))], 6, new Vector2(38f), Chips, HollowgateTheme.ToolLabel);
         panel.Enemies.Clicked += i => controller.Edit(l => LevelEdits.ToggleEnemy(l, LevelVocabulary.Enemies[i]));
         world.Create("BossCaption", stack).Add(new UiText { Style = HollowgateTheme.Caption, Text = "Boss of the last wave", FitContent = true });
-        panel.Bosses = PictureChoiceWidget.Create(world, stack, "Bosses", [(null, "no"), .. LevelVocabulary.Bosses.Select(b => (Picture(b), b))], 6, new Vector2(38f), Chips);
+        panel.Bosses = PictureChoiceWidget.Create(world, stack, "Bosses", [(null, "no"), .. LevelVocabulary.Bosses.Select(b => (Picture(b), b))], 6, new Vector2(38f), Chips, HollowgateTheme.ToolLabel);
         panel.Bosses.Clicked += i => controller.Edit(l => l with { Boss = i == 0 ? null : LevelVocabulary.Bosses[i - 1] });
         panel.Hovered = world.Create("Hovered", stack).Add(new UiText { Style = HollowgateTheme.Caption, Text = "", Size = new Vector2(inner, 22f), Align = TextAlign.Left });
 
@@ -78,9 +78,9 @@ public sealed class EditorPanel : Behaviour
     /// <summary>The kind's first walking picture, as the encyclopedia shows it; none for a kind with no art.</summary>
     private static Sprite? Picture(string kind) => EnemyArt.Has(kind) ? EnemyArt.For(kind).Move.Frames[0] : null;
 
-    private static (string, string) Chips => (HollowgateTheme.Chip, HollowgateTheme.ChipSelected);
+    private static (string, string) Chips => (TabStripWidget.TabStyle, TabStripWidget.SelectedTabStyle);
 
-    private static (string, string, string) Steppers => (HollowgateTheme.Caption, HollowgateTheme.SummaryValue, HollowgateTheme.Tool);
+    private static (string, string, string) Steppers => (HollowgateTheme.Caption, HollowgateTheme.SummaryValue, UiTheme.Secondary);
 
     /// <summary>Shows the level's records as they are now.</summary>
     public void ShowLevel()

@@ -44,7 +44,7 @@ public sealed class EditorStrip : Behaviour
 
         var row = world.Create("Buttons", root);
         row.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 6f });
-        strip.Tools = PictureChoiceWidget.Create(world, row, "Tools", [.. ToolLabels.Select(t => ((Engine.Graphics.Sprite?)null, t))], ToolLabels.Count, new Vector2(76f, 32f), (HollowgateTheme.Chip, HollowgateTheme.ChipSelected));
+        strip.Tools = PictureChoiceWidget.Create(world, row, "Tools", [.. ToolLabels.Select(t => ((Engine.Graphics.Sprite?)null, t))], ToolLabels.Count, new Vector2(76f, 32f), (TabStripWidget.TabStyle, TabStripWidget.SelectedTabStyle), HollowgateTheme.ToolLabel);
         strip.Tools.Clicked += i =>
         {
             controller.Tool = (EditorTool)i;
@@ -71,7 +71,7 @@ public sealed class EditorStrip : Behaviour
 
     private static UiButton Button(World world, SceneObject row, string label, Action click)
     {
-        var button = world.Create(label, row).Add(new UiButton { Style = HollowgateTheme.Tool, Label = label, Padding = new UiInsets(14f, 6f), Size = new Vector2(0f, 32f), FitContent = true });
+        var button = world.Create(label, row).Add(new UiButton { Style = UiTheme.Secondary, LabelStyle = HollowgateTheme.ToolLabel, Label = label, Padding = new UiInsets(14f, 6f), Size = new Vector2(0f, 32f), FitContent = true });
         button.Clicked += _ => click();
         return button;
     }

@@ -47,8 +47,9 @@ public sealed class PictureChoiceWidget
     /// <param name="pictures">Each choice's picture (null shows its caption alone) and caption.</param>
     /// <param name="cell">Each choice's size; square at 52 units by default.</param>
     /// <param name="styles">The button kinds of a choice and of a chosen one; the tabs' by default.</param>
+    /// <param name="labelStyle">The captions' text style in place of the kinds' label.</param>
     public static PictureChoiceWidget Create(World world, SceneObject parent, string name, IReadOnlyList<(Sprite? Picture, string Caption)> pictures,
-                                             int columns = 5, Vector2? cell = null, (string Normal, string Chosen)? styles = null)
+                                             int columns = 5, Vector2? cell = null, (string Normal, string Chosen)? styles = null, string? labelStyle = null)
     {
         var size = cell ?? new Vector2(52f);
         var (style, chosenStyle) = styles ?? (TabStripWidget.TabStyle, TabStripWidget.SelectedTabStyle);
@@ -62,6 +63,7 @@ public sealed class PictureChoiceWidget
             {
                 Style = style,
                 Label = picture is null ? caption : "",
+                LabelStyle = labelStyle,
                 Padding = new UiInsets(2f),
                 Size = size,
             });

@@ -66,18 +66,19 @@ public sealed class StepperWidget
 
     /// <param name="width">The row's width in design units; the caption takes what the buttons and number leave.</param>
     /// <param name="styles">The theme's caption and number text styles and the buttons' kind; the kit's own by default.</param>
+    /// <param name="labelStyle">The buttons' label style in place of their kind's.</param>
     public static StepperWidget Create(World world, SceneObject parent, string name, string caption, int value,
                                        int minimum = 0, int maximum = int.MaxValue, int step = 1, float width = 250f, float height = 34f,
-                                       (string Caption, string Number, string Button)? styles = null)
+                                       (string Caption, string Number, string Button)? styles = null, string? labelStyle = null)
     {
         var (captionStyle, numberStyle, buttonStyle) = styles ?? (UiTheme.Label, UiTheme.Number, ButtonStyle);
         var root = world.Create(name, parent);
         root.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 4f });
         var numberWidth = height * 1.9f;
         var label = world.Create("Caption", root).Add(new UiText { Style = captionStyle, Text = caption, Align = TextAlign.Left, Size = new Vector2(width - numberWidth - (2f * height) - 12f, height) });
-        var less = world.Create("Less", root).Add(new UiButton { Style = buttonStyle, Label = "-", Padding = new UiInsets(0f), Size = new Vector2(height) });
+        var less = world.Create("Less", root).Add(new UiButton { Style = buttonStyle, Label = "-", LabelStyle = labelStyle, Padding = new UiInsets(0f), Size = new Vector2(height) });
         var text = world.Create("Value", root).Add(new UiText { Style = numberStyle, Size = new Vector2(numberWidth, height) });
-        var more = world.Create("More", root).Add(new UiButton { Style = buttonStyle, Label = "+", Padding = new UiInsets(0f), Size = new Vector2(height) });
+        var more = world.Create("More", root).Add(new UiButton { Style = buttonStyle, Label = "+", LabelStyle = labelStyle, Padding = new UiInsets(0f), Size = new Vector2(height) });
         var stepper = new StepperWidget(root, label, less, text, more) { Minimum = minimum, Maximum = maximum, Step = Math.Max(1, step) };
         stepper.Value = value;
         less.Clicked += _ => stepper.Move(-1);

@@ -124,10 +124,10 @@ public sealed class TextFieldWidget
         }
     }
 
-    public static TextFieldWidget Create(World world, SceneObject parent, string name, string text, float width = 250f, float height = 38f, int maxLength = 64, string style = FieldStyle)
+    public static TextFieldWidget Create(World world, SceneObject parent, string name, string text, float width = 250f, float height = 38f, int maxLength = 64, string style = FieldStyle, string? labelStyle = null)
     {
         var root = world.Create(name, parent);
-        var button = root.Add(new UiButton { Style = style, Label = text, Padding = new UiInsets(10f, 4f), Size = new Vector2(width, height) });
+        var button = root.Add(new UiButton { Style = style, LabelStyle = labelStyle, Label = text, Padding = new UiInsets(10f, 4f), Size = new Vector2(width, height) });
         var field = new TextFieldWidget(root, button, text) { MaxLength = maxLength };
         button.Clicked += _ => field.BeginEdit();
         root.Add(new TextFieldInput(field));

@@ -41,13 +41,7 @@ public static class HollowgateTheme
     /// <summary>A price on a button: a small gold number.</summary>
     public const string Price = "price";
 
-    /// <summary>The editor's small buttons, and its chips to pick from (one look chosen, one not), with their label.</summary>
-    public const string Tool = "tool";
-
-    public const string Chip = "chip";
-
-    public const string ChipSelected = "chip-selected";
-
+    /// <summary>The small label of a dense panel's buttons (the level editor's).</summary>
     public const string ToolLabel = "tool-label";
 
     /// <summary>Ink of the outlines, warm and dark, as in the painted sprites.</summary>
@@ -75,9 +69,6 @@ public static class HollowgateTheme
         theme.SetButton(CheckInArt.DayStyle, Button("day", new Color(238, 220, 180)));
         theme.SetButton(TabStripWidget.TabStyle, Tab(selected: false));
         theme.SetButton(TabStripWidget.SelectedTabStyle, Tab(selected: true));
-        theme.SetButton(Tool, Button("tool", new Color(72, 104, 142), corner: 16f, sliceDesign: 12f, label: ToolLabel));
-        theme.SetButton(Chip, Tab(selected: false, label: ToolLabel));
-        theme.SetButton(ChipSelected, Tab(selected: true, label: ToolLabel));
 
         theme.SetPanel(UiTheme.Dialog, Sliced(UiArt.ParchmentPanel(), UiArt.PanelSlice, 30f));
         theme.SetPanel(Card, Sliced(UiArt.GlassCard(), UiArt.PanelSlice, 26f));
@@ -149,19 +140,18 @@ public static class HollowgateTheme
         };
     }
 
-    private static ButtonStyle Tab(bool selected, string label = TabLabel)
+    private static ButtonStyle Tab(bool selected)
     {
         var tint = selected ? new Color(240, 222, 182) : new Color(150, 110, 74);
-        var text = selected ? new Color(78, 48, 30) : Cream;
-        var slice = label == TabLabel ? 20f : 10f;
-        ButtonLook Look(Face state, Color color) => new() { Face = Sliced(UiArt.Tab(tint, selected, state), UiArt.FaceSlice, slice), LabelColor = color, Shift = new Vector2(0f, slice / 10f) };
+        var label = selected ? new Color(78, 48, 30) : Cream;
+        ButtonLook Look(Face state, Color text) => new() { Face = Sliced(UiArt.Tab(tint, selected, state), UiArt.FaceSlice, 20f), LabelColor = text, Shift = new Vector2(0f, 2f) };
         return new ButtonStyle
         {
-            Normal = Look(Face.Normal, text),
-            Hover = Look(Face.Hover, text),
-            Pressed = Look(Face.Pressed, text),
+            Normal = Look(Face.Normal, label),
+            Hover = Look(Face.Hover, label),
+            Pressed = Look(Face.Pressed, label),
             Disabled = Look(Face.Disabled, new Color(190, 184, 176)),
-            LabelStyle = label,
+            LabelStyle = TabLabel,
         };
     }
 
