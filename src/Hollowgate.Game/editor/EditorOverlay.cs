@@ -35,6 +35,7 @@ public sealed class EditorOverlay : Renderer
 
         var level = session.Document.Level;
         var ppu = context.PixelsPerUnit;
+        Edges(context);
         var faults = session.Faults;
         for (var f = 0; f < faults.Count; f++)
         {
@@ -71,6 +72,23 @@ public sealed class EditorOverlay : Renderer
                 context.Renderer.DrawCircle(at, HandleRadius * ppu, i == road.Count - 1 ? Selected : Handle);
             }
         }
+    }
+
+    public static Color Edge => new(255, 244, 214, 90);
+
+    /// <summary>The battlefield's edges: past the first, every waypoint and every spot stays inside them.</summary>
+    private static void Edges(in WorldDrawContext context)
+    {
+        var w = LevelRules.HalfWidth;
+        var h = LevelRules.HalfHeight;
+        var a = context.ToScreen(new Vector2(-w, h));
+        var b = context.ToScreen(new Vector2(w, h));
+        var c = context.ToScreen(new Vector2(w, -h));
+        var d = context.ToScreen(new Vector2(-w, -h));
+        context.Renderer.DrawLine(a, b, 1f, Edge);
+        context.Renderer.DrawLine(b, c, 1f, Edge);
+        context.Renderer.DrawLine(c, d, 1f, Edge);
+        context.Renderer.DrawLine(d, a, 1f, Edge);
     }
 
     private static void Line(in WorldDrawContext context, IReadOnlyList<Vector2> road, float thickness, Color color)

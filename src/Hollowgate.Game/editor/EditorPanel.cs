@@ -16,7 +16,7 @@ namespace Hollowgate.Game.editor;
 /// </summary>
 public sealed class EditorPanel : Behaviour
 {
-    public const float Width = 268f;
+    public const float Width = EditorView.PanelWidth - 12f;
 
     /// <summary>The map kinds' names on their tabs, in the game's order.</summary>
     public static IReadOnlyList<string> MapLabels => ["Grass", "Red", "Snow"];
@@ -37,6 +37,9 @@ public sealed class EditorPanel : Behaviour
 
     public PictureChoiceWidget Bosses { get; private set; } = null!;
 
+    /// <summary>Where the tools and the editor's buttons go, under the heading.</summary>
+    public SceneObject Top { get; private set; } = null!;
+
     /// <summary>The name of the kind under the pointer.</summary>
     public UiText Hovered { get; private set; } = null!;
 
@@ -51,6 +54,8 @@ public sealed class EditorPanel : Behaviour
         var inner = Width - 20f;
 
         world.Create("Heading", stack).Add(new UiText { Style = HollowgateTheme.Heading, Text = $"Level {controller.Session.Number}", FitContent = true });
+        panel.Top = world.Create("Top", stack);
+        panel.Top.Add(new UiStack { Spacing = 4f, CrossAlign = UiAlign.Start });
         panel.Name = TextFieldWidget.Create(world, stack, "Name", level.Name, inner, 32f, TextLimits.Name, UiTheme.Secondary, HollowgateTheme.ToolLabel);
         panel.Name.Committed += name => controller.Edit(l => l with { Name = name });
         panel.Maps = PictureChoiceWidget.Create(world, stack, "Map", [.. MapLabels.Select(m => ((Sprite?)null, m))], 3, new Vector2((inner - 8f) / 3f, 30f), Chips, HollowgateTheme.ToolLabel);

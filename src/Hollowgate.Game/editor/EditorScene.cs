@@ -48,7 +48,7 @@ public sealed class EditorScene : Scene
         var canvas = world.Create("EditorCanvas");
         canvas.Add(new UiCanvas());
         Panel = EditorPanel.Build(world, canvas, Controller);
-        Strip = EditorStrip.Build(world, canvas, Controller);
+        Strip = EditorStrip.Build(world, canvas, Panel.Top, Controller);
         CloseQuestion = EditorCloseQuestion.Build(world, canvas, Controller);
         Controller.KeyboardTaken = () => Panel.Name.IsEditing || CloseQuestion.IsOpen;
     }

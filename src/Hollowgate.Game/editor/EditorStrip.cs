@@ -16,6 +16,9 @@ public sealed class EditorStrip : Behaviour
 
     public static IReadOnlyList<string> ToolLabels => ["Move", "Spot", "Road"];
 
+    /// <summary>A tool's and a button's size: three to a row of the panel.</summary>
+    public static Vector2 ButtonSize => new((EditorPanel.Width - 28f) / 3f, 30f);
+
     public EditorController Controller { get; set; } = null!;
 
     public PictureChoiceWidget Tools { get; private set; } = null!;
@@ -34,7 +37,8 @@ public sealed class EditorStrip : Behaviour
 
     public UiText[] Faults { get; } = new UiText[ShownFaults + 1];
 
-    public static EditorStrip Build(World world, SceneObject canvas, EditorController controller)
+    /// <param name="top">Where the tools and buttons go (the panel's top).</param>
+    public static EditorStrip Build(World world, SceneObject canvas, SceneObject top, EditorController controller)
     {
         var fieldBottom = UiCanvas.DesignHeight * EditorView.FieldHeightShare;
         var width = (UiCanvas.DesignWidth * EditorView.FieldShare) - 12f;
@@ -42,21 +46,20 @@ public sealed class EditorStrip : Behaviour
         root.Add(new UiStack { Background = HollowgateTheme.Card, Spacing = 3f, Padding = new UiInsets(10f, 6f), CrossAlign = UiAlign.Start, Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = new Vector2(6f, fieldBottom + 4f), FitContent = false, Size = new Vector2(width, UiCanvas.DesignHeight - fieldBottom - 10f) });
         var strip = root.Add(new EditorStrip { Controller = controller });
 
-        var row = world.Create("Buttons", root);
-        row.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 6f });
-        strip.Tools = PictureChoiceWidget.Create(world, row, "Tools", [.. ToolLabels.Select(t => ((Engine.Graphics.Sprite?)null, t))], ToolLabels.Count, new Vector2(76f, 32f), (TabStripWidget.TabStyle, TabStripWidget.SelectedTabStyle), HollowgateTheme.ToolLabel);
+        strip.Tools = PictureChoiceWidget.Create(world, top, "Tools", [.. ToolLabels.Select(t => ((Engine.Graphics.Sprite?)null, t))], ToolLabels.Count, new Vector2(ButtonSize.X, 32f), (TabStripWidget.TabStyle, TabStripWidget.SelectedTabStyle), HollowgateTheme.ToolLabel);
         strip.Tools.Clicked += i =>
         {
             controller.Tool = (EditorTool)i;
             controller.Selected = null;
             strip.Show();
         };
-        world.Create("Gap", row).Add(new UiSpacer { Size = new Vector2(12f, 10f) });
+        var row = world.Create("Buttons", top);
+        row.Add(new UiGrid { Columns = 3, CellSize = ButtonSize, Spacing = new Vector2(4f) });
         strip.Delete = Button(world, row, "Delete", controller.RemoveSelected);
         strip.Undo = Button(world, row, "Undo", controller.Undo);
         strip.Redo = Button(world, row, "Redo", controller.Redo);
         strip.Save = Button(world, row, "Save", controller.Save);
-        strip.Play = Button(world, row, "Play (F5)", controller.Play);
+        strip.Play = Button(world, row, "Play F5", controller.Play);
 
         strip.Status = world.Create("Status", root).Add(new UiText { Style = HollowgateTheme.SummaryLabel, Text = "", Size = new Vector2(width - 20f, 24f), Align = TextAlign.Left });
         for (var i = 0; i < strip.Faults.Length; i++)
@@ -71,7 +74,7 @@ public sealed class EditorStrip : Behaviour
 
     private static UiButton Button(World world, SceneObject row, string label, Action click)
     {
-        var button = world.Create(label, row).Add(new UiButton { Style = UiTheme.Secondary, LabelStyle = HollowgateTheme.ToolLabel, Label = label, Padding = new UiInsets(14f, 6f), Size = new Vector2(0f, 32f), FitContent = true });
+        var button = world.Create(label, row).Add(new UiButton { Style = UiTheme.Secondary, LabelStyle = HollowgateTheme.ToolLabel, Label = label, Padding = new UiInsets(4f), Size = ButtonSize });
         button.Clicked += _ => click();
         return button;
     }

@@ -67,6 +67,17 @@ public sealed class EditorInputTests
     }
 
     [Fact]
+    public void AnEntryBeyondTheFieldsEdgeCanBeReachedAndDragged()
+    {
+        using var editor = EditorHarness.Edit(1);
+        Assert.Equal(new Vector2(-9.5f, 2.6f), editor.Level.Roads[0][0]);
+
+        editor.Drag(new Vector2(-9.5f, 2.6f), new Vector2(-9.6f, 2.0f));
+
+        Assert.Equal(new Vector2(-9.6f, 2.0f), editor.Level.Roads[0][0]);
+    }
+
+    [Fact]
     public void AClickOnARoadAddsAWaypointThereAndDeleteTakesItOff()
     {
         using var editor = EditorHarness.Edit(1);
