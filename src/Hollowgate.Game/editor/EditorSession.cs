@@ -184,6 +184,13 @@ public sealed class EditorSession : Behaviour
 
     protected override void OnUpdate()
     {
+        // The level's own buttons may leave it for another screen (the menu, the map): the editor takes their place.
+        if (LevelOnTrial.IsOn(Host.World) && Host.Scenes.Current is { } scene && scene != GameplayScene.SceneName && scene != EditorScene.SceneName)
+        {
+            BackToEditor();
+            return;
+        }
+
         if (!Playing)
         {
             return;

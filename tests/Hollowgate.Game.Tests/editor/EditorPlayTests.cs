@@ -63,6 +63,19 @@ public sealed class EditorPlayTests
     }
 
     [Fact]
+    public void LeavingTheLevelForAnotherScreenComesBackToTheEditor()
+    {
+        using var editor = EditorHarness.Edit(1);
+        PlayUntilLoaded(editor);
+
+        editor.Host.Scenes.Load(MenuScene.SceneName);
+        editor.Host.RunFrames(3);
+
+        Assert.Equal(EditorScene.SceneName, editor.Host.Scenes.Current);
+        Assert.False(LevelOnTrial.IsOn(editor.Host.World));
+    }
+
+    [Fact]
     public void TheBotOfTheEditCommandPlaysTheLevel()
     {
         using var editor = EditorHarness.Edit(1, bot: BuilderBot.Name);
