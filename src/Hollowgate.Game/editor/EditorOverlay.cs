@@ -58,8 +58,9 @@ public sealed class EditorOverlay : Renderer
         var selected = Controller.Selected;
         if (selected is { } s && LevelEdits.PositionOf(level, s) is { } pick)
         {
-            var radius = s.Kind == LevelPartKind.Waypoint ? HandleRadius * 2f : FaultRadius * 0.9f;
-            context.Renderer.DrawCircle(context.ToScreen(pick), radius * ppu, Selected);
+            // A ring, so the spot's pad or the mark's skull still shows inside it.
+            var radius = s.Kind == LevelPartKind.Waypoint ? HandleRadius * 2f : FaultRadius;
+            Ring(context, context.ToScreen(pick), radius * ppu, MathF.Max(2f, 0.06f * ppu), Selected);
         }
 
         for (var r = 0; r < level.Roads.Count; r++)
@@ -89,6 +90,20 @@ public sealed class EditorOverlay : Renderer
         context.Renderer.DrawLine(b, c, 1f, Edge);
         context.Renderer.DrawLine(c, d, 1f, Edge);
         context.Renderer.DrawLine(d, a, 1f, Edge);
+    }
+
+    private const int RingSegments = 24;
+
+    private static void Ring(in WorldDrawContext context, Vector2 centre, float radius, float thickness, Color color)
+    {
+        var previous = centre + new Vector2(radius, 0f);
+        for (var i = 1; i <= RingSegments; i++)
+        {
+            var angle = i * MathF.Tau / RingSegments;
+            var next = centre + new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
+            context.Renderer.DrawLine(previous, next, thickness, color);
+            previous = next;
+        }
     }
 
     private static void Line(in WorldDrawContext context, IReadOnlyList<Vector2> road, float thickness, Color color)

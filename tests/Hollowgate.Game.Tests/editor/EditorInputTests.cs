@@ -110,6 +110,21 @@ public sealed class EditorInputTests
     }
 
     [Fact]
+    public void ALevelLeftWithNoRoadIsStillDrawnAndSaysWhatIsMissing()
+    {
+        using var editor = EditorHarness.Edit(1);
+
+        editor.Click(editor.Level.Marks[0]);
+        editor.Keys(Key.Delete);
+        editor.Field.FinishPainting();
+        editor.Host.RunFrames(2);
+
+        Assert.Empty(editor.Level.Roads);
+        Assert.Empty(editor.Field.Gates);
+        Assert.Equal("LEVEL_1.json: roads: needs at least 1 entries, has 0", Assert.Single(editor.Session.Faults).Message);
+    }
+
+    [Fact]
     public void TheRoadToolStartsARoadWithItsMarkAndGrowsItFromItsEnd()
     {
         using var editor = EditorHarness.Edit(1);
