@@ -24,6 +24,7 @@ public sealed class EditorSession : Behaviour
     private int _checkedVersion = -1;
     private IReadOnlyList<LevelFault> _faults = [];
     private double? _endedAt;
+    private int? _playersLevel;
 
     public EditorDocument Document { get; private set; } = null!;
 
@@ -152,6 +153,8 @@ public sealed class EditorSession : Behaviour
         _endedAt = null;
         if (TheDataManager.Instance?.THE_PLAYER_DATA is { } player)
         {
+            // The gameplay scene plays the player's current level; it is the player's own again once back.
+            _playersLevel ??= player.iCurrentLevel;
             player.iCurrentLevel = Number - 1;
         }
 
@@ -176,6 +179,12 @@ public sealed class EditorSession : Behaviour
         if (LevelOnTrial.In(Host.World) is { } trial)
         {
             trial.Level = null;
+        }
+
+        if (_playersLevel is { } level && TheDataManager.Instance?.THE_PLAYER_DATA is { } player)
+        {
+            player.iCurrentLevel = level;
+            _playersLevel = null;
         }
 
         _endedAt = null;

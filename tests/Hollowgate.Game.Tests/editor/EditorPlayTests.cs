@@ -48,18 +48,26 @@ public sealed class EditorPlayTests
         Assert.Equal(file, LevelFileWriter.Write(editor.Level));
     }
 
-    [Fact]
-    public void AWinInTheEditorStoresNothingAndTheEditorComesBack()
+    [Theory]
+    [InlineData(TheGameStatusManager.GAME_STATUS.Victory)]
+    [InlineData(TheGameStatusManager.GAME_STATUS.Gameover)]
+    public void TheEndOfALevelPlayedInTheEditorStoresNothingAndTheEditorComesBack(TheGameStatusManager.GAME_STATUS end)
     {
-        using var editor = EditorHarness.Edit(1);
+        using var editor = EditorHarness.Edit(3);
+        var player = TheDataManager.Required.THE_PLAYER_DATA;
+        var playersLevel = player.iCurrentLevel;
         PlayUntilLoaded(editor);
-        var stars = TheDataManager.Required.THE_PLAYER_DATA.LIST_STAR_NORMAL.ToList();
+        Assert.Equal(2, player.iCurrentLevel);
+        // The record as the level's start left it (its first tower given), with the player's own level.
+        player.iCurrentLevel = playersLevel;
+        var before = PlayerDataXml.Write(player);
+        player.iCurrentLevel = 2;
 
-        LevelEnd.Instance!.LevelEnded(TheGameStatusManager.GAME_STATUS.Victory);
+        LevelEnd.Instance!.LevelEnded(end);
 
         Assert.Null(LevelEnd.Instance.Result);
         Assert.True(editor.Host.RunUntil(() => editor.Host.Scenes.Current == EditorScene.SceneName, (int)(60 * (EditorSession.BackAfterEnd + 1f))));
-        Assert.Equal(stars, TheDataManager.Required.THE_PLAYER_DATA.LIST_STAR_NORMAL);
+        Assert.Equal(before, PlayerDataXml.Write(player));
     }
 
     [Fact]
