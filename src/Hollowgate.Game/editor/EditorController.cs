@@ -10,7 +10,7 @@ namespace Hollowgate.Game.editor;
 /// The editor's hands on the field and its keys. A press on a waypoint, a mark or a spot selects it and drags it
 /// (one undo step however far); a press on a road adds a waypoint there and drags it; with the spot tool a press on
 /// empty ground adds a spot, with the road tool it starts a road and then adds waypoints to its end. Delete removes
-/// the selected part (a mark takes its road with it); Ctrl+Z and Ctrl+Y undo and redo, Ctrl+S saves, F5 plays the
+/// the selected part (a mark takes its road with it), the arrow keys nudge it a grid step; Ctrl+Z and Ctrl+Y undo and redo, Ctrl+S saves, F5 plays the
 /// level as it stands, Escape drops the selection.
 /// </summary>
 public sealed class EditorController : Engine.Core.Behaviour
@@ -193,7 +193,19 @@ public sealed class EditorController : Engine.Core.Behaviour
             Selected = null;
             Changed?.Invoke();
         }
+        else if (Selected is { } part && Arrow(input) is { } step && LevelEdits.PositionOf(Document.Level, part) is { } at)
+        {
+            // One grid step a press, each its own undo step: for the last nudge a drag cannot give.
+            Document.Apply(LevelEdits.Move(Document.Level, part, at + (step * LevelEdits.Grid)));
+        }
     }
+
+    private static Vector2? Arrow(InputState input) =>
+        input.IsKeyPressed(Key.Left) ? -Vector2.UnitX
+        : input.IsKeyPressed(Key.Right) ? Vector2.UnitX
+        : input.IsKeyPressed(Key.Up) ? Vector2.UnitY
+        : input.IsKeyPressed(Key.Down) ? -Vector2.UnitY
+        : null;
 
     public void Undo()
     {

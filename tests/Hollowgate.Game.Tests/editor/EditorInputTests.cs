@@ -66,6 +66,31 @@ public sealed class EditorInputTests
         Assert.Equal(new Vector2(-4.0f, -1.0f), editor.Level.Roads[0][5]);
     }
 
+    public static TheoryData<Key, float, float> Nudges => new()
+    {
+        // From (-4.0, 1.7): two steps down, one undone.
+        { Key.Left, -4.05f, 1.7f },
+        { Key.Right, -3.95f, 1.7f },
+        { Key.Up, -4.0f, 1.75f },
+        { Key.Down, -4.0f, 1.65f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Nudges))]
+    public void TheArrowKeysNudgeTheSelectedPartAGridStep(Key key, float x, float y)
+    {
+        using var editor = EditorHarness.Edit(2);
+        var spot = new Vector2(-4.0f, 1.75f);
+        editor.Click(spot);
+        editor.Keys(Key.Down);
+        editor.Keys(Key.Down);
+        editor.Keys(Key.Control, Key.Z);
+
+        editor.Keys(key);
+
+        Assert.Equal(new Vector2(x, y), editor.Level.BuildSpots[0]);
+    }
+
     [Fact]
     public void AnEntryBeyondTheFieldsEdgeCanBeReachedAndDragged()
     {
