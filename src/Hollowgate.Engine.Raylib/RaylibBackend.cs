@@ -91,6 +91,8 @@ public sealed class RaylibBackend : IBackend
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    public void SetTitle(string title) => Raylib.SetWindowTitle(title);
+
     // A window that never had the focus (a bare X server with no window manager) is not "in the background":
     // only losing a focus it had, or being minimised, counts.
     public bool InBackground

@@ -64,6 +64,7 @@ internal static class RaylibKeys
         (Key.F12, KeyboardKey.F12),
         (Key.Tab, KeyboardKey.Tab),
         (Key.Backspace, KeyboardKey.Backspace),
+        (Key.Delete, KeyboardKey.Delete),
     ];
 
     public static void Read(InputWriter input)
@@ -74,5 +75,11 @@ internal static class RaylibKeys
         }
 
         input.SetKey(Key.Alt, Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+        input.SetKey(Key.Control, Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl));
+        input.ClearTyped();
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            input.Type(c);
+        }
     }
 }

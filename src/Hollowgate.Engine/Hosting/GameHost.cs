@@ -144,6 +144,54 @@ public sealed class GameHost : IDisposable
 
     public bool QuitRequested { get; private set; }
 
+    private string _title = "";
+    private bool _closeSeen;
+
+    /// <summary>The window's title (a backend without a window only remembers it).</summary>
+    public string WindowTitle
+    {
+        get => _title;
+        set
+        {
+            if (_title != value)
+            {
+                _title = value;
+                Backend.SetTitle(value);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Where set, a request to close the window (its close button) goes to the game instead of ending the run: it is
+    /// called once for each request and says whether the window may close now; when not, the game may ask the player
+    /// and <see cref="Quit"/> later. An editor with unsaved changes asks first.
+    /// </summary>
+    public Func<bool>? CloseRequestHandler { get; set; }
+
+    /// <summary>Whether the run ends because the window is to close.</summary>
+    private bool Closing()
+    {
+        if (!Backend.CloseRequested)
+        {
+            _closeSeen = false;
+            return false;
+        }
+
+        if (CloseRequestHandler is not { } handler)
+        {
+            return true;
+        }
+
+        // A request the backend still reports is the same one: it is answered once.
+        if (_closeSeen)
+        {
+            return false;
+        }
+
+        _closeSeen = true;
+        return handler();
+    }
+
     /// <summary>How many world renderers the last frame drew.</summary>
     public int LastDrawnCount => Render.LastDrawnCount;
 
@@ -208,7 +256,7 @@ public sealed class GameHost : IDisposable
     public long Run(long maxFrames = 0)
     {
         long frames = 0;
-        while (!QuitRequested && !Backend.CloseRequested && (maxFrames <= 0 || frames < maxFrames))
+        while (!QuitRequested && !Closing() && (maxFrames <= 0 || frames < maxFrames))
         {
             Step();
             frames++;

@@ -18,6 +18,11 @@ public interface IBackend : IDisposable
     /// <summary>The window was asked to close.</summary>
     bool CloseRequested { get; }
 
+    /// <summary>Sets the window's title; a backend without a window keeps nothing.</summary>
+    void SetTitle(string title)
+    {
+    }
+
     /// <summary>Frames a second the backend paces to; 0 leaves frames unpaced (or paced by <see cref="VSync"/> alone).</summary>
     int TargetFrameRate { get; set; }
 

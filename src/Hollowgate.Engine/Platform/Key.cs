@@ -66,4 +66,7 @@ public enum Key
     F12,
     Tab,
     Backspace,
+    /// <summary>Either Ctrl key.</summary>
+    Control,
+    Delete,
 }

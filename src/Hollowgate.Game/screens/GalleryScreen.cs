@@ -43,6 +43,14 @@ public sealed class GalleryScreen : Scene
 
     public TabStripWidget Tabs { get; private set; } = null!;
 
+    public StepperWidget Stepper { get; private set; } = null!;
+
+    public PictureChoiceWidget Choices { get; private set; } = null!;
+
+    public PictureChoiceWidget Pictures { get; private set; } = null!;
+
+    public TextFieldWidget TextField { get; private set; } = null!;
+
     protected override void Build()
     {
         var world = Host.World;
@@ -131,6 +139,17 @@ public sealed class GalleryScreen : Scene
                 _sliders.Add((kind, state, slider));
             }
         }
+
+        // The level editor's widgets, in its small label: a stepper, choices by caption and by picture (one chosen),
+        // and a text field being typed in.
+        var editing = Row(world, card, "Editing", 10f);
+        Stepper = StepperWidget.Create(world, editing, "Stepper", "Hearts", 20, 1, 99, 1, 190f, 30f, (HollowgateTheme.ToolLabel, HollowgateTheme.SummaryValue, UiTheme.Secondary), HollowgateTheme.ToolLabel);
+        Choices = PictureChoiceWidget.Create(world, editing, "Choices", [(null, "Move"), (null, "Spot"), (null, "Road")], 3, new Vector2(60f, 30f), labelStyle: HollowgateTheme.ToolLabel);
+        Choices.SetChosen(1, true);
+        Pictures = PictureChoiceWidget.Create(world, editing, "Pictures", [.. new[] { "enemy_bug", "enemy_wofl_gray", "enemy_snail" }.Select(k => ((Sprite?)assets.art.EnemyArt.For(k).Move.Frames[0], k))], 3, new Vector2(38f));
+        Pictures.SetChosen(0, true);
+        TextField = TextFieldWidget.Create(world, card, "TextField", "Mossy Crossing", 220f, 30f, 24, UiTheme.Secondary, HollowgateTheme.ToolLabel);
+        TextField.BeginEdit();
 
         // The smaller texts of the boards, the shop's cards and the calendar: light ones on a card, dark ones on
         // parchment; each sample's object is named after its look.
