@@ -13,6 +13,11 @@ public sealed class PixelImage
     private Action<PixelImage>? _paint;
     private volatile bool _painted;
     private volatile bool _painting;
+    private int _painterThread;
+
+    /// <summary>The picture being painted in this flow of work: the painter's thread, and the workers it hands
+    /// parts of the picture to, which inherit it.</summary>
+    private static readonly AsyncLocal<PixelImage?> Painting = new();
     private int _version;
 
     /// <param name="paint">Paints the picture into its pixels the first time they are read; null for a picture
@@ -43,9 +48,7 @@ public sealed class PixelImage
     {
         get
         {
-            // While the painter runs, its own reads (and those of the workers it splits the picture among) go
-            // straight through.
-            if (!_painted && !_painting)
+            if (!_painted && !IsPaintersOwnRead())
             {
                 PaintNow();
             }
@@ -57,17 +60,29 @@ public sealed class PixelImage
     /// <summary>Whether the painter has run (always true for a picture made without one).</summary>
     public bool IsPainted => _painted;
 
-    /// <summary>Runs the painter if it has not run yet; a second caller waits until the paint is done. The pixels read
-    /// while a paint is under way are the painter's own, as it fills them: a picture is shown by one thread.</summary>
+    /// <summary>While the painter runs, its own reads and those of the workers it splits the picture among go
+    /// straight through; anyone else waits for the finished picture.</summary>
+    private bool IsPaintersOwnRead() =>
+        _painting && (Environment.CurrentManagedThreadId == _painterThread || ReferenceEquals(Painting.Value, this));
+
+    /// <summary>Runs the painter if it has not run yet; another caller waits until the paint is done.</summary>
     public void PaintNow()
     {
+        if (_painted || IsPaintersOwnRead())
+        {
+            return;
+        }
+
         lock (_paintGate)
         {
-            if (_painted || _painting)
+            if (_painted)
             {
                 return;
             }
 
+            var outer = Painting.Value;
+            _painterThread = Environment.CurrentManagedThreadId;
+            Painting.Value = this;
             _painting = true;
             try
             {
@@ -78,6 +93,7 @@ public sealed class PixelImage
                 _paint = null;
                 _painting = false;
                 _painted = true;
+                Painting.Value = outer;
             }
         }
     }
@@ -90,7 +106,7 @@ public sealed class PixelImage
     {
         get
         {
-            if (!_painted && !_painting)
+            if (!_painted && !IsPaintersOwnRead())
             {
                 PaintNow();
             }
