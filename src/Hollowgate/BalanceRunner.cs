@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Hollowgate.Game.data;
 using Hollowgate.Game.data.config;
 using Hollowgate.Game.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
@@ -32,10 +33,10 @@ internal sealed class BalanceRunner
     {
         _plan = plan;
         _scratch = scratch;
-        // The kinds a player builds (the barracks' soldiers come with their tower), each from the level it comes with.
+        // The kinds the buy board offers, each from the level it comes with.
         _kinds = plan.Towers
             ? [.. config.Towers.MY_LIST
-                .Where(t => t.iBasePriceToBuild > 0 && t.eTower != TOWER.soldier)
+                .Where(t => BuyBoardKinds.All.Contains(t.eTower))
                 .Select(t => (t.eTower, First: Math.Max(plan.From, Math.Max(1, t.iLevelToUnlock))))
                 .Where(k => k.First <= plan.To)
                 .OrderBy(k => k.First).ThenBy(k => k.eTower)]

@@ -15,9 +15,8 @@ namespace Hollowgate.Game.simulation;
 /// (an unlocked kind on a free spot) and upgrade, take the one that adds the most useful damage a second on the
 /// road per coin, the roads the next or running wave walks counting most; call a wave only when the field is empty.
 /// Useful damage is what a player weighs (<see cref="TowerNeeds"/>): flyers coming want kinds that hit the air,
-/// tough enemies and bosses hard hitters, big waves splashing kinds; a spot where roads meet covers them all, and
-/// barracks hold such a spot best; a kind already standing is worth less again, so the kinds are mixed; with no
-/// spot left, only upgrades remain. Deterministic: it reads nothing but the game's state.
+/// tough enemies and bosses hard hitters, big waves the splashing kind; a spot where roads meet covers them all;
+/// a kind already standing is worth less again, so the kinds are mixed; with no spot left, only upgrades remain. Deterministic: it reads nothing but the game's state.
 /// </summary>
 public sealed class BuilderBot : Behaviour
 {
@@ -272,7 +271,7 @@ public sealed class BuilderBot : Behaviour
                     continue;
                 }
 
-                var value = dps * SpotWorth(spot.Transform.Position2D, data.GetRange(TOWER_LEVEL.level_1), traits) / b.Price;
+                var value = dps * SpotWorth(spot.Transform.Position2D, data.GetRange(TOWER_LEVEL.level_1)) / b.Price;
                 if (value > bestValue)
                 {
                     (bestValue, buy, buyAt, upgrade) = (value, b, spot, null);
@@ -295,7 +294,7 @@ public sealed class BuilderBot : Behaviour
 
             var traits = TowerTraits.Of(data);
             var gain = (DamagePerSecond(data, t.eTowerLevel + 1) - DamagePerSecond(data, t.eTowerLevel)) * _needs.Fit(traits);
-            var value = gain * SpotWorth(t.Transform.Position2D, data.GetRange(t.eTowerLevel + 1), traits) / price;
+            var value = gain * SpotWorth(t.Transform.Position2D, data.GetRange(t.eTowerLevel + 1)) / price;
             if (value > bestValue)
             {
                 (bestValue, buy, buyAt, upgrade) = (value, null, null, t);
@@ -344,14 +343,9 @@ public sealed class BuilderBot : Behaviour
         }
     }
 
-    /// <summary>The road a tower at <paramref name="at"/> would cover, more where it reaches several roads (and
-    /// more again for barracks there, which hold a meeting of roads).</summary>
-    private float SpotWorth(Vector2 at, float range, TowerTraits traits)
-    {
-        var roads = RoadsReached(at, range);
-        var junction = 1f + (JunctionBonus * Math.Max(0, roads - 1) * (traits.Holds ? 2f : 1f));
-        return RoadCover(at, range) * junction;
-    }
+    /// <summary>The road a tower at <paramref name="at"/> would cover, more where it reaches several roads.</summary>
+    private float SpotWorth(Vector2 at, float range) =>
+        RoadCover(at, range) * (1f + (JunctionBonus * Math.Max(0, RoadsReached(at, range) - 1)));
 
     /// <summary>How many different roads come within reach of a point.</summary>
     private int RoadsReached(Vector2 at, float range)

@@ -49,8 +49,9 @@ public readonly record struct TowerNeeds(float Air, float Tough, float Crowd)
     }
 }
 
-/// <summary>What a player knows of a tower kind from its card.</summary>
-public readonly record struct TowerTraits(bool HitsAir, bool Heavy, bool Area, bool Holds)
+/// <summary>What a player knows of a tower kind from its card: whether it reaches flyers, hits hard, and whether it
+/// splashes (the rocket launcher's blast; every other kind strikes one enemy).</summary>
+public readonly record struct TowerTraits(bool HitsAir, bool Heavy, bool Area)
 {
     /// <summary>A hit of at least this much at the first level makes a kind a hard hitter (magic, the cannon, the
     /// rocket launcher, thunder).</summary>
@@ -59,6 +60,5 @@ public readonly record struct TowerTraits(bool HitsAir, bool Heavy, bool Area, b
     public static TowerTraits Of(TowerData data) => new(
         data.bCanKillAirforce,
         data.GetDamage(TOWER_LEVEL.level_1) >= HeavyHit,
-        data.eTower is TOWER.tower_cannonner or TOWER.tower_rocket_laucher or TOWER.tower_poison,
-        data.eTower == TOWER.tower_soldier);
+        data.eTower == TOWER.tower_rocket_laucher);
 }

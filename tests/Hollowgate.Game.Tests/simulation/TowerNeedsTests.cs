@@ -30,7 +30,7 @@ public sealed class TowerNeedsTests
         Assert.True(Math.Abs(needs.Air - expected.Air) < 1e-5f && Math.Abs(needs.Tough - expected.Tough) < 1e-5f && Math.Abs(needs.Crowd - expected.Crowd) < 1e-5f, $"{level}: {needs}, not {expected}");
     }
 
-    private static readonly TowerTraits GroundOnly = new(HitsAir: false, Heavy: false, Area: false, Holds: false);
+    private static readonly TowerTraits GroundOnly = new(HitsAir: false, Heavy: false, Area: false);
     private static readonly TowerTraits AirHitter = GroundOnly with { HitsAir = true };
     private static readonly TowerTraits HardHitter = GroundOnly with { Heavy = true };
     private static readonly TowerTraits Splasher = GroundOnly with { Area = true };
