@@ -123,5 +123,6 @@ internal static class GameCommandLine
         GalleryCommand.Create(o),
         StatsCommand.Create(o),
         EditCommand.Create(o),
+        BalanceCommand.Create(o),
     ];
 }

@@ -104,6 +104,9 @@ public sealed class GameHost : IDisposable
 
     public int ScreenHeight => Backend.Renderer.Height;
 
+    /// <summary>Whether the backend shows pictures (a window) or only records what is drawn (headless).</summary>
+    public bool ShowsPixels => Backend.Renderer.ShowsPixels;
+
     /// <summary>The local calendar date (the daily check-in goes by it).</summary>
     public DateOnly Today => Backend.Today;
 

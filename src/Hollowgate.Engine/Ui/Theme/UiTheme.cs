@@ -108,6 +108,29 @@ public sealed class UiTheme
         return this;
     }
 
+    /// <summary>Paints every picture the theme holds that is still waiting for its first show (on another core at
+    /// start-up, so a window's first frames do not pay for it).</summary>
+    public void PaintPictures()
+    {
+        foreach (var look in _panels.Values)
+        {
+            look.Sprite?.Image.PaintNow();
+        }
+
+        foreach (var style in _buttons.Values)
+        {
+            foreach (var look in (ButtonLook[])[style.Normal, style.Hover, style.Pressed, style.Disabled])
+            {
+                look.Face.Sprite?.Image.PaintNow();
+            }
+        }
+
+        foreach (var icon in _icons.Values)
+        {
+            icon.Image.PaintNow();
+        }
+    }
+
     public bool HasPanel(string name) => _panels.ContainsKey(name);
 
     public bool HasButton(string name) => _buttons.ContainsKey(name);

@@ -36,9 +36,26 @@ public static partial class LevelContentCheck
 
         var notes = LevelVocabulary.Enemies.Concat(LevelVocabulary.Bosses)
             .Where(name => !used.Contains(name))
-            .Select(name => " LIST_ENEMY_WAS_DESIGN: " + name)
+            .Select(name => UnusedNote + name)
             .ToList();
         return (errors, notes);
+    }
+
+    /// <summary>The note naming an enemy kind or boss that no level spawns.</summary>
+    public const string UnusedNote = " LIST_ENEMY_WAS_DESIGN: ";
+
+    /// <summary>One warning line over the notes of kinds no level spawns, or null when every kind is met: the
+    /// content still passes (a campaign being written meets its kinds level by level), but it should not ship so.</summary>
+    public static string? UnusedWarning(IReadOnlyList<string> notes)
+    {
+        var unused = notes.Where(n => n.StartsWith(UnusedNote, StringComparison.Ordinal)).Select(n => n[UnusedNote.Length..]).ToList();
+        if (unused.Count == 0)
+        {
+            return null;
+        }
+
+        var bosses = unused.Count(LevelVocabulary.Bosses.Contains);
+        return $"WARNING: no level spawns {unused.Count - bosses} enemy kind(s) and {bosses} boss(es): {string.Join(", ", unused)}";
     }
 
     /// <summary>
