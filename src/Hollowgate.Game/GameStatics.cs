@@ -59,6 +59,8 @@ public static class GameStatics
         PlayEvents.Reset();
         PopupRequests.Reset();
         TheGameStatusManager.Reset();
+        InterfaceScaleSetting.Release();
+        PaletteSetting.Release();
         TheEncryptionManager.KEY_FOR_ENCRYPTION = TheEncryptionManager.DefaultKey;
     }
 

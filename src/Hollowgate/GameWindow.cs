@@ -73,7 +73,12 @@ internal static class GameWindow
         host.Log.Info($"Hollowgate {hostOptions.Version} on the {backend.Name} backend; data in {dataFolder}; content from {contentRoot}");
         try
         {
-            new HollowgateGame { Mode = options.Testing ? ThePlatformManager.MODE.Testting : ThePlatformManager.MODE.Release }.Start(host);
+            new HollowgateGame
+            {
+                Mode = options.Testing ? ThePlatformManager.MODE.Testting : ThePlatformManager.MODE.Release,
+                InterfaceScale = options.InterfaceScale,
+                Palette = options.Palette,
+            }.Start(host);
             if (options.SaveEveryFrame || options.BuyEveryFrame)
             {
                 // Kept across scene loads: a level opened by --level replaces the start scene right after this.

@@ -219,7 +219,7 @@ public sealed class BoardViews
         }
 
         var host = owner.Host;
-        var (scale, design) = UiSystem.Fit(host.ScreenWidth, host.ScreenHeight);
+        var (scale, design) = host.Ui.FitScreen(host.ScreenWidth, host.ScreenHeight);
         Vector2 ToDesign(float dx, float dy) => camera.WorldToScreen(new Vector2(at.X + dx, at.Y + dy), host.ScreenWidth, host.ScreenHeight) / scale;
         var topLeft = ToDesign(-TowerLook.HalfWidth, up);
         var bottomRight = ToDesign(TowerLook.HalfWidth, -BelowSpot);
@@ -320,7 +320,8 @@ public sealed class BoardViews
             ? string.Create(c, $"Price {data.GetPriceToBuild(l)}\nDamage {data.GetDamage(l)} x{data.GetNumberOfBullet(l)}\nEvery {data.GetFireRate(l):0.##} s, range {data.GetRange(l):0.#}")
             : string.Create(c, $"Locked\nUnlocks on level {data.iLevelToUnlock}");
         var r = button.DesignRect;
-        var x = Math.Clamp(r.X - 80f, 4f, UiCanvas.DesignWidth - 264f);
+        var width = _tip.Host.Ui.FitScreen(_tip.Host.ScreenWidth, _tip.Host.ScreenHeight).Design.Width;
+        var x = Math.Clamp(r.X - 80f, 4f, MathF.Max(4f, width - 264f));
         var top = r.Y - 6f;
         _tip.Pivot = new Vector2(0f, 1f);
         if (top - _tip.Size.Y < 4f)
