@@ -38,6 +38,9 @@ internal sealed record CommandLine
     /// <summary>The palette for this run (--palette); null keeps the stored one.</summary>
     public Game.core.Palette? Palette { get; init; }
 
+    /// <summary>Write the layout check beside each screenshot (--layout-report).</summary>
+    public bool LayoutReport { get; init; }
+
     /// <summary>Testing mode: every level open, nothing saved.</summary>
     public bool Testing { get; init; }
 

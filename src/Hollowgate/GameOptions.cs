@@ -107,6 +107,11 @@ internal sealed class GameOptions
         },
     };
 
+    public Option<bool> LayoutReport { get; } = new("--layout-report")
+    {
+        Description = "Beside each screenshot, write FILE.layout.txt: the buttons and texts of that frame that leave the screen or overlap (window only)",
+    };
+
     public Option<bool> SaveEveryFrame { get; } = new("--save-every-frame")
     {
         Description = "(tests only, with --headless) save the record in every frame, counting the saves in its score, and print each count; for the test that kills the game",
@@ -166,7 +171,7 @@ internal sealed class GameOptions
     }
 
     /// <summary>The options that run the game itself, in a window or headless (the game and gallery take them).</summary>
-    public IEnumerable<Option> Run => [Headless, Frames, Screenshot, ScreenshotsAt, DataDir, Seed, FixedStep, Clicks, Hovers, Keys, InterfaceScale, Palette, SaveEveryFrame, BuyEveryFrame];
+    public IEnumerable<Option> Run => [Headless, Frames, Screenshot, ScreenshotsAt, DataDir, Seed, FixedStep, Clicks, Hovers, Keys, InterfaceScale, Palette, LayoutReport, SaveEveryFrame, BuyEveryFrame];
 
     /// <summary>Refuses window-only options on the headless backend at once, instead of ignoring them or failing
     /// after the whole run.</summary>
@@ -247,6 +252,7 @@ internal sealed class GameOptions
         Keys = Has(p, Keys) ? p.GetValue(Keys) ?? [] : [],
         InterfaceScale = Has(p, InterfaceScale) ? p.GetValue(InterfaceScale) : null,
         Palette = Has(p, Palette) ? p.GetValue(Palette) : null,
+        LayoutReport = Has(p, LayoutReport) && p.GetValue(LayoutReport),
         SaveEveryFrame = Has(p, SaveEveryFrame) && p.GetValue(SaveEveryFrame),
         Testing = Has(p, Testing) && p.GetValue(Testing),
         BuyEveryFrame = Has(p, BuyEveryFrame) && p.GetValue(BuyEveryFrame),

@@ -127,7 +127,7 @@ internal static class GameWindow
             return status;
         }
 
-        if (options.Screenshot is not null && !backend.SaveScreenshot(options.Screenshot))
+        if (options.Screenshot is not null && (!backend.SaveScreenshot(options.Screenshot) || (options.LayoutReport && !LayoutReport.Write(host, options.Screenshot))))
         {
             // A run asked for a picture it did not get: scripts must see that as a failure.
             host.Log.Error($"The {backend.Name} backend could not write a screenshot; {options.Screenshot} was not written.");
@@ -151,7 +151,7 @@ internal static class GameWindow
                 frame++;
             }
 
-            if (frame < shot.Frame || !backend.SaveScreenshot(shot.File))
+            if (frame < shot.Frame || !backend.SaveScreenshot(shot.File) || (options.LayoutReport && !LayoutReport.Write(host, shot.File)))
             {
                 // The game ended before the frame, or the file would not write: the run did not do what it was asked.
                 host.Log.Error($"The {backend.Name} backend could not take the screenshot of frame {shot.Frame}; {shot.File} was not written.");

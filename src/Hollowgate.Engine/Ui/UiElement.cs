@@ -43,6 +43,10 @@ public abstract class UiElement : Component
     /// parent's rectangle less <see cref="FitMargin"/> (a dialog at a large interface scale), and keep it inside.</summary>
     public bool FitInside { get; set; }
 
+    /// <summary>Laid over other elements on purpose (a badge on a corner, a number on its icon): the layout check
+    /// (<see cref="UiLayoutAudit"/>) does not count its overlaps.</summary>
+    public bool MayOverlap { get; set; }
+
     /// <summary>Design units <see cref="FitInside"/> keeps clear at each edge of the parent.</summary>
     public float FitMargin { get; set; } = 8f;
 

@@ -26,6 +26,10 @@ public sealed class UiSystem
     /// <summary>Design units a press may wander before it becomes a drag of the scroll view around it.</summary>
     public const float DragSlop = 12f;
 
+    /// <summary>Every element of the last layout pass in draw order (canvases by sort order, then tree order): what a
+    /// layout check reads.</summary>
+    public IReadOnlyList<UiElement> LaidOut => _drawn;
+
     /// <summary>Whether the pointer is over an element that blocks it (world taps should then be ignored).</summary>
     public bool PointerOverUi { get; private set; }
 
@@ -104,11 +108,13 @@ public sealed class UiSystem
             _order[j + 1] = c;
         }
 
+        var (plainScale, plainDesign) = Fit(renderer.Width, renderer.Height);
         foreach (var canvas in _order)
         {
-            var context = new UiLayoutContext(renderer, scale, canvas.Theme ?? Theme);
+            var (s, d) = canvas.FollowsInterfaceScale ? (scale, design) : (plainScale, plainDesign);
+            var context = new UiLayoutContext(renderer, s, canvas.Theme ?? Theme);
             MeasureChildren(canvas.Owner, context);
-            LayoutChildren(canvas.Owner, design, null, null, 1f, scale);
+            LayoutChildren(canvas.Owner, d, null, null, 1f, s);
         }
     }
 

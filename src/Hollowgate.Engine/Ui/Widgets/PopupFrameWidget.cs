@@ -53,7 +53,7 @@ public sealed class PopupFrameWidget
         var scrim = root.Add(new UiPanel { Style = ScrimStyle, Stretch = true });
 
         var frameObject = world.Create("Frame", root);
-        var frame = frameObject.Add(new UiStack { Background = panelStyle, Padding = new UiInsets(40f, 30f, 40f, 36f), Spacing = 20f, FitInside = true });
+        var frame = frameObject.Add(new UiStack { Background = panelStyle, Padding = new UiInsets(40f, 30f, 40f, 36f), Spacing = 20f, FitInside = true, FitMargin = 24f });
         var titleText = world.Create("Title", frameObject).Add(new UiText { Style = UiTheme.Title, Text = title, FitContent = true });
         var contentObject = world.Create("Content", frameObject);
         contentObject.Add(new UiStack { Spacing = 14f });

@@ -80,11 +80,14 @@ public sealed class BoardViews
         {
             Anchor = new Vector2(0f, 0f), Pivot = Vector2.Zero, Offset = new Vector2(16f, 10f), Size = new Vector2(228f, 30f),
             Style = BoardStyle.TipTitle, Align = TextAlign.Left,
+            // A hover card lies over the board's other buttons on purpose, while the pointer rests.
+            MayOverlap = true,
         });
         views._tipBody = tip.AddChild(new SceneObject("Body")).Add(new UiText
         {
             Anchor = new Vector2(0f, 0f), Pivot = Vector2.Zero, Offset = new Vector2(16f, 42f), Size = new Vector2(228f, 90f),
             Style = BoardStyle.TipBody, Align = TextAlign.Left,
+            MayOverlap = true,
         });
         tip.SetActive(false);
         return canvas;
