@@ -51,6 +51,7 @@ public sealed class HollowgateGame : IGameStartup
 
         host.World.Create(nameof(DisplayMode)).Add(new DisplayMode());
         host.Ui.Theme = theme.GetAwaiter().GetResult();
+        PaletteLooks.Follow(host);
         host.Scenes.Register<MenuScene>(MenuScene.SceneName);
         host.Scenes.Register<LevelSelectionScreen>(LevelSelectionScreen.SceneName);
         host.Scenes.Register<UpgradeScreen>(UpgradeScreen.SceneName);

@@ -87,6 +87,11 @@ public sealed class UiButton : UiElement
         var shift = look.Shift * scale;
         r = new RectF(r.X + inset, r.Y + inset, r.Width - (2 * inset), r.Height - (2 * inset));
         LookPainter.Draw(renderer, look.Face, r, scale, DrawAlpha);
+        if (Theme.HatchDisabled && State == ButtonState.Disabled)
+        {
+            LookPainter.Hatch(renderer, r, scale, Fade(new Color(20, 16, 18, 110)));
+        }
+
         r = new RectF(r.X + shift.X, r.Y + shift.Y, r.Width, r.Height);
 
         var text = Theme.Text(style.LabelStyle);
