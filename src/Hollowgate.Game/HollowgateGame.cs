@@ -56,6 +56,7 @@ public sealed class HollowgateGame : IGameStartup
         host.Scenes.Register<LevelSelectionScreen>(LevelSelectionScreen.SceneName);
         host.Scenes.Register<UpgradeScreen>(UpgradeScreen.SceneName);
         host.Scenes.Register<GalleryScreen>(GalleryScreen.SceneName);
+        host.Scenes.Register<PaletteGalleryScreen>(PaletteGalleryScreen.SceneName);
         host.Scenes.Register<screens.encyclopedia.EncyclopediaScene>(screens.encyclopedia.EncyclopediaScene.SceneName);
         GameplayScene.Register(host);
         host.Scenes.Register<EndGameScene>(EndGameScene.SceneName);

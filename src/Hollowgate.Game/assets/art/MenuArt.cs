@@ -123,7 +123,14 @@ public sealed class MenuArt
     public static Color StarColour(DIFFICUFT mode) => SignalLooks.StarColour(mode, PaletteSetting.CurrentOrDefault);
 
     /// <summary>Paints a star of <paramref name="mode"/>'s colour (or the dark socket) on <paramref name="c"/>.</summary>
-    internal static void DrawStar(Canvas c, Vector2 center, float outer, DIFFICUFT? mode)
+    internal static void DrawStar(Canvas c, Vector2 center, float outer, DIFFICUFT? mode) =>
+        DrawStar(c, center, outer, mode, PaletteSetting.CurrentOrDefault);
+
+    /// <summary>A mode's star as it looks in <paramref name="palette"/>, whichever is in use (the palette page shows both).</summary>
+    public static Sprite StarIn(DIFFICUFT mode, Palette palette) =>
+        Icon($"ui_star_{mode.ToString().ToLowerInvariant()}_{PaletteSetting.Name(palette)}", c => DrawStar(c, new Vector2(32, 34), 29f, mode, palette));
+
+    private static void DrawStar(Canvas c, Vector2 center, float outer, DIFFICUFT? mode, Palette palette)
     {
         var points = UiArt.StarShape(center, outer, outer * 0.45f);
         var ink = new Stroke(ArtStyle.Ink, MathF.Max(2f, outer * 0.1f));
@@ -133,11 +140,11 @@ public sealed class MenuArt
             return;
         }
 
-        var colour = StarColour(m);
+        var colour = SignalLooks.StarColour(m, palette);
         var dark = m == DIFFICUFT.Normal ? new Color(170, 176, 196) : ArtStyle.Dim(colour, 0.45f);
         c.Polygon(points, Paint.Linear(center - new Vector2(0, outer), center + new Vector2(0, outer), ArtStyle.Lit(colour, 0.4f), colour, dark), ink);
         c.Ellipse(center + new Vector2(-outer * 0.17f, -outer * 0.35f), outer * 0.17f, outer * 0.1f, Color.White with { A = 180 }, default, -25f);
-        SignalLooks.DrawMark(c, center + new Vector2(0f, outer * 0.06f), outer, SignalLooks.Mark(m, PaletteSetting.CurrentOrDefault));
+        SignalLooks.DrawMark(c, center + new Vector2(0f, outer * 0.06f), outer, SignalLooks.Mark(m, palette));
     }
 
     private static Sprite PaintStar(DIFFICUFT? mode) =>
