@@ -199,7 +199,7 @@ public sealed class UiSystem
         public Zoom Then(in Zoom inner) => new(Factor * inner.Factor, (inner.Shift * Factor) + Shift);
 
         /// <summary>The zoom that shrinks <paramref name="rect"/> about its pivot until it fits inside
-        /// <paramref name="parent"/> less <paramref name="margin"/>, then moves it inside; none when it fits.</summary>
+        /// <paramref name="parent"/> less <paramref name="margin"/>, and moves it inside them; none when it is inside already.</summary>
         public static Zoom Fitting(RectF rect, RectF parent, Vector2 pivot, float margin)
         {
             var roomW = MathF.Max(1f, parent.Width - (2f * margin));
@@ -211,7 +211,8 @@ public sealed class UiSystem
             var y = (rect.Y * k) + shift.Y;
             var dx = Math.Clamp(x, parent.X + margin, MathF.Max(parent.X + margin, parent.Right - margin - (rect.Width * k))) - x;
             var dy = Math.Clamp(y, parent.Y + margin, MathF.Max(parent.Y + margin, parent.Bottom - margin - (rect.Height * k))) - y;
-            return new Zoom(k, shift + new Vector2(dx, dy));
+            // One that fits as it is, inside the margins, is left exactly where its layout put it.
+            return k >= 1f && dx == 0f && dy == 0f ? default : new Zoom(k, shift + new Vector2(dx, dy));
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Ui;
 
 namespace Hollowgate.Engine.Tests.Ui;
@@ -144,5 +145,20 @@ public sealed class InterfaceScaleTests
         Assert.InRange(d.X, dialog.FitMargin - 0.01f, design.Right);
         Assert.InRange(d.Right, 0f, design.Right - dialog.FitMargin + 0.01f);
         Assert.InRange(d.Bottom, 0f, design.Bottom - dialog.FitMargin + 0.01f);
+    }
+
+    [Theory]
+    [InlineData(30f, 40f, 30f, 40f)] // inside the margins: left where it is
+    [InlineData(2f, 3f, 24f, 24f)] // inside the screen but past the margins: moved in, not shrunk
+    [InlineData(1100f, 600f, 956f, 496f)] // past the screen's corner
+    public void A_dialog_that_fits_in_size_is_only_moved_inside_the_margins(float x, float y, float shownX, float shownY)
+    {
+        using var t = new TestHost();
+        var canvas = t.Canvas();
+        var dialog = t.World.Create("Dialog", canvas).Add(new UiPanel { Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = new Vector2(x, y), Size = new Vector2(300f, 200f), FitInside = true, FitMargin = 24f });
+        t.Host.RunFrames(1);
+
+        Assert.Equal(new RectF(shownX, shownY, 300f, 200f), dialog.ScreenRect);
+        Assert.Equal(1f, dialog.DrawScale);
     }
 }
