@@ -14,6 +14,7 @@ namespace Hollowgate.Window.Tests;
 /// no button or text that leaves the screen or overlaps another. The clicks are rehearsed headless at the same scale;
 /// the pictures are kept beside the test run (hollowgate-screens/scale-*).
 /// </summary>
+[Collection(LookWindowRuns.Name)]
 public sealed class InterfaceScaleWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("hollowgate-scale-").FullName;

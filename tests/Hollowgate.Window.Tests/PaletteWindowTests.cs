@@ -10,6 +10,7 @@ namespace Hollowgate.Window.Tests;
 /// screen and apart, and in the greyscale of the very picture drawn the three stars of each column apart by at least
 /// the step the game holds its star colours to. The picture is kept beside the test run (hollowgate-screens/palettes.png).
 /// </summary>
+[Collection(LookWindowRuns.Name)]
 public sealed class PaletteWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("hollowgate-palettes-").FullName;
