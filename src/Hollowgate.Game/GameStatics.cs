@@ -60,6 +60,8 @@ public static class GameStatics
         PlayEvents.Reset();
         PopupRequests.Reset();
         TheGameStatusManager.Reset();
+        InterfaceScaleSetting.Release();
+        PaletteSetting.Release();
         TheEncryptionManager.KEY_FOR_ENCRYPTION = TheEncryptionManager.DefaultKey;
     }
 

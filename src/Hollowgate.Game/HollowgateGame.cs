@@ -15,6 +15,12 @@ public sealed class HollowgateGame : IGameStartup
     /// <summary>Release keeps progress; Testting opens every level and never writes the save (--testing).</summary>
     public ThePlatformManager.MODE Mode { get; init; } = ThePlatformManager.MODE.Release;
 
+    /// <summary>An interface scale in per cent for this run (--ui-scale), instead of the stored one; null keeps it.</summary>
+    public int? InterfaceScale { get; init; }
+
+    /// <summary>A palette for this run (--palette), instead of the stored one; null keeps it.</summary>
+    public core.Palette? Palette { get; init; }
+
     /// <summary>Starts making what every host of the process shares and needs no window (the synthesised sounds) on
     /// other threads, so that a start-up can open its window meanwhile. Safe to call more than once, or never.</summary>
     public static void WarmUp() => SoundBank.Prepare();
@@ -26,6 +32,9 @@ public sealed class HollowgateGame : IGameStartup
         // First, so that even a start-up that stops half-way leaves nothing behind for the next host.
         GameStatics.ResetOnTearDown(host);
         WarmUp();
+        // Before any painting: the palette decides the colours of the pictures that carry signals.
+        core.PaletteSetting.Start(host, Palette);
+        core.InterfaceScaleSetting.Start(host, InterfaceScale);
         // The theme's pictures are painted on another core while the content loads; a host that shows no pixels
         // (headless) leaves them to be painted on a first show that never comes.
         var paintTheme = host.ShowsPixels;
@@ -54,10 +63,12 @@ public sealed class HollowgateGame : IGameStartup
         host.World.Create(nameof(DisplayMode)).Add(new DisplayMode());
         host.World.Create(nameof(core.TheKeyBindings)).Add(new core.TheKeyBindings());
         host.Ui.Theme = theme.GetAwaiter().GetResult();
+        PaletteLooks.Follow(host);
         host.Scenes.Register<MenuScene>(MenuScene.SceneName);
         host.Scenes.Register<LevelSelectionScreen>(LevelSelectionScreen.SceneName);
         host.Scenes.Register<UpgradeScreen>(UpgradeScreen.SceneName);
         host.Scenes.Register<GalleryScreen>(GalleryScreen.SceneName);
+        host.Scenes.Register<PaletteGalleryScreen>(PaletteGalleryScreen.SceneName);
         host.Scenes.Register<screens.encyclopedia.EncyclopediaScene>(screens.encyclopedia.EncyclopediaScene.SceneName);
         GameplayScene.Register(host);
         host.Scenes.Register<EndGameScene>(EndGameScene.SceneName);

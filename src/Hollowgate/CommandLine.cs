@@ -32,6 +32,15 @@ internal sealed record CommandLine
 
     public string? Bot { get; init; }
 
+    /// <summary>The interface scale in per cent for this run (--ui-scale); null keeps the stored one.</summary>
+    public int? InterfaceScale { get; init; }
+
+    /// <summary>The palette for this run (--palette); null keeps the stored one.</summary>
+    public Game.core.Palette? Palette { get; init; }
+
+    /// <summary>Write the layout check beside each screenshot (--layout-report).</summary>
+    public bool LayoutReport { get; init; }
+
     /// <summary>Testing mode: every level open, nothing saved.</summary>
     public bool Testing { get; init; }
 

@@ -15,8 +15,10 @@ internal static class GalleryCommand
             command.Options.Add(option);
         }
 
+        var palettes = new Option<bool>("--palettes") { Description = "Show the two palettes side by side instead: the mode stars, health bars, range circles and locked buttons" };
+        command.Options.Add(palettes);
         o.AddRunChecks(command);
-        command.SetAction(p => GameWindow.Run(o.Read(p), SceneName));
+        command.SetAction(p => GameWindow.Run(o.Read(p), p.GetValue(palettes) ? Game.screens.PaletteGalleryScreen.SceneName : SceneName));
         return command;
     }
 }

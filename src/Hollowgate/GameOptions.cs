@@ -83,6 +83,35 @@ internal sealed class GameOptions
         CustomParser = ParseKeys,
     };
 
+    public Option<int?> InterfaceScale { get; } = new("--ui-scale")
+    {
+        Description = "Draw the interface at this size for this run: " + string.Join(", ", Game.core.InterfaceScaleSetting.Choices) + " (per cent); the stored choice is left as it is",
+        HelpName = "PERCENT",
+        CustomParser = r => Number<int>(r, "--ui-scale needs " + string.Join(", ", Game.core.InterfaceScaleSetting.Choices), int.TryParse, v => Game.core.InterfaceScaleSetting.Choices.Contains(v)),
+    };
+
+    public Option<Game.core.Palette?> Palette { get; } = new("--palette")
+    {
+        Description = "Draw the signals in this palette for this run: default, or safe (told apart by colour-blind eyes, and by shape); the stored choice is left as it is",
+        HelpName = "NAME",
+        CustomParser = r =>
+        {
+            var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+            var palette = Game.core.PaletteSetting.Parse(text);
+            if (palette is null)
+            {
+                r.AddError($"--palette needs default or safe, not '{text}'");
+            }
+
+            return palette;
+        },
+    };
+
+    public Option<bool> LayoutReport { get; } = new("--layout-report")
+    {
+        Description = "Beside each screenshot, write FILE.layout.txt: the buttons and texts of that frame that leave the screen or overlap (window only)",
+    };
+
     public Option<bool> SaveEveryFrame { get; } = new("--save-every-frame")
     {
         Description = "(tests only, with --headless) save the record in every frame, counting the saves in its score, and print each count; for the test that kills the game",
@@ -142,7 +171,7 @@ internal sealed class GameOptions
     }
 
     /// <summary>The options that run the game itself, in a window or headless (the game and gallery take them).</summary>
-    public IEnumerable<Option> Run => [Headless, Frames, Screenshot, ScreenshotsAt, DataDir, Seed, FixedStep, Clicks, Hovers, Keys, SaveEveryFrame, BuyEveryFrame];
+    public IEnumerable<Option> Run => [Headless, Frames, Screenshot, ScreenshotsAt, DataDir, Seed, FixedStep, Clicks, Hovers, Keys, InterfaceScale, Palette, LayoutReport, SaveEveryFrame, BuyEveryFrame];
 
     /// <summary>Refuses window-only options on the headless backend at once, instead of ignoring them or failing
     /// after the whole run.</summary>
@@ -221,6 +250,9 @@ internal sealed class GameOptions
         Clicks = Has(p, Clicks) ? p.GetValue(Clicks) ?? [] : [],
         Hovers = Has(p, Hovers) ? p.GetValue(Hovers) ?? [] : [],
         Keys = Has(p, Keys) ? p.GetValue(Keys) ?? [] : [],
+        InterfaceScale = Has(p, InterfaceScale) ? p.GetValue(InterfaceScale) : null,
+        Palette = Has(p, Palette) ? p.GetValue(Palette) : null,
+        LayoutReport = Has(p, LayoutReport) && p.GetValue(LayoutReport),
         SaveEveryFrame = Has(p, SaveEveryFrame) && p.GetValue(SaveEveryFrame),
         Testing = Has(p, Testing) && p.GetValue(Testing),
         BuyEveryFrame = Has(p, BuyEveryFrame) && p.GetValue(BuyEveryFrame),

@@ -74,7 +74,12 @@ internal static class GameWindow
         host.Log.Info($"Hollowgate {hostOptions.Version} on the {backend.Name} backend; data in {dataFolder}; content from {contentRoot}");
         try
         {
-            new HollowgateGame { Mode = options.Testing ? ThePlatformManager.MODE.Testting : ThePlatformManager.MODE.Release }.Start(host);
+            new HollowgateGame
+            {
+                Mode = options.Testing ? ThePlatformManager.MODE.Testting : ThePlatformManager.MODE.Release,
+                InterfaceScale = options.InterfaceScale,
+                Palette = options.Palette,
+            }.Start(host);
             if (options.SaveEveryFrame || options.BuyEveryFrame)
             {
                 // Kept across scene loads: a level opened by --level replaces the start scene right after this.
@@ -127,7 +132,7 @@ internal static class GameWindow
             return status;
         }
 
-        if (options.Screenshot is not null && !backend.SaveScreenshot(options.Screenshot))
+        if (options.Screenshot is not null && (!backend.SaveScreenshot(options.Screenshot) || (options.LayoutReport && !LayoutReport.Write(host, options.Screenshot))))
         {
             // A run asked for a picture it did not get: scripts must see that as a failure.
             host.Log.Error($"The {backend.Name} backend could not write a screenshot; {options.Screenshot} was not written.");
@@ -151,7 +156,7 @@ internal static class GameWindow
                 frame++;
             }
 
-            if (frame < shot.Frame || !backend.SaveScreenshot(shot.File))
+            if (frame < shot.Frame || !backend.SaveScreenshot(shot.File) || (options.LayoutReport && !LayoutReport.Write(host, shot.File)))
             {
                 // The game ended before the frame, or the file would not write: the run did not do what it was asked.
                 host.Log.Error($"The {backend.Name} backend could not take the screenshot of frame {shot.Frame}; {shot.File} was not written.");

@@ -41,6 +41,12 @@ internal static class GameStaticsCheck
         ["assets.art.CheckInArt.s_tick"] = "a sprite painted once from fixed code: the same pixels every run",
         ["assets.art.CheckInArt.s_glow"] = "a sprite painted once from fixed code: the same pixels every run",
         ["assets.art.CheckInArt.s_redMark"] = "a sprite painted once from fixed code: the same pixels every run",
+        ["assets.art.HitPointBarArt.s_backSafe"] = "a sprite painted once from fixed code: the same pixels every run",
+        ["assets.art.HitPointBarArt.s_fillSafe"] = "a sprite painted once from fixed code: the same pixels every run",
+        ["assets.art.TowerPartsPainter.s_rangeDashed"] = "a sprite painted once from fixed code: the same pixels every run",
+        ["core.InterfaceScaleSetting.<Choices>k__BackingField"] = "the three interface sizes offered, never written after they are made",
+        ["core.PaletteSetting.<Choices>k__BackingField"] = "the two palettes offered, never written after they are made",
+        ["screens.PaletteGalleryScreen.Modes"] = "the three modes in the order the palette page shows them, never written after they are made",
         ["services.PlayerRecordReport.Modes"] = "the three modes with their shown names, never written after they are made",
         ["screens.RewardedVideo.Packs"] = "the three gift packs in order, never written after they are made",
         ["screens.SHOP.ShopLayout.TabLabels"] = "the shop's tab labels, never written after they are made",
@@ -238,6 +244,9 @@ internal static class GameStaticsCheck
         "screens.loading.Loading.<Instance>k__BackingField",
         // The popup layer's answer to the layers below it, installed where the popup manager is made.
         "core.PopupRequests.<Layer>k__BackingField",
+        // The player's two display choices, one per host, made at start.
+        "core.InterfaceScaleSetting.<Instance>k__BackingField",
+        "core.PaletteSetting.<Instance>k__BackingField",
     };
 
     /// <summary>Whether the static named <paramref name="name"/> (as <see cref="Leftovers"/> names it) is run state.</summary>

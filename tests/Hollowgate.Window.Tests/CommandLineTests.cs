@@ -53,6 +53,9 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--screenshot-at shot.png@30 is past the last frame of --frames 20", "--frames", "20", "--screenshot-at", "shot.png@30")]
     [InlineData("--click needs the window", "--click", "640,504@30")]
     [InlineData("--mode goes with --level N", "--mode", "hard")]
+    [InlineData("--ui-scale needs 100, 125, 150", "--ui-scale", "110")]
+    [InlineData("--ui-scale needs 100, 125, 150", "--ui-scale", "big")]
+    [InlineData("--palette needs default or safe, not 'pink'", "--palette", "pink")]
     public void BadOptionsPrintTheUsageAndExitTwo(string message, params string[] args)
     {
         var run = GameRun.Start([.. args, "--headless", "--data-dir", _dir], window: false);

@@ -21,7 +21,8 @@ internal sealed class HeadlessWalk : IDisposable
 
     private readonly HeadlessBackend _backend = new();
 
-    public HeadlessWalk(string dataFolder, string contentRoot, ulong seed, string? bot)
+    /// <param name="interfaceScale">The window run's --ui-scale, null for the stored one.</param>
+    public HeadlessWalk(string dataFolder, string contentRoot, ulong seed, string? bot, int? interfaceScale = null)
     {
         InProcess.Wait();
         try
@@ -36,7 +37,7 @@ internal sealed class HeadlessWalk : IDisposable
                 WriteLogFile = false,
                 OpenLinks = false,
             });
-            new HollowgateGame().Start(Host);
+            new HollowgateGame { InterfaceScale = interfaceScale }.Start(Host);
             if (bot is not null)
             {
                 GameplayEntry.SeatBot(Host, bot);

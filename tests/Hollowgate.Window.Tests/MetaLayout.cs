@@ -21,14 +21,15 @@ internal sealed class MetaLayout : IDisposable
     private readonly HeadlessWalk _walk;
 
     /// <param name="save">A save file the game starts from (as the window run must too), or null for a new player.</param>
-    public MetaLayout(string? save = null)
+    /// <param name="interfaceScale">The window run's --ui-scale, null for the stored one.</param>
+    public MetaLayout(string? save = null, int? interfaceScale = null)
     {
         if (save is not null)
         {
             File.Copy(save, Path.Combine(_dir, SaveName));
         }
 
-        _walk = new HeadlessWalk(_dir, ContentLibrary.FindDefaultRoot(), seed: 1, bot: null);
+        _walk = new HeadlessWalk(_dir, ContentLibrary.FindDefaultRoot(), seed: 1, bot: null, interfaceScale);
         Assert.True(_walk.PlayUntil(() => Calendar.IS_SHOWING, 200), "the calendar did not open on the first start");
         _walk.StepTo(_walk.Frame + 10);
     }

@@ -38,6 +38,10 @@ public sealed class UiButton : UiElement
     /// <summary>Shows one look whatever the pointer does (the gallery shows every state side by side).</summary>
     public ButtonState? ForcedState { get; set; }
 
+    /// <summary>Hatch this button's face when disabled whatever the theme says (a page that shows both looks side
+    /// by side); null follows <see cref="UiTheme.HatchDisabled"/>.</summary>
+    public bool? HatchDisabled { get; set; }
+
     /// <summary>Held down after a press on it.</summary>
     public bool IsPressed => _pressed;
 
@@ -90,6 +94,13 @@ public sealed class UiButton : UiElement
         var shift = look.Shift * scale;
         r = new RectF(r.X + inset, r.Y + inset, r.Width - (2 * inset), r.Height - (2 * inset));
         LookPainter.Draw(renderer, look.Face, r, scale, DrawAlpha);
+        if ((HatchDisabled ?? Theme.HatchDisabled) && State == ButtonState.Disabled)
+        {
+            // Kept off the rounded corners and the rim of the face.
+            var (ix, iy) = (MathF.Min(8f * scale, r.Width / 4f), MathF.Min(5f * scale, r.Height / 4f));
+            LookPainter.Hatch(renderer, new RectF(r.X + ix, r.Y + iy, r.Width - (2f * ix), r.Height - (2f * iy)), scale, Fade(new Color(20, 16, 18, 110)));
+        }
+
         r = new RectF(r.X + shift.X, r.Y + shift.Y, r.Width, r.Height);
 
         var text = Theme.Text(LabelStyle ?? style.LabelStyle);

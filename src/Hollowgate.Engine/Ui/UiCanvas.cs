@@ -14,6 +14,10 @@ public sealed class UiCanvas : Component
 
     public int SortOrder { get; set; }
 
+    /// <summary>When false the canvas keeps the window's own fit whatever the interface scale: for a canvas that
+    /// shows a place (the level map) rather than the interface over it.</summary>
+    public bool FollowsInterfaceScale { get; set; } = true;
+
     /// <summary>When false the canvas is drawn but ignores the pointer.</summary>
     public bool Interactive { get; set; } = true;
 

@@ -39,8 +39,27 @@ public abstract class UiElement : Component
     /// <summary>Whether the element catches the pointer (so that taps do not pass to what lies below).</summary>
     public bool BlocksPointer { get; set; }
 
-    /// <summary>The rectangle in design units, worked out by the UI pass each frame.</summary>
+    /// <summary>Shrink this element and everything in it evenly, about its pivot, when it would not fit inside its
+    /// parent's rectangle less <see cref="FitMargin"/> (a dialog at a large interface scale), and keep it inside.</summary>
+    public bool FitInside { get; set; }
+
+    /// <summary>Laid over other elements on purpose (a badge on a corner, a number on its icon): the layout check
+    /// (<see cref="UiLayoutAudit"/>) does not count its overlaps.</summary>
+    public bool MayOverlap { get; set; }
+
+    /// <summary>Design units <see cref="FitInside"/> keeps clear at each edge of the parent.</summary>
+    public float FitMargin { get; set; } = 8f;
+
+    /// <summary>The rectangle in design units, worked out by the UI pass each frame. Inside an element shrunk by
+    /// <see cref="FitInside"/> it is in the layout's own units, before the shrinking; <see cref="VisibleRect"/>
+    /// is where it shows.</summary>
     public RectF DesignRect { get; internal set; }
+
+    /// <summary>Where the element shows, in design units of the window (its <see cref="ScreenRect"/> over the
+    /// pass's scale): the same as <see cref="DesignRect"/> unless an element around it was shrunk to fit.</summary>
+    public RectF VisibleRect => PassScale > 0f
+        ? new RectF(ScreenRect.X / PassScale, ScreenRect.Y / PassScale, ScreenRect.Width / PassScale, ScreenRect.Height / PassScale)
+        : DesignRect;
 
     /// <summary>The rectangle in window pixels, worked out by the UI pass each frame.</summary>
     public RectF ScreenRect { get; internal set; }
@@ -59,6 +78,12 @@ public abstract class UiElement : Component
     protected internal UiTheme Theme { get; internal set; } = s_plain;
 
     internal float DrawAlpha { get; set; } = 1f;
+
+    /// <summary>Pixels per design unit this element draws at: the pass's scale, less any shrinking to fit.</summary>
+    internal float DrawScale { get; set; } = 1f;
+
+    /// <summary>The whole pass's pixels per design unit.</summary>
+    internal float PassScale { get; set; } = 1f;
 
     /// <summary>The rectangle a container gave this element in this frame's pass.</summary>
     internal RectF ArrangedRect { get; set; }

@@ -26,11 +26,29 @@ public sealed class UiSystem
     /// <summary>Design units a press may wander before it becomes a drag of the scroll view around it.</summary>
     public const float DragSlop = 12f;
 
+    /// <summary>Every element of the last layout pass in draw order (canvases by sort order, then tree order): what a
+    /// layout check reads.</summary>
+    public IReadOnlyList<UiElement> LaidOut => _drawn;
+
     /// <summary>Whether the pointer is over an element that blocks it (world taps should then be ignored).</summary>
     public bool PointerOverUi { get; private set; }
 
     /// <summary>Pixels per design unit in the current window.</summary>
     public float Scale { get; private set; } = 1f;
+
+    /// <summary>How much larger than the window's own fit every canvas is drawn (1 is 100 %): the design space
+    /// shrinks by the same factor, so edge anchors stay at the window's edges and everything else grows. Kept
+    /// between 0.5 and 3; a change shows from the next layout pass.</summary>
+    public float InterfaceScale
+    {
+        get => _interfaceScale;
+        set => _interfaceScale = float.IsFinite(value) ? Math.Clamp(value, MinInterfaceScale, MaxInterfaceScale) : 1f;
+    }
+
+    public const float MinInterfaceScale = 0.5f;
+    public const float MaxInterfaceScale = 3f;
+
+    private float _interfaceScale = 1f;
 
     /// <summary>The look of every canvas that has no theme of its own.</summary>
     public UiTheme Theme { get; set; } = UiTheme.Plain();
@@ -46,20 +64,25 @@ public sealed class UiSystem
         }
     }
 
-    /// <summary>Window size to design rectangle: uniform scale that fits 1280×720, grown along the longer side.</summary>
-    public static (float Scale, RectF Design) Fit(int width, int height)
+    /// <summary>Window size to design rectangle: uniform scale that fits 1280×720, grown along the longer side,
+    /// then times <paramref name="interfaceScale"/> (the design rectangle shrinking to match).</summary>
+    public static (float Scale, RectF Design) Fit(int width, int height, float interfaceScale = 1f)
     {
-        var scale = MathF.Min(width / UiCanvas.DesignWidth, height / UiCanvas.DesignHeight);
+        var scale = MathF.Min(width / UiCanvas.DesignWidth, height / UiCanvas.DesignHeight) * interfaceScale;
         scale = MathF.Max(scale, 0.01f);
         return (scale, new RectF(0, 0, width / scale, height / scale));
     }
+
+    /// <summary>The fit of a window of that size at the current <see cref="InterfaceScale"/>: what the next layout
+    /// pass will use, so whatever places elements by hand agrees with it.</summary>
+    public (float Scale, RectF Design) FitScreen(int width, int height) => Fit(width, height, _interfaceScale);
 
     /// <summary>Design units to window pixels.</summary>
     public Vector2 DesignToScreen(Vector2 design) => design * Scale;
 
     internal void Layout(IRenderer renderer)
     {
-        var (scale, design) = Fit(renderer.Width, renderer.Height);
+        var (scale, design) = FitScreen(renderer.Width, renderer.Height);
         Scale = scale;
         _drawn.Clear();
         _order.Clear();
@@ -85,11 +108,13 @@ public sealed class UiSystem
             _order[j + 1] = c;
         }
 
+        var (plainScale, plainDesign) = Fit(renderer.Width, renderer.Height);
         foreach (var canvas in _order)
         {
-            var context = new UiLayoutContext(renderer, scale, canvas.Theme ?? Theme);
+            var (s, d) = canvas.FollowsInterfaceScale ? (scale, design) : (plainScale, plainDesign);
+            var context = new UiLayoutContext(renderer, s, canvas.Theme ?? Theme);
             MeasureChildren(canvas.Owner, context);
-            LayoutChildren(canvas.Owner, design, null, null, 1f, scale);
+            LayoutChildren(canvas.Owner, d, null, null, 1f, s);
         }
     }
 
@@ -113,7 +138,7 @@ public sealed class UiSystem
         }
     }
 
-    private void LayoutChildren(SceneObject obj, RectF parent, UiLayoutGroup? arranger, RectF? clip, float alpha, float scale)
+    private void LayoutChildren(SceneObject obj, RectF parent, UiLayoutGroup? arranger, RectF? clip, float alpha, float scale, in Zoom zoom = default)
     {
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
@@ -128,13 +153,17 @@ public sealed class UiSystem
             if (element is not { Enabled: true })
             {
                 // A plain object in between passes its parent's place on unchanged.
-                LayoutChildren(child, parent, arranger, clip, alpha, scale);
+                LayoutChildren(child, parent, arranger, clip, alpha, scale, zoom);
                 continue;
             }
 
             var rect = arranger is not null && !element.IgnoreLayout ? element.ArrangedRect : element.Layout(parent);
+            var own = element.FitInside ? zoom.Then(Zoom.Fitting(rect, parent, element.Pivot, element.FitMargin)) : zoom;
             element.DesignRect = rect;
-            element.ScreenRect = new RectF(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
+            var shown = own.Apply(rect);
+            element.ScreenRect = new RectF(shown.X * scale, shown.Y * scale, shown.Width * scale, shown.Height * scale);
+            element.DrawScale = scale * own.Factor;
+            element.PassScale = scale;
             element.ClipRect = clip;
             element.DrawAlpha = alpha * Math.Clamp(element.Alpha, 0f, 1f);
             _drawn.Add(element);
@@ -148,8 +177,42 @@ public sealed class UiSystem
             }
 
             var area = element.ChildArea(rect);
-            LayoutChildren(child, area, group, childClip, element.DrawAlpha, scale);
+            LayoutChildren(child, area, group, childClip, element.DrawAlpha, scale, own);
             element.ChildrenLaidOut(area);
+        }
+    }
+
+    /// <summary>The evening-out of a subtree that would not fit its parent: a point of the layout's own design space
+    /// <c>v</c> shows at <c>v × Factor + Shift</c>. The default is no change.</summary>
+    private readonly struct Zoom(float factor, Vector2 shift)
+    {
+        // Kept as the factor less one, so that the default value is the zoom that changes nothing.
+        private readonly float _factorLessOne = factor - 1f;
+
+        public float Factor => 1f + _factorLessOne;
+
+        public Vector2 Shift { get; } = shift;
+
+        public RectF Apply(RectF r) => new((r.X * Factor) + Shift.X, (r.Y * Factor) + Shift.Y, r.Width * Factor, r.Height * Factor);
+
+        /// <summary>This zoom applied after <paramref name="inner"/> (the inner one works in this one's space).</summary>
+        public Zoom Then(in Zoom inner) => new(Factor * inner.Factor, (inner.Shift * Factor) + Shift);
+
+        /// <summary>The zoom that shrinks <paramref name="rect"/> about its pivot until it fits inside
+        /// <paramref name="parent"/> less <paramref name="margin"/>, and moves it inside them; none when it is inside already.</summary>
+        public static Zoom Fitting(RectF rect, RectF parent, Vector2 pivot, float margin)
+        {
+            var roomW = MathF.Max(1f, parent.Width - (2f * margin));
+            var roomH = MathF.Max(1f, parent.Height - (2f * margin));
+            var k = MathF.Min(1f, MathF.Min(rect.Width > 0f ? roomW / rect.Width : 1f, rect.Height > 0f ? roomH / rect.Height : 1f));
+            var at = new Vector2(rect.X + (pivot.X * rect.Width), rect.Y + (pivot.Y * rect.Height));
+            var shift = at * (1f - k);
+            var x = (rect.X * k) + shift.X;
+            var y = (rect.Y * k) + shift.Y;
+            var dx = Math.Clamp(x, parent.X + margin, MathF.Max(parent.X + margin, parent.Right - margin - (rect.Width * k))) - x;
+            var dy = Math.Clamp(y, parent.Y + margin, MathF.Max(parent.Y + margin, parent.Bottom - margin - (rect.Height * k))) - y;
+            // One that fits as it is, inside the margins, is left exactly where its layout put it.
+            return k >= 1f && dx == 0f && dy == 0f ? default : new Zoom(k, shift + new Vector2(dx, dy));
         }
     }
 
@@ -268,7 +331,7 @@ public sealed class UiSystem
                 }
             }
 
-            e.Draw(renderer, Scale);
+            e.Draw(renderer, e.DrawScale);
         }
 
         if (current is not null)

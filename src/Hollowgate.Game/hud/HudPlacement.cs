@@ -30,7 +30,7 @@ public static class HudPlacement
             return false;
         }
 
-        var design = UiSystem.Fit(hud.Host.ScreenWidth, hud.Host.ScreenHeight).Design;
+        var design = hud.Host.Ui.FitScreen(hud.Host.ScreenWidth, hud.Host.ScreenHeight).Design;
         (float X, Vector2 Anchor)[] places =
         [
             (design.Center.X - (TopBarWidth / 2f), new Vector2(0.5f, 0f)),
@@ -69,7 +69,7 @@ public static class HudPlacement
             return null;
         }
 
-        var s = UiSystem.Fit(host.ScreenWidth, host.ScreenHeight).Scale;
+        var s = host.Ui.FitScreen(host.ScreenWidth, host.ScreenHeight).Scale;
         var unit = host.ScreenHeight / (2f * cam.OrthographicSize) / s;
         var marks = level.GROUP_STARTING_MARK;
         var spots = level.Owner.FindChild(LevelObjects.BuildSpotGroup);
@@ -105,10 +105,10 @@ public static class HudPlacement
             return false;
         }
 
-        var design = UiSystem.Fit(host.ScreenWidth, host.ScreenHeight).Design;
+        var design = host.Ui.FitScreen(host.ScreenWidth, host.ScreenHeight).Design;
         var left = Corner(design, right: false);
         var right = Corner(design, right: true);
-        var scale = UiSystem.Fit(host.ScreenWidth, host.ScreenHeight).Scale;
+        var scale = host.Ui.FitScreen(host.ScreenWidth, host.ScreenHeight).Scale;
         var unit = host.ScreenHeight / (2f * camera.OrthographicSize) / scale;
         var leftCover = 0;
         var rightCover = 0;

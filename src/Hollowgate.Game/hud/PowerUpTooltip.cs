@@ -57,7 +57,7 @@ public sealed class PowerUpTooltip : Behaviour
         var title = _titles[kind] ??= PowerUpTexts.Title(hovered.ePowerUp);
         var effect = _effects[kind] ??= PowerUpTexts.Effect(hovered.ePowerUp);
         var rect = button.DesignRect;
-        var design = UiSystem.Fit(Host.ScreenWidth, Host.ScreenHeight).Design;
+        var design = Host.Ui.FitScreen(Host.ScreenWidth, Host.ScreenHeight).Design;
         var (number, words) = stock == 0 ? ("", NoneLeft) : (NumberTexts.Of(stock), cooling ? LeftRecharging : Left);
         _panel.Show(title, number, words, effect, new Vector2(rect.X, rect.Y - 10f), design);
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hollowgate.Engine.Core;
-using Hollowgate.Engine.Ui;
 using Hollowgate.Game.battlefield.level;
 
 namespace Hollowgate.Game.hud;
@@ -52,7 +51,7 @@ public sealed class WaveMarkPreview : Behaviour
         var screen = camera?.WorldToScreen(mark.Transform.Position2D, Host.ScreenWidth, Host.ScreenHeight) ?? Vector2.Zero;
         // Beside the mark, on the side with room, its middle level with the mark.
         var at = (screen / scale) + new Vector2(40f, 70f);
-        var design = UiSystem.Fit(Host.ScreenWidth, Host.ScreenHeight).Design;
+        var design = Host.Ui.FitScreen(Host.ScreenWidth, Host.ScreenHeight).Design;
         if (at.X + _panel.Width > design.Right)
         {
             at.X -= _panel.Width + 80f;

@@ -216,6 +216,8 @@ public sealed class GalleryScreen : Scene
         var region = world.Create("Popup region", canvas);
         region.Add(new UiSpacer { Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = new Vector2(676f, 456f), Size = new Vector2(330f, 248f) });
         Popup = PopupFrameWidget.Create(world, region, "Popup", "Popup", minWidth: 300f);
+        // Shown at its own size in its small corner, not shrunk to the corner's margins as a dialog is to the screen's.
+        Popup.Frame.FitInside = false;
         Popup.Frame.Padding = new UiInsets(26f, 18f, 26f, 22f);
         Popup.Frame.Spacing = 10f;
         world.Create("Text", Popup.Content).Add(new UiText { Style = HollowgateTheme.BodyDark, Text = "A frame, its title, a close button.", Size = new Vector2(250f, 60f), Wrap = true, FitContent = true });

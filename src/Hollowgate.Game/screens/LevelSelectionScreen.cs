@@ -59,6 +59,10 @@ public sealed class LevelSelectionScreen : Scene
             positions.Add(StationAt(i));
         }
 
+        // The map is the place the interface sits on: it keeps its size at every interface scale (made first, so
+        // drawn under the buttons' canvas), so a larger interface covers no more of it than it must.
+        var field = world.Create("MapCanvas");
+        field.Add(new UiCanvas { FollowsInterfaceScale = false });
         var canvas = world.Create("Canvas");
         canvas.Add(new UiCanvas());
         var controller = new MainCode_LevelSelection
@@ -74,7 +78,7 @@ public sealed class LevelSelectionScreen : Scene
             controller.LIST_LEVEL_HAS_BOSS.Add(level?.Boss is not null);
         }
 
-        var scrollObject = world.Create("Map", canvas);
+        var scrollObject = world.Create("Map", field);
         var scroll = scrollObject.Add(new UiScrollView { Stretch = true, Horizontal = true, Vertical = false });
         controller.m_ScrollRectLevel = scroll;
         var size = MapSize(count);

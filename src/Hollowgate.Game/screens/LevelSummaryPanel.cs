@@ -83,7 +83,7 @@ public sealed class LevelSummaryPanel
         _bestLabel.Text = newBest ? $"New best in {ModeName(mode)}!"
             : best > 0 ? $"Best in {ModeName(mode)}"
             : $"Not yet won in {ModeName(mode)}";
-        var filled = _art.Star(PopupArt.StarColour(mode), 30);
+        var filled = _art.Star(mode, 30);
         _art.Realize(filled);
         for (var i = 0; i < _bestStars.Length; i++)
         {

@@ -41,14 +41,16 @@ public sealed class MenuScene : Scene
         world.Create("Backdrop", canvasObject).Add(new UiImage { Sprite = ThePopupManager.Required.MENU_ART.TitleBackdrop(), Stretch = true, PreserveAspect = true });
 
         var heading = world.Create("Heading", canvasObject);
-        heading.Add(new UiStack { Anchor = new Vector2(0.5f, 0.26f), Spacing = 2f });
+        // At a large interface scale the heading and the buttons shrink, as far as they must, to keep clear of the
+        // purse above and the corner buttons below (at 100 % both fit as they are).
+        heading.Add(new UiStack { Anchor = new Vector2(0.5f, 0.26f), Spacing = 2f, FitInside = true, FitMargin = 96f });
         Title = world.Create("Title", heading).Add(new UiText { Style = HollowgateTheme.Display, Text = "HOLLOWGATE", FitContent = true });
         world.Create("Tagline", heading).Add(new UiText { Style = UiTheme.Body, Text = "Hold the gate until the last wave.", FitContent = true });
 
         var controller = new MainCode_Menu();
         // The first button's centre sits at 62 % of the height, where the thumb expects it.
         var menu = world.Create("Buttons", canvasObject);
-        menu.Add(new UiStack { Anchor = new Vector2(0.5f, 0.62f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, -ButtonHeight / 2f), Spacing = 16f });
+        menu.Add(new UiStack { Anchor = new Vector2(0.5f, 0.62f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, -ButtonHeight / 2f), Spacing = 16f, FitInside = true, FitMargin = 80f });
         controller.buStart = world.Create("Start", menu).Add(new UiButton { Style = UiTheme.Primary, Label = StartLabel, Size = new Vector2(340f, ButtonHeight) });
         var row = world.Create("Row", menu);
         row.Add(new UiStack { Direction = UiDirection.Horizontal, Spacing = 16f });

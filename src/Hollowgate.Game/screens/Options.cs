@@ -25,6 +25,8 @@ public sealed class Options : PopUp
     public UiText? txtEffects;
     public OptionStepper? FRAME_RATE;
     public OptionStepper? GEM_CONFIRM;
+    public OptionStepper? UI_SCALE;
+    public OptionStepper? PALETTE;
     public UiButton? buFocusPause;
     public UiButton? buResetKeys;
     public UiText? txtMessage;
@@ -73,6 +75,16 @@ public sealed class Options : PopUp
         if (GEM_CONFIRM is not null)
         {
             GEM_CONFIRM.Stepped += StepGemConfirm;
+        }
+
+        if (UI_SCALE is not null)
+        {
+            UI_SCALE.Stepped += StepInterfaceScale;
+        }
+
+        if (PALETTE is not null)
+        {
+            PALETTE.Stepped += StepPalette;
         }
     }
 
@@ -190,6 +202,28 @@ public sealed class Options : PopUp
         Refresh();
     }
 
+    private void StepInterfaceScale(int direction)
+    {
+        if (InterfaceScaleSetting.Instance is { } scale)
+        {
+            var choices = InterfaceScaleSetting.Choices;
+            scale.Set(choices[Math.Clamp(IndexOf(choices, scale.Value) + direction, 0, choices.Count - 1)]);
+        }
+
+        Refresh();
+    }
+
+    private void StepPalette(int direction)
+    {
+        if (PaletteSetting.Instance is { } palette)
+        {
+            var choices = PaletteSetting.Choices;
+            palette.Set(choices[Math.Clamp(IndexOf(choices, palette.Value) + direction, 0, choices.Count - 1)]);
+        }
+
+        Refresh();
+    }
+
     /// <summary>Redraws every control from the stored choices.</summary>
     public void Refresh()
     {
@@ -209,6 +243,12 @@ public sealed class Options : PopUp
         FRAME_RATE?.Show(FrameRateText(rate), rateAt == 0, rateAt == FrameRateSetting.Choices.Count - 1);
         var threshold = GemConfirmSetting.Threshold(settings);
         GEM_CONFIRM?.Show(GemConfirmSetting.Describe(threshold), threshold <= 0, threshold == GemConfirmSetting.Never);
+        var percent = InterfaceScaleSetting.Instance?.Value ?? InterfaceScaleSetting.Default;
+        var percentAt = IndexOf(InterfaceScaleSetting.Choices, percent);
+        UI_SCALE?.Show(percent + " %", percentAt <= 0, percentAt == InterfaceScaleSetting.Choices.Count - 1);
+        var palette = PaletteSetting.CurrentOrDefault;
+        var paletteAt = IndexOf(PaletteSetting.Choices, palette);
+        PALETTE?.Show(PaletteText(palette), paletteAt <= 0, paletteAt == PaletteSetting.Choices.Count - 1);
         if (buFocusPause is not null)
         {
             var on = FocusPauseSetting.Pauses(settings);
@@ -227,6 +267,8 @@ public sealed class Options : PopUp
     /// <summary>The volume beside its slider; a switch that is off says so, since the volume then is not heard.</summary>
     public static string VolumeText(int volume, bool muted) => volume + (muted ? " (off)" : "");
 
+    public static string PaletteText(Palette palette) => palette == Palette.Safe ? "Colour-safe" : "Default";
+
     public static string FrameRateText(string choice) => choice == FrameRateSetting.VSync ? "Vsync" : choice + " a second";
 
     private void Say(string text)
@@ -237,11 +279,11 @@ public sealed class Options : PopUp
         }
     }
 
-    private static int IndexOf(IReadOnlyList<string> list, string value)
+    private static int IndexOf<T>(IReadOnlyList<T> list, T value)
     {
         for (var i = 0; i < list.Count; i++)
         {
-            if (list[i] == value)
+            if (EqualityComparer<T>.Default.Equals(list[i], value))
             {
                 return i;
             }

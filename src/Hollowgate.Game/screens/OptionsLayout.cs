@@ -24,6 +24,8 @@ public static class OptionsLayout
         options.FRAME_RATE = new OptionStepper(general, general.Add("FrameRate", "Frame rate"));
         options.buFocusPause = general.Button(general.Add("FocusPause", "Pause on focus loss"), "Switch", "ON", Setting.OnStyle, 110f);
         options.GEM_CONFIRM = new OptionStepper(general, general.Add("GemConfirm", "Ask before spending"));
+        options.UI_SCALE = new OptionStepper(general, general.Add("InterfaceScale", "Interface scale"));
+        options.PALETTE = new OptionStepper(general, general.Add("Palette", "Colours"));
 
         var keys = options.KEYS = new OptionRows(world, columns, "Keys", "Keys", labelWidth: 200f);
         foreach (var action in KeyBindings.Actions)

@@ -102,9 +102,9 @@ public static class PopupCatalog
         var empty = art.Star(PopupArt.EmptyStar, 130);
         var victory = frame.Root.Add(new Victory
         {
-            sprStar_Normal = art.Star(PopupArt.StarColour(DIFFICUFT.Normal), 130),
-            sprStar_Hard = art.Star(PopupArt.StarColour(DIFFICUFT.Hard), 130),
-            sprStar_Nightmate = art.Star(PopupArt.StarColour(DIFFICUFT.Nightmate), 130),
+            sprStar_Normal = art.Star(DIFFICUFT.Normal, 130),
+            sprStar_Hard = art.Star(DIFFICUFT.Hard, 130),
+            sprStar_Nightmate = art.Star(DIFFICUFT.Nightmate, 130),
             sprStar_Empty = empty,
         });
         victory.sprCurrentStar = victory.sprStar_Normal;

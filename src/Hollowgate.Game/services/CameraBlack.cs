@@ -51,7 +51,7 @@ public sealed class CameraBlack : LongLivedSingleton<CameraBlack>
             return;
         }
 
-        var (scale, design) = UiSystem.Fit(Host.ScreenWidth, Host.ScreenHeight);
+        var (scale, design) = Host.Ui.FitScreen(Host.ScreenWidth, Host.ScreenHeight);
         var vp = camera?.PixelViewport(Host.ScreenWidth, Host.ScreenHeight) ?? new RectF(0, 0, Host.ScreenWidth, Host.ScreenHeight);
         var (first, second) = ScreenFit.Bands(vp, scale, design);
         Set(_first, first);

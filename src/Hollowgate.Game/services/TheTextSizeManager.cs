@@ -14,7 +14,7 @@ public sealed class TheTextSizeManager : Behaviour
     {
         // A text's size comes from its theme style, in design units scaled to the window: scale the text element
         // so that its letters come out that many pixels high.
-        var (scale, _) = UiSystem.Fit(Host.ScreenWidth, Host.ScreenHeight);
+        var (scale, _) = Host.Ui.FitScreen(Host.ScreenWidth, Host.ScreenHeight);
         foreach (var element in LIST_TEXT)
         {
             var styleSize = Host.Ui.Theme.Text(element.txtText.Style).Size;

@@ -174,6 +174,26 @@ public sealed class OptionsTests
         Assert.Equal((144, "frame_rate=144\n"), (game.Backend.TargetFrameRate, game.SettingsFile().Split('\n').Where(l => l.StartsWith("frame_rate", StringComparison.Ordinal)).Single() + "\n"));
     }
 
+    [Fact]
+    public void The_interface_scale_and_colours_step_from_the_board_and_take_hold_at_once()
+    {
+        using var game = OpenOptions();
+        var scale = Panel.UI_SCALE!;
+        var colours = Panel.PALETTE!;
+        Assert.Equal(("100 %", false), (scale.Value.Text, scale.Less.Interactable));
+        scale.More.Click();
+        scale.More.Click();
+        Assert.Equal(("150 %", false, 1.5f), (scale.Value.Text, scale.More.Interactable, game.Host.Ui.InterfaceScale));
+        Assert.Contains("ui_scale=150\n", game.SettingsFile(), StringComparison.Ordinal);
+
+        Assert.Equal("Default", colours.Value.Text);
+        colours.More.Click();
+        Assert.Equal(("Colour-safe", Palette.Safe), (colours.Value.Text, PaletteSetting.CurrentOrDefault));
+        Assert.Contains("palette=safe\n", game.SettingsFile(), StringComparison.Ordinal);
+        colours.Less.Click();
+        Assert.Equal(Palette.Default, PaletteSetting.CurrentOrDefault);
+    }
+
     [Theory]
     [InlineData(null, true)]
     [InlineData("pause_on_focus_loss=off\n", false)]

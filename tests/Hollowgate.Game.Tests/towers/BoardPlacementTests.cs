@@ -62,7 +62,7 @@ public sealed class BoardPlacementTests
         var chip = TheButtonTower.Instance!.Views!.Chip!;
         Assert.True(chip.Showing, $"{what} is not shown");
         var host = game.Host;
-        var (scale, design) = UiSystem.Fit(host.ScreenWidth, host.ScreenHeight);
+        var (scale, design) = host.Ui.FitScreen(host.ScreenWidth, host.ScreenHeight);
         var camera = MainCode_Gameplay.Instance!.m_CameraMain!;
         var r = chip.Button.DesignRect;
         Assert.True(r.X >= 0f && r.Y >= 0f && r.Right <= design.Width && r.Bottom <= design.Height, $"{what} stands at {r}, outside the window");
@@ -82,7 +82,7 @@ public sealed class BoardPlacementTests
     {
         game.Host.RunFrames(1);
         var host = game.Host;
-        var (scale, design) = UiSystem.Fit(host.ScreenWidth, host.ScreenHeight);
+        var (scale, design) = host.Ui.FitScreen(host.ScreenWidth, host.ScreenHeight);
         var camera = MainCode_Gameplay.Instance!.m_CameraMain!;
         Vector2 ToDesign(Vector2 w) => camera.WorldToScreen(w, host.ScreenWidth, host.ScreenHeight) / scale;
         var r = board.DesignRect;

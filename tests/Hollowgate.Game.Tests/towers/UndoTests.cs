@@ -221,7 +221,7 @@ public sealed class UndoTests
         rig.Game.Host.RunFrames(1);
         Assert.True(chip.Showing);
         var r = chip.Button.DesignRect;
-        var (_, design) = UiSystem.Fit(rig.Game.Host.ScreenWidth, rig.Game.Host.ScreenHeight);
+        var (_, design) = rig.Game.Host.Ui.FitScreen(rig.Game.Host.ScreenWidth, rig.Game.Host.ScreenHeight);
         Assert.True(r.X >= 0f && r.Y >= 0f && r.Right <= design.Width && r.Bottom <= design.Height, $"the chip stands at {r}, outside the window");
         var hud = UIGameplay.Instance!;
         Assert.False(Overlap(r, hud.txtHeart!.Owner.Parent!.Parent!.Get<UiElement>()!.DesignRect), $"the chip at {r} covers the hearts and coins");

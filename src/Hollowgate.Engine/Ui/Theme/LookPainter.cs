@@ -6,6 +6,28 @@ namespace Hollowgate.Engine.Ui;
 /// <summary>Draws a <see cref="UiLook"/> into a window rectangle: a nine-part sprite, or a flat fill and border.</summary>
 internal static class LookPainter
 {
+    /// <summary>Diagonal strokes (rising to the right, 14 design units apart) across a rectangle, each cut at its edges.</summary>
+    public static void Hatch(IRenderer renderer, RectF r, float scale, Color color)
+    {
+        if (color.A == 0 || r.Width <= 0f || r.Height <= 0f)
+        {
+            return;
+        }
+
+        var step = 14f * scale;
+        var width = MathF.Max(1f, 3f * scale);
+        // Each stroke is the line x + y = c; walk c over the rectangle and cut every line at its sides.
+        for (var c = r.X + r.Y + (step / 2f); c < r.Right + r.Bottom; c += step)
+        {
+            var x0 = MathF.Max(r.X, c - r.Bottom);
+            var x1 = MathF.Min(r.Right, c - r.Y);
+            if (x1 - x0 > 0.5f)
+            {
+                renderer.DrawLine(new Vector2(x0, c - x0), new Vector2(x1, c - x1), width, color);
+            }
+        }
+    }
+
     public static void Draw(IRenderer renderer, UiLook look, RectF r, float scale, float alpha)
     {
         var color = Fade(look.Color, alpha);

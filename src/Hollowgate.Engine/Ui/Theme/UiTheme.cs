@@ -28,6 +28,10 @@ public sealed class UiTheme
 
     public string Name { get; }
 
+    /// <summary>Hatch the face of every disabled button with diagonal strokes, so that "cannot be used now" reads by
+    /// its pattern as well as by its grey (for players who do not tell the colours apart). Drawn from the next frame.</summary>
+    public bool HatchDisabled { get; set; }
+
     public UiLook FallbackPanel { get; init; } = new() { Color = new Color(0, 0, 0, 160) };
 
     public ButtonStyle FallbackButton { get; init; } = PlainButton(new Color(70, 110, 170));

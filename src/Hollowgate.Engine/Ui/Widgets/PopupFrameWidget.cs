@@ -53,7 +53,9 @@ public sealed class PopupFrameWidget
         var scrim = root.Add(new UiPanel { Style = ScrimStyle, Stretch = true });
 
         var frameObject = world.Create("Frame", root);
-        var frame = frameObject.Add(new UiStack { Background = panelStyle, Padding = new UiInsets(40f, 30f, 40f, 36f), Spacing = 20f });
+        // At a large interface scale a dialog too large for the screen shrinks to fit it, its corner close button
+        // (16 units past the frame) still inside.
+        var frame = frameObject.Add(new UiStack { Background = panelStyle, Padding = new UiInsets(40f, 30f, 40f, 36f), Spacing = 20f, FitInside = true, FitMargin = 16f });
         var titleText = world.Create("Title", frameObject).Add(new UiText { Style = UiTheme.Title, Text = title, FitContent = true });
         var contentObject = world.Create("Content", frameObject);
         contentObject.Add(new UiStack { Spacing = 14f });

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Graphics.Painting;
+using Hollowgate.Game.core;
 using static Hollowgate.Game.data.TheEnumManager;
 
 namespace Hollowgate.Game.assets.art;
@@ -17,6 +18,9 @@ public sealed class MenuArt
     public const int StarSide = 64;
 
     private readonly Dictionary<string, Sprite> _made = new(StringComparer.Ordinal);
+
+    // The pictures that show the mode stars, with their painters, so a change of palette repaints them in place.
+    private readonly List<(Sprite Sprite, Func<Sprite> Paint)> _byPalette = [];
     private readonly TutorialPainter _tutorial = new();
 
     // The menu's backdrop is the first picture the player sees: it is painted on another core from the moment the
@@ -27,13 +31,13 @@ public sealed class MenuArt
     public Sprite TitleBackdrop() => _backdrop.GetAwaiter().GetResult();
 
     /// <summary>A star of a mode's colour (white for Normal, blue for Hard, gold for Nightmare), or the empty socket.</summary>
-    public Sprite Star(DIFFICUFT? mode) => Once("star_" + (mode?.ToString() ?? "empty"), () => PaintStar(mode));
+    public Sprite Star(DIFFICUFT? mode) => OnceByPalette("star_" + (mode?.ToString() ?? "empty"), () => PaintStar(mode));
 
     /// <summary>The star of an upgrade colour: white, blue or yellow.</summary>
     public Sprite Star(STAR_TYPE type) => Star(ModeOf(type));
 
     /// <summary>A level's station on the map in a mode with 0 to 3 stars won.</summary>
-    public Sprite Station(DIFFICUFT mode, int stars) => Once($"station_{mode}_{stars}", () => StationPainter.Paint(this, mode, stars));
+    public Sprite Station(DIFFICUFT mode, int stars) => OnceByPalette($"station_{mode}_{stars}", () => StationPainter.Paint(this, mode, stars));
 
     /// <summary>The four pictures of a mode's station, by star count.</summary>
     public List<Sprite> Stations(DIFFICUFT mode) => [Station(mode, 0), Station(mode, 1), Station(mode, 2), Station(mode, 3)];
@@ -115,15 +119,18 @@ public sealed class MenuArt
         _ => null,
     };
 
-    public static Color StarColour(DIFFICUFT mode) => mode switch
-    {
-        DIFFICUFT.Hard => new Color(96, 176, 255),
-        DIFFICUFT.Nightmate => new Color(255, 204, 54),
-        _ => new Color(250, 248, 238),
-    };
+    /// <summary>A mode's star colour in the palette in use.</summary>
+    public static Color StarColour(DIFFICUFT mode) => SignalLooks.StarColour(mode, PaletteSetting.CurrentOrDefault);
 
     /// <summary>Paints a star of <paramref name="mode"/>'s colour (or the dark socket) on <paramref name="c"/>.</summary>
-    internal static void DrawStar(Canvas c, Vector2 center, float outer, DIFFICUFT? mode)
+    internal static void DrawStar(Canvas c, Vector2 center, float outer, DIFFICUFT? mode) =>
+        DrawStar(c, center, outer, mode, PaletteSetting.CurrentOrDefault);
+
+    /// <summary>A mode's star as it looks in <paramref name="palette"/>, whichever is in use (the palette page shows both).</summary>
+    public static Sprite StarIn(DIFFICUFT mode, Palette palette) =>
+        Icon($"ui_star_{mode.ToString().ToLowerInvariant()}_{PaletteSetting.Name(palette)}", c => DrawStar(c, new Vector2(32, 34), 29f, mode, palette));
+
+    private static void DrawStar(Canvas c, Vector2 center, float outer, DIFFICUFT? mode, Palette palette)
     {
         var points = UiArt.StarShape(center, outer, outer * 0.45f);
         var ink = new Stroke(ArtStyle.Ink, MathF.Max(2f, outer * 0.1f));
@@ -133,10 +140,11 @@ public sealed class MenuArt
             return;
         }
 
-        var colour = StarColour(m);
+        var colour = SignalLooks.StarColour(m, palette);
         var dark = m == DIFFICUFT.Normal ? new Color(170, 176, 196) : ArtStyle.Dim(colour, 0.45f);
         c.Polygon(points, Paint.Linear(center - new Vector2(0, outer), center + new Vector2(0, outer), ArtStyle.Lit(colour, 0.4f), colour, dark), ink);
         c.Ellipse(center + new Vector2(-outer * 0.17f, -outer * 0.35f), outer * 0.17f, outer * 0.1f, Color.White with { A = 180 }, default, -25f);
+        SignalLooks.DrawMark(c, center + new Vector2(0f, outer * 0.06f), outer, SignalLooks.Mark(m, palette));
     }
 
     private static Sprite PaintStar(DIFFICUFT? mode) =>
@@ -148,6 +156,31 @@ public sealed class MenuArt
         draw(new Canvas(image));
         image.MarkChanged();
         return new Sprite(name, image);
+    }
+
+    /// <summary>Paints again, in place, every picture made so far that shows a mode star: what is on screen changes
+    /// with the palette at once.</summary>
+    public void RepaintForPalette()
+    {
+        foreach (var (sprite, paint) in _byPalette)
+        {
+            var fresh = paint().Image;
+            if (fresh.Pixels.Length == sprite.Image.Pixels.Length)
+            {
+                Array.Copy(fresh.Pixels, sprite.Image.Pixels, fresh.Pixels.Length);
+                sprite.Image.MarkChanged();
+            }
+        }
+    }
+
+    private Sprite OnceByPalette(string key, Func<Sprite> paint)
+    {
+        if (!_made.ContainsKey(key))
+        {
+            _byPalette.Add((Once(key, paint), paint));
+        }
+
+        return _made[key];
     }
 
     private Sprite Once(string key, Func<Sprite> paint)

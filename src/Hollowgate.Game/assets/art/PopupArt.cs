@@ -3,6 +3,7 @@ using Hollowgate.Engine.Graphics;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics.Painting;
 using Hollowgate.Engine.Ui;
+using Hollowgate.Game.core;
 
 namespace Hollowgate.Game.assets.art;
 
@@ -22,6 +23,8 @@ public sealed class PopupArt
 
     private readonly Dictionary<string, Sprite> _cache = new(StringComparer.Ordinal);
     private readonly Dictionary<PixelImage, Action<Canvas, Vector2>> _pending = [];
+    private readonly Dictionary<PixelImage, Action<Canvas, Vector2>> _drawers = [];
+    private readonly List<Sprite> _byPalette = [];
 
     /// <summary>Pictures handed out and not painted yet.</summary>
     public int PendingCount => _pending.Count;
@@ -68,7 +71,29 @@ public sealed class PopupArt
         _pending.Clear();
     }
 
-    public Sprite Star(Color body, int size) => Cached($"star_{body}_{size}", () => PaintStar(body, size));
+    public Sprite Star(Color body, int size) => Cached($"star_{body}_{size}", () => PaintStar(body, size, StarMark.None));
+
+    /// <summary>A mode's star in the palette in use; a change of palette repaints it in place (<see cref="RepaintForPalette"/>).</summary>
+    public Sprite Star(data.TheEnumManager.DIFFICUFT mode, int size) => Cached($"star_{mode}_{size}", () =>
+    {
+        var sprite = PaintImage($"star_{size}", size, size, (c, s) => DrawStar(c, s, StarColour(mode), size, SignalLooks.Mark(mode, PaletteSetting.CurrentOrDefault)));
+        _byPalette.Add(sprite);
+        return sprite;
+    });
+
+    /// <summary>Paints again, in place, every mode star already painted (those still blank are painted in the new
+    /// palette when they are first shown).</summary>
+    public void RepaintForPalette()
+    {
+        foreach (var sprite in _byPalette)
+        {
+            if (!_pending.ContainsKey(sprite.Image) && _drawers.TryGetValue(sprite.Image, out var draw))
+            {
+                sprite.Image.Fill(Color.Transparent);
+                Draw(sprite.Image, draw);
+            }
+        }
+    }
 
     public Sprite Ribbon(int width, int height, Color cloth) => Cached($"ribbon_{width}x{height}_{cloth}", () => PaintRibbon(width, height, cloth));
 
@@ -104,6 +129,7 @@ public sealed class PopupArt
     {
         var image = new PixelImage(name, width, height);
         _pending[image] = draw;
+        _drawers[image] = draw;
         return new Sprite(name, image, pixelsPerUnit: 1f);
     }
 
@@ -116,7 +142,9 @@ public sealed class PopupArt
 
     private static Stroke Ink(float width) => new(ArtStyle.Ink, width);
 
-    private Sprite PaintStar(Color body, int size) => PaintImage($"star_{size}", size, size, (c, s) =>
+    private Sprite PaintStar(Color body, int size, StarMark mark) => PaintImage($"star_{size}", size, size, (c, s) => DrawStar(c, s, body, size, mark));
+
+    private static void DrawStar(Canvas c, Vector2 s, Color body, int size, StarMark mark)
     {
         var center = (s / 2f) + new Vector2(0f, size * 0.03f);
         var outer = size * 0.44f;
@@ -141,7 +169,8 @@ public sealed class PopupArt
 
         c.Polygon(inner, ArtStyle.Lit(body, 0.18f) with { A = 150 });
         c.Ellipse(center + new Vector2(-outer * 0.28f, -outer * 0.3f), outer * 0.16f, outer * 0.08f, Color.White with { A = 170 }, default, -35f);
-    });
+        SignalLooks.DrawMark(c, center + new Vector2(0f, outer * 0.06f), outer, mark);
+    }
 
     private Sprite PaintRibbon(int width, int height, Color cloth) => PaintImage($"ribbon_{width}x{height}", width, height, (c, size) =>
     {

@@ -13,6 +13,7 @@ public static class TowerPartsPainter
     private static readonly Lazy<Sprite> s_flash = new(PaintFlash);
     private static readonly Lazy<Sprite> s_thunder = new(PaintThunder);
     private static readonly Lazy<Sprite> s_range = new(PaintRange);
+    private static readonly Lazy<Sprite> s_rangeDashed = new(PaintRangeDashed);
     private static readonly Lazy<Sprite> s_glow = new(PaintGlow);
     private static readonly Lazy<Sprite> s_hover = new(PaintHover);
     private static readonly Lazy<Sprite> s_lock = new(PaintLock);
@@ -33,6 +34,9 @@ public static class TowerPartsPainter
 
     /// <summary>The range ring, radius 1 unit at scale 1, centre pivot.</summary>
     public static Sprite RangeCircle => s_range.Value;
+
+    /// <summary>The range ring in a palette: solid, or dashed in the safe one.</summary>
+    public static Sprite RangeCircleIn(core.Palette palette) => SignalLooks.DashedRange(palette) ? s_rangeDashed.Value : s_range.Value;
 
     /// <summary>The glowing rune ring under a top-level tower.</summary>
     public static Sprite MagicCircle => s_glow.Value;
@@ -110,6 +114,22 @@ public static class TowerPartsPainter
         c.Circle(Vector2.Zero, 1f, new Color(255, 250, 220, 34));
         c.Ring(Vector2.Zero, 0.985f, 0.022f, new Color(255, 246, 200, 200));
         c.Ring(Vector2.Zero, 0.95f, 0.012f, new Color(255, 246, 200, 70));
+    });
+
+    /// <summary>The same light disc, its rim in 36 dashes with a dark edge, so it reads on pale and dark ground alike.</summary>
+    private static Sprite PaintRangeDashed() => SpritePainter.Paint("range_circle_dashed", new Vector2(-1.02f), new Vector2(1.02f), c =>
+    {
+        c.Circle(Vector2.Zero, 1f, new Color(255, 250, 220, 34));
+        const int Dashes = 36;
+        for (var i = 0; i < Dashes; i++)
+        {
+            var a0 = i * MathF.Tau / Dashes;
+            var a1 = a0 + (MathF.Tau / Dashes * 0.55f);
+            var from = new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * 0.982f;
+            var to = new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * 0.982f;
+            c.Line(from, to, 0.05f, new Color(30, 24, 20, 170));
+            c.Line(from, to, 0.03f, new Color(255, 246, 200, 230));
+        }
     });
 
     private static Sprite PaintGlow() => SpritePainter.Paint("magic_circle", new Vector2(-0.75f, -0.4f), new Vector2(0.75f, 0.4f), c =>

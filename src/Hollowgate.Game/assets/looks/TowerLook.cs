@@ -39,6 +39,8 @@ public static class TowerLook
 
     public static Sprite RangeCircle => TowerPartsPainter.RangeCircle;
 
+    public static Sprite RangeCircleIn(core.Palette palette) => TowerPartsPainter.RangeCircleIn(palette);
+
     public static Sprite MagicCircle => TowerPartsPainter.MagicCircle;
 
     public static Sprite Hover => TowerPartsPainter.Hover;

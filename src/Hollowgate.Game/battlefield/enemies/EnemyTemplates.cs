@@ -73,9 +73,11 @@ public static class EnemyTemplates
         }
 
         bar.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarBack, SortingOrder = BarOrder });
+        bar.Add(new PaletteSprite { SpriteFor = BattlefieldLook.HpBarBackIn });
         var fill = bar.AddChild(new SceneObject("Fill"));
         fill.Transform.LocalPosition = new Vector3(-BattlefieldLook.HpBarFillWidth / 2f, 0f, 0f);
         fill.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarFill, SortingOrder = BarOrder + 1 });
+        fill.Add(new PaletteSprite { SpriteFor = BattlefieldLook.HpBarFillIn });
         enemy.tranHPBar = fill.Transform;
         return root;
     }

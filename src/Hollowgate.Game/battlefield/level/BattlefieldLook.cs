@@ -31,6 +31,10 @@ public static class BattlefieldLook
 
     public static float HpBarFillWidth => HitPointBarArt.FillWidth;
 
+    public static Sprite HpBarBackIn(core.Palette palette) => HitPointBarArt.BackgroundIn(palette);
+
+    public static Sprite HpBarFillIn(core.Palette palette) => HitPointBarArt.FillIn(palette);
+
     /// <summary>The picture of a pooled effect; projectiles get theirs from the towers that fire them.</summary>
     public static Sprite Effect(ITEMS_POOLING kind) => assets.looks.TowerLook.Effect(kind) ?? kind switch
     {

@@ -80,11 +80,14 @@ public sealed class BoardViews
         {
             Anchor = new Vector2(0f, 0f), Pivot = Vector2.Zero, Offset = new Vector2(16f, 10f), Size = new Vector2(228f, 30f),
             Style = BoardStyle.TipTitle, Align = TextAlign.Left,
+            // A hover card lies over the board's other buttons on purpose, while the pointer rests.
+            MayOverlap = true,
         });
         views._tipBody = tip.AddChild(new SceneObject("Body")).Add(new UiText
         {
             Anchor = new Vector2(0f, 0f), Pivot = Vector2.Zero, Offset = new Vector2(16f, 42f), Size = new Vector2(228f, 90f),
             Style = BoardStyle.TipBody, Align = TextAlign.Left,
+            MayOverlap = true,
         });
         tip.SetActive(false);
         return canvas;
@@ -219,7 +222,7 @@ public sealed class BoardViews
         }
 
         var host = owner.Host;
-        var (scale, design) = UiSystem.Fit(host.ScreenWidth, host.ScreenHeight);
+        var (scale, design) = host.Ui.FitScreen(host.ScreenWidth, host.ScreenHeight);
         Vector2 ToDesign(float dx, float dy) => camera.WorldToScreen(new Vector2(at.X + dx, at.Y + dy), host.ScreenWidth, host.ScreenHeight) / scale;
         var topLeft = ToDesign(-TowerLook.HalfWidth, up);
         var bottomRight = ToDesign(TowerLook.HalfWidth, -BelowSpot);
@@ -320,7 +323,8 @@ public sealed class BoardViews
             ? string.Create(c, $"Price {data.GetPriceToBuild(l)}\nDamage {data.GetDamage(l)} x{data.GetNumberOfBullet(l)}\nEvery {data.GetFireRate(l):0.##} s, range {data.GetRange(l):0.#}")
             : string.Create(c, $"Locked\nUnlocks on level {data.iLevelToUnlock}");
         var r = button.DesignRect;
-        var x = Math.Clamp(r.X - 80f, 4f, UiCanvas.DesignWidth - 264f);
+        var width = _tip.Host.Ui.FitScreen(_tip.Host.ScreenWidth, _tip.Host.ScreenHeight).Design.Width;
+        var x = Math.Clamp(r.X - 80f, 4f, MathF.Max(4f, width - 264f));
         var top = r.Y - 6f;
         _tip.Pivot = new Vector2(0f, 1f);
         if (top - _tip.Size.Y < 4f)

@@ -51,9 +51,11 @@ public static class SoldierTemplates
         bar.Transform.LocalPosition = new Vector3(0f, 1.0f, 0f);
         bar.Transform.LocalScale = new Vector3(0.7f, 0.8f, 1f);
         bar.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarBack, SortingOrder = EnemyTemplates.BarOrder });
+        bar.Add(new PaletteSprite { SpriteFor = BattlefieldLook.HpBarBackIn });
         var fill = bar.AddChild(new SceneObject("Fill"));
         fill.Transform.LocalPosition = new Vector3(-BattlefieldLook.HpBarFillWidth / 2f, 0f, 0f);
         fill.Add(new SpriteRenderer { Sprite = BattlefieldLook.HpBarFill, SortingOrder = EnemyTemplates.BarOrder + 1 });
+        fill.Add(new PaletteSprite { SpriteFor = BattlefieldLook.HpBarFillIn });
 
         root.Add(new Soldier
         {

@@ -24,6 +24,7 @@ public sealed class TowerHover : Behaviour
         _ring.Add(new SpriteRenderer { Sprite = TowerLook.Hover, SortingOrder = TowerLook.RangeOrder - 1 });
         _range = World.Create("HoverRange", Owner);
         _rangeSprite = _range.Add(new SpriteRenderer { Sprite = TowerLook.RangeCircle, SortingOrder = TowerLook.RangeOrder });
+        _range.Add(new PaletteSprite { SpriteFor = TowerLook.RangeCircleIn });
         Park(_ring);
         Park(_range);
     }

@@ -63,6 +63,7 @@ public static class TowerTemplates
     {
         var circle = root.AddChild(new SceneObject("RangeCircle"));
         circle.Add(new SpriteRenderer { Sprite = TowerLook.RangeCircle, SortingOrder = TowerLook.RangeOrder });
+        circle.Add(new PaletteSprite { SpriteFor = TowerLook.RangeCircleIn });
         circle.Add(new TimeLife { eActive = TimeLife.ACTIVE.ACTIVE, fTimelife = RangeCircleLife });
         circle.SetActive(false);
         return circle;
