@@ -59,6 +59,31 @@ public sealed class InterfaceScaleWindowTests : IDisposable
     [InlineData(100)]
     [InlineData(125)]
     [InlineData(150)]
+    public void The_settings_and_the_options_board_keep_every_button_and_text_on_screen_and_apart(int scale)
+    {
+        WindowEnvironment.Require();
+        long map, settings, options;
+        List<string> clicks;
+        using (var layout = new MetaLayout(interfaceScale: scale))
+        {
+            layout.ToTheMap();
+            map = layout.Frame;
+            layout.Click(() => layout.Map.buSetting!);
+            settings = layout.Frame;
+            layout.Click(() => ThePopupManager.Instance!.GetPopup<Setting>()!.buOptions!, 30);
+            Assert.True(ThePopupManager.Instance!.GetPopup<Options>()!.IS_SHOWING);
+            options = layout.Frame;
+            clicks = [.. layout.Clicks];
+        }
+
+        var shots = Play(scale, options + 2, clicks, ("map-again", map), ("settings", settings), ("options", options));
+        AssertClean(shots);
+    }
+
+    [WindowTheory]
+    [InlineData(100)]
+    [InlineData(125)]
+    [InlineData(150)]
     public void A_level_with_its_hud_and_boards_keeps_every_button_and_text_on_screen_and_apart(int scale)
     {
         WindowEnvironment.Require();
