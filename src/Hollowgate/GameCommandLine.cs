@@ -122,5 +122,6 @@ internal static class GameCommandLine
         CheckContentCommand.Create(o),
         GalleryCommand.Create(o),
         StatsCommand.Create(o),
+        ReplayCommand.Create(o),
     ];
 }

@@ -72,6 +72,7 @@ public sealed class LevelSimulation
         }
 
         new HollowgateGame().Start(_host);
+        ReplayPlayback.DescribeSimulation(bot, replayable: HeartsOverride is null && PowerUpStock is null);
         _host.Step();
         var data = TheDataManager.Instance ?? throw new InvalidOperationException("the game did not make its data holder");
         data.THE_PLAYER_DATA.iCurrentLevel = levelNumber - 1;
