@@ -38,6 +38,7 @@ public static class PopupCatalog
                 POP_UP.Shop => On(frame, new SHOP.Shop(), popup => SHOP.ShopLayout.Build(popup, world, frame.Content)),
                 POP_UP.CheckIn => On(frame, new checkin.CheckIn(), popup => checkin.CheckInLayout.Build(popup, world, frame.Content)),
                 POP_UP.RewardedVideo => On(frame, new RewardedVideo(), popup => popup.Build(world, frame.Content)),
+                POP_UP.ResumeLevel => On(frame, new replay.ResumeOffer(), popup => popup.Build(world, frame.Content)),
                 _ => throw new InvalidOperationException("No layout for the popup " + kind),
             };
             popup.ePopUp = kind;
@@ -178,6 +179,7 @@ public static class PopupCatalog
         POP_UP.CheckIn => "Daily gifts",
         POP_UP.RewardedVideo => "Free gift packs",
         POP_UP.ConfirmGemSpend => "Spend gems?",
+        POP_UP.ResumeLevel => "A level was left unfinished",
         _ => kind.ToString(),
     };
 
@@ -190,7 +192,7 @@ public static class PopupCatalog
         POP_UP.Tutorial => 760f,
         POP_UP.Ready => 720f,
         POP_UP.AboutUs or POP_UP.Rate => 600f,
-        POP_UP.Note or POP_UP.Quit or POP_UP.ConfirmGemSpend => 560f,
+        POP_UP.Note or POP_UP.Quit or POP_UP.ConfirmGemSpend or POP_UP.ResumeLevel => 560f,
         _ => 520f,
     };
 }

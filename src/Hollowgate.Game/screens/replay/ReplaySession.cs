@@ -16,7 +16,7 @@ namespace Hollowgate.Game.screens.replay;
 /// or a closed window can be resumed; a level that ends (or is left for another scene) becomes a replay file in
 /// the replay folder, of which the newest <see cref="Kept"/> stay.
 /// </summary>
-public sealed class ReplaySession : LongLivedSingleton<ReplaySession>
+public sealed partial class ReplaySession : LongLivedSingleton<ReplaySession>
 {
     public const string JournalName = "level-in-progress.hgj";
 
@@ -70,8 +70,8 @@ public sealed class ReplaySession : LongLivedSingleton<ReplaySession>
     protected override void OnCreated()
     {
         _onLoading = OnLoading;
-        _onTearDown = _ => Interrupted();
-        _onQuit = Interrupted;
+        _onTearDown = _ => LeftUnfinished();
+        _onQuit = LeftUnfinished;
         Host.Scenes.Loading += _onLoading;
         Host.TearingDown += _onTearDown;
         Host.Quitting += _onQuit;
@@ -213,6 +213,12 @@ public sealed class ReplaySession : LongLivedSingleton<ReplaySession>
         h.Set(Height, Host.ScreenHeight);
         h[Started] = Host.LocalNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         RecordFrom(h);
+        if (Driver != DriverWindow)
+        {
+            // A simulated level is not the player's to resume.
+            return;
+        }
+
         try
         {
             Directory.CreateDirectory(Folder);
@@ -279,7 +285,7 @@ public sealed class ReplaySession : LongLivedSingleton<ReplaySession>
 
     /// <summary>The host stops (the window closed, the process is going): a level still being played stays in its
     /// journal, to be resumed at the next start; one that ended becomes a replay.</summary>
-    private void Interrupted()
+    private void LeftUnfinished()
     {
         if (_writer is null || _player is not null)
         {
