@@ -74,6 +74,7 @@ internal static class GameWindow
         try
         {
             new HollowgateGame { Mode = options.Testing ? ThePlatformManager.MODE.Testting : ThePlatformManager.MODE.Release }.Start(host);
+            ReplayHooks.Install(host);
             if (options.SaveEveryFrame || options.BuyEveryFrame)
             {
                 // Kept across scene loads: a level opened by --level replaces the start scene right after this.

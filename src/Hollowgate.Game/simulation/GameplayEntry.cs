@@ -40,6 +40,7 @@ public static class GameplayEntry
         if (screens.replay.ReplaySession.Instance is { } replays)
         {
             replays.Bot = bot;
+            replays.SeatBot = Seat;
         }
     }
 
@@ -50,6 +51,9 @@ public static class GameplayEntry
             AddBot(host, bot);
         }
     }
+
+    /// <summary>Seats <paramref name="bot"/> in the level just loaded (a resumed level gets its bot again this way).</summary>
+    public static void Seat(GameHost host, string bot) => AddBot(host, bot);
 
     private static void AddBot(GameHost host, string? bot)
     {

@@ -1,4 +1,5 @@
 using Hollowgate.Game.battlefield.level;
+using Hollowgate.Game.core;
 using Hollowgate.Game.data;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.screens.replay;
@@ -91,5 +92,40 @@ public sealed class ResumeTests
         Assert.Equal(MenuScene.SceneName, game.Host.Scenes.Current);
         Assert.True(ThePopupManager.Required.Get(ThePopupManager.POP_UP.Note)!.IS_SHOWING, "the reason was not shown");
         Assert.Equal(cut.Save, File.ReadAllBytes(game.SavePath));
+    }
+
+    [Fact]
+    public void A_level_whose_journal_runs_to_its_win_is_not_played_again_and_pays_nothing_twice()
+    {
+        var folder = GameHarness.NewFolder();
+        string replay;
+        using (var game = GameHarness.Start(folder))
+        {
+            game.GiftTakenToday();
+            Game.simulation.GameplayEntry.Open(game.Host, 2, DIFFICUFT.Normal, Game.simulation.BuilderBot.Name);
+            Assert.True(game.Host.RunUntil(() => ReplaySession.Required.LastReplay is not null, 60 * 60 * 30), "the level did not end");
+            Assert.Equal(TheGameStatusManager.GAME_STATUS.Victory, TheGameStatusManager.CURRENT_STATUS);
+            replay = ReplaySession.Required.LastReplay!;
+        }
+
+        // A kill between the win being stored and the journal becoming a replay leaves the whole level in the journal.
+        var (header, tape) = Engine.Replay.ReplayFile.Read(File.ReadAllBytes(replay));
+        using (var journal = Engine.Replay.TapeJournal.Create(Path.Combine(folder, "replays", ReplaySession.JournalName), header)!)
+        {
+            journal.Append(tape, toDisk: true);
+        }
+
+        var save = File.ReadAllBytes(Path.Combine(folder, TheDataManager.FileName));
+        using var again = GameHarness.Start(folder);
+        ReplaySession.Required.SeatBot = Game.simulation.GameplayEntry.Seat;
+        var gems = TheDataManager.Required.THE_PLAYER_DATA.GEM;
+        var offer = OfferOnTheMenu(again);
+        again.Host.RunFrames(2);
+        again.Backend.Tap(offer.buResume!.ScreenRect.Center);
+        again.Host.RunFrames(3);
+        Assert.Equal(gems, TheDataManager.Required.THE_PLAYER_DATA.GEM);
+        Assert.Equal("Level 2 had already ended; what it gave is kept.", ReplaySession.Required.ResumeProblem);
+        Assert.Equal(save, File.ReadAllBytes(again.SavePath));
+        Assert.False(File.Exists(Path.Combine(folder, "replays", ReplaySession.JournalName)));
     }
 }

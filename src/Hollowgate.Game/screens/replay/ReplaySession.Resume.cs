@@ -102,6 +102,12 @@ public sealed partial class ReplaySession
             return;
         }
 
+        if (header[ReplayKeys.Bot] is { } bot && SeatBot is null)
+        {
+            Refuse($"Level {header.Long(Level)} was played by the bot \"{bot}\"; start the game with --bot {bot} to resume it.");
+            return;
+        }
+
         var data = TheDataManager.Required;
         _keptProgress = data.bKeepProgress;
         data.bKeepProgress = false;
@@ -109,7 +115,15 @@ public sealed partial class ReplaySession
         Play(header, player);
         RecordFrom(header);
         Host.Scenes.Load(GameplayScene.SceneName);
-        Host.AfterUpdate(FastForward);
+        Host.AfterUpdate(() =>
+        {
+            if (header[ReplayKeys.Bot] is { } bot && SeatBot is { } seat)
+            {
+                seat(Host, bot);
+            }
+
+            FastForward();
+        });
     }
 
     private void FastForward()

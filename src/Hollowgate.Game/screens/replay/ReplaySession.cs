@@ -31,6 +31,10 @@ public sealed partial class ReplaySession : LongLivedSingleton<ReplaySession>
     /// <summary>The bot that plays the levels, if any; a replay seats it again, since its clicks are not on the tape.</summary>
     public string? Bot;
 
+    /// <summary>Seats a bot by name in the level just loaded; given by whoever seats bots, so that a resumed level
+    /// gets its bot again.</summary>
+    public Action<Engine.GameHost, string>? SeatBot;
+
     /// <summary>Off for a run that changes a level by hand after it starts (a benchmark's hearts): no replay could
     /// play it again.</summary>
     public bool Records = true;
