@@ -23,6 +23,11 @@ internal static class ReplayCommand
         var file = new Argument<string>("FILE") { Description = "A replay from the replays folder of the data folder" };
         command.Arguments.Add(file);
         command.Options.Add(o.Headless);
+        command.Options.Add(o.Frames);
+        command.Options.Add(o.Screenshot);
+        command.Options.Add(o.FixedStep);
+        command.Options.Add(o.Keys);
+        command.Options.Add(o.Clicks);
         command.Options.Add(o.Content);
         command.Options.Add(o.Verbose);
         command.SetAction(p => Run(p.GetValue(file)!, o.Read(p)));
@@ -69,7 +74,7 @@ internal static class ReplayCommand
         {
             return options.Headless
                 ? Headless(replay.Header, replay.Tape, root, dataFolder, options.Verbose)
-                : ReplayViewer.Run(replay.Header, replay.Tape, root, dataFolder, options.Verbose);
+                : ReplayViewer.Run(replay.Header, replay.Tape, root, dataFolder, options);
         }
         catch (GameDataException e)
         {

@@ -130,6 +130,7 @@ public static class PopupCatalog
         victory.txtGemGift = PopupParts.Text(world, gift, "GemGift", "...", UiTheme.Number);
         victory.SUMMARY = new LevelSummaryPanel(manager, frame.Content);
         var buttons = PopupParts.Row(world, frame.Content, "Buttons", 36f);
+        victory.buWatchAgain = PopupParts.Button(world, buttons, "WatchAgain", "Watch again", UiTheme.Secondary);
         victory.buReplay = PopupParts.Button(world, buttons, "Replay", "Replay", UiTheme.Secondary);
         victory.buContinue = PopupParts.Button(world, buttons, "Continue", "Continue", UiTheme.Primary);
         victory.EFF_STAR_FALL = StarFall.Template(art,
@@ -151,6 +152,7 @@ public static class PopupCatalog
         PopupParts.Text(world, frame.Content, "Headline", "The gate has fallen!", HollowgateTheme.Heading);
         gameover.SUMMARY = new LevelSummaryPanel(manager, frame.Content);
         var buttons = PopupParts.Row(world, frame.Content, "Buttons", 36f);
+        gameover.buWatchAgain = PopupParts.Button(world, buttons, "WatchAgain", "Watch again", UiTheme.Secondary);
         gameover.buNext = PopupParts.Button(world, buttons, "Map", "Map", UiTheme.Secondary);
         gameover.buReplay = PopupParts.Button(world, buttons, "Replay", "Replay", UiTheme.Primary);
         return gameover;

@@ -69,53 +69,100 @@ public sealed class ReplayPlayback(GameHost host, ReplayHeader header, TapePlaye
         }
     }
 
+    private ReplaySession? _session;
+    private TheLevel? _level;
+    private PowerUpTactics? _powerUps;
+    private bool _simulated;
+    private int _loaded;
+    private long _frames;
+
+    /// <summary>The level's wave count, once it is open.</summary>
+    public int Waves => _level?.iMAX_WAVE_CONFIG ?? 0;
+
+    /// <summary>The wave under way (from 0; −1 before the first), once the level is open.</summary>
+    public int Wave => _level?.iCurrentWave ?? -1;
+
+    /// <summary>Every frame of the tape has been played, or the playback went astray.</summary>
+    public bool Done => tape.Finished || _session?.Divergence is not null;
+
     /// <summary>Starts the game, opens the level and plays every frame of the tape (or up to a divergence).</summary>
     public SimulationResult Run()
+    {
+        Begin();
+        while (!Done)
+        {
+            Step(draw: false);
+        }
+
+        return End();
+    }
+
+    /// <summary>Starts the game as the recording's started and opens its level, ready for the first frame.</summary>
+    public void Begin()
     {
         ApplySettings(host, header);
         var testing = header[Testing] == "1";
         new HollowgateGame { Mode = testing ? ThePlatformManager.MODE.Testting : ThePlatformManager.MODE.Release }.Start(host);
         host.Step();
-        var session = ReplaySession.Required;
-        session.Records = false;
-        var data = TheDataManager.Required;
-        data.UsePlayerRecord(PlayerDataXml.Read(header[Record] ?? throw new InvalidDataException("it holds no record")));
+        _session = ReplaySession.Required;
+        _session.Records = false;
+        TheDataManager.Required.UsePlayerRecord(PlayerDataXml.Read(header[Record] ?? throw new InvalidDataException("it holds no record")));
         var bot = header[ReplayKeys.Bot];
-        var simulated = header[Driver] == DriverSimulate;
-        if (!simulated && bot is not null)
+        _simulated = header[Driver] == DriverSimulate;
+        if (!_simulated && bot is not null)
         {
             GameplayEntry.SeatBot(host, bot);
         }
 
-        session.Play(header, tape);
+        _session.Play(header, tape);
         host.Scenes.LoadNow(GameplayScene.SceneName);
         Subscribe();
-        var level = TheLevel.Required;
-        PowerUpTactics? powerUps = null;
-        if (simulated && bot == BuilderBot.Name)
+        _level = TheLevel.Required;
+        if (_simulated && bot == BuilderBot.Name)
         {
             host.World.Create(nameof(BuilderBot)).Add(new BuilderBot());
         }
-        else if (simulated && bot is not null && LevelBots.UsesPowerUps(bot))
+        else if (_simulated && bot is not null && LevelBots.UsesPowerUps(bot))
         {
-            powerUps = new PowerUpTactics(host);
+            _powerUps = new PowerUpTactics(host);
         }
 
-        var loaded = MainCode_Gameplay.Required.LoadedLevelNumber;
-        long frames = 0;
-        while (!tape.Finished && session.Divergence is null)
-        {
-            if (simulated)
-            {
-                CloseTutorial();
-                powerUps?.BeforeFrame();
-            }
+        _loaded = MainCode_Gameplay.Required.LoadedLevelNumber;
+    }
 
+    /// <summary>Plays the next frame of the tape; drawn when <paramref name="draw"/> (the window's last frame of a
+    /// burst), else only laid out.</summary>
+    public void Step(bool draw)
+    {
+        if (Done)
+        {
+            return;
+        }
+
+        if (_simulated)
+        {
+            CloseTutorial();
+            _powerUps?.BeforeFrame();
+        }
+
+        if (draw)
+        {
+            host.Step();
+        }
+        else
+        {
             host.StepUndrawn();
-            frames++;
-            AfterFrame?.Invoke(host);
         }
 
+        _frames++;
+        AfterFrame?.Invoke(host);
+    }
+
+    /// <summary>Ends the playback and gives the line simulate prints.</summary>
+    public SimulationResult End()
+    {
+        var session = _session!;
+        var level = _level!;
         Divergence = session.Divergence;
         session.StopPlaying();
         host.Draw();
@@ -127,13 +174,13 @@ public sealed class ReplayPlayback(GameHost host, ReplayHeader header, TapePlaye
             : "Unfinished";
         var victory = ThePopupManager.Required.Get(ThePopupManager.POP_UP.Victory) as Victory;
         var won = victory?.IS_SHOWING ?? false;
-        return new SimulationResult(loaded, mode.ToString(), header.ULong(Seed), result, level.iCurrentHeart, level.iCurrentWave + 1,
-            level.iMAX_WAVE_CONFIG, _spawned, _killed, _arrived, level.iOriginalCoin, Math.Round(host.Clock.Time, 3), frames)
+        return new SimulationResult(_loaded, mode.ToString(), header.ULong(Seed), result, level.iCurrentHeart, level.iCurrentWave + 1,
+            level.iMAX_WAVE_CONFIG, _spawned, _killed, _arrived, level.iOriginalCoin, Math.Round(host.Clock.Time, 3), _frames)
         {
             Stars = won ? victory!.iStar : 0,
             Gems = won ? victory!.iGemVitory : 0,
             Summary = LevelTally.Required.Summary(),
-            BestStars = data.THE_PLAYER_DATA.GetStar(loaded - 1, mode),
+            BestStars = TheDataManager.Required.THE_PLAYER_DATA.GetStar(_loaded - 1, mode),
         };
     }
 

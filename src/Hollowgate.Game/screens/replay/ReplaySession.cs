@@ -35,6 +35,9 @@ public sealed partial class ReplaySession : LongLivedSingleton<ReplaySession>
     /// gets its bot again.</summary>
     public Action<Engine.GameHost, string>? SeatBot;
 
+    /// <summary>Opens a replay file in the replay window; given by the executable (none in a test or headless run).</summary>
+    public Action<string>? Watch;
+
     /// <summary>Off for a run that changes a level by hand after it starts (a benchmark's hearts): no replay could
     /// play it again.</summary>
     public bool Records = true;
@@ -149,6 +152,23 @@ public sealed partial class ReplaySession : LongLivedSingleton<ReplaySession>
         catch (IOException)
         {
         }
+    }
+
+    /// <summary>Watch again: the level just played, in the replay window.</summary>
+    public void WatchAgain()
+    {
+        if (_writer is not null && _player is null)
+        {
+            Finish();
+        }
+
+        if (LastReplay is null || Watch is null)
+        {
+            ThePopupManager.Required.ShowNote(LastReplay is null ? "This level was not recorded." : "Replays cannot be watched from here.");
+            return;
+        }
+
+        Watch(LastReplay);
     }
 
     private void OnLoading(string scene)
