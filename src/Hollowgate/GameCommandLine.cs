@@ -123,5 +123,6 @@ internal static class GameCommandLine
         GalleryCommand.Create(o),
         StatsCommand.Create(o),
         ReplayCommand.Create(o),
+        ReportCommand.Create(o),
     ];
 }
