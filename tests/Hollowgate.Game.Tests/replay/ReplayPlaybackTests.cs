@@ -73,6 +73,27 @@ public sealed class ReplayPlaybackTests(RecordedLevel recorded) : IClassFixture<
     }
 
     [Fact]
+    public void A_level_entered_from_the_map_through_the_curtain_with_its_tutorial_closed_plays_back_to_the_same_end()
+    {
+        string file;
+        LevelState end;
+        using (var game = GameHarness.Start())
+        {
+            var run = new ScriptedRun(game);
+            run.OpenFromTheMap();
+            file = run.PlayToTheEnd();
+            end = LevelState.Of(game.Host);
+        }
+
+        var (header, _) = ReplayFile.Read(File.ReadAllBytes(file));
+        Assert.Equal("1", header[ReplayKeys.CurtainShut]);
+
+        var (_, state, divergence) = Play(File.ReadAllBytes(file));
+        Assert.Null(divergence);
+        Assert.Equal(end, state);
+    }
+
+    [Fact]
     public void The_same_replay_played_twice_gives_the_same_line()
     {
         var first = Play(recorded.Bytes).Result with { WallSeconds = 0 };

@@ -60,6 +60,48 @@ internal sealed class ScriptedRun
         Host.Scenes.LoadNow(GameplayScene.SceneName);
     }
 
+    /// <summary>Opens level 1 as a player does: Start on the menu, the level on the map, Normal and Play on the ready
+    /// board, through the loader's curtain; then closes the tutorial with its button.</summary>
+    public void OpenFromTheMap()
+    {
+        Game.GiftTakenToday();
+        Frames(40);
+        var menu = Assert.IsType<MenuScene>(Host.Scenes.Active);
+        Click(menu.Controller.buStart!);
+        var map = Assert.IsType<LevelSelectionScreen>(Host.Scenes.Active);
+        // The map may open under an advert card; the player closes it.
+        var cards = Hollowgate.Game.services.AdsManager.Required.Cards!;
+        Frames(30);
+        if (cards.IsShowing)
+        {
+            Assert.True(Until(() => cards.IsCloseVisible, 60 * 8), "the advert card showed no close button");
+            Backend.Tap(cards.CloseButton.ScreenRect.Center);
+            Frames(30);
+        }
+
+        var ready = ThePopupManager.Required.GetPopup<Ready>()!;
+        for (var i = 0; i < 5 && !ready.IS_SHOWING; i++)
+        {
+            Click(map.Stations[0].buThis!);
+        }
+
+        Assert.True(ready.IS_SHOWING, $"no ready board at {map.Stations[0].buThis!.ScreenRect} scene {Host.Scenes.Current} loading {ThePopupManager.Required.SCENE_MANAGER.IsLoading} held {string.Join(",", Host.Clock.Holds)} {Host.Clock.RealTime}; showing: {string.Join(",", ThePopupManager.Required.LIST_POPUP.Where(p => p.IS_SHOWING).Select(p => p.ePOPUP))}");
+        Click(ready.buMode_Normal!);
+        Click(ready.buPlay!);
+        Assert.Equal(GameplayScene.SceneName, Host.Scenes.Current);
+        var tutorial = ThePopupManager.Required.Get(ThePopupManager.POP_UP.Tutorial)!;
+        Assert.True(Until(() => tutorial.IS_SHOWING, 600), "level 1 showed no tutorial");
+        Frames(30);
+        Click(tutorial.buClose!);
+        Assert.False(tutorial.IS_SHOWING);
+    }
+
+    private void Click(Engine.Ui.UiButton button)
+    {
+        Backend.Tap(button.ScreenRect.Center);
+        Frames(60);
+    }
+
     public void Frames(int count)
     {
         for (var i = 0; i < count; i++)
