@@ -34,6 +34,9 @@ internal static class ReplayBench
         }
 
         const int frames = 60 * 60 * 10;
+        var file = Path.GetTempFileName();
+        using var journal = TapeJournal.Create(file, new ReplayHeader { ["bench"] = "1" })!;
+        journal.Append(writer.TakeUnsent());
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
@@ -42,10 +45,17 @@ internal static class ReplayBench
             {
                 writer.Mark(i / 600, (ulong)i);
             }
+
+            // As the game does: the journal on disk gets the new bytes once a second.
+            if (i % ReplaySession.JournalEvery == 0)
+            {
+                journal.Append(writer.TakeUnsent());
+            }
         }
 
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"replay recorder: {bytes} bytes allocated over {frames} frames of ten minutes ({(double)bytes / frames:0.###} a frame), tape {writer.Length} bytes with the pointer moving every frame");
+        File.Delete(file);
+        Console.WriteLine($"replay recorder and its journal: {bytes} bytes allocated over {frames} frames of ten minutes ({(double)bytes / frames:0.###} a frame), tape {writer.Length} bytes with the pointer moving every frame");
     }
 
     private static void Level(ContentLibrary content, bool uneven)
