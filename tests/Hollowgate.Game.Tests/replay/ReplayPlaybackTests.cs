@@ -94,6 +94,37 @@ public sealed class ReplayPlaybackTests(RecordedLevel recorded) : IClassFixture<
     }
 
     [Fact]
+    public void A_level_loaded_under_an_advert_card_plays_back_under_it_until_the_recorded_click_closes_it()
+    {
+        string file;
+        LevelState end;
+        using (var game = GameHarness.Start())
+        {
+            var run = new ScriptedRun(game);
+            Assert.True(game.Host.RunUntil(() => Game.services.AdsManager.Required.Cards is not null, 60 * 5), "no advert cards");
+            var cards = Game.services.AdsManager.Required.Cards!;
+            // What Replay on an end board does when an advert is due: the next level loads under the card.
+            cards.ShowInterstitial(() => { });
+            run.Frames(20);
+            run.Open();
+            Assert.True(run.Until(() => cards.IsCloseVisible, 60 * 8), "the card showed no close button");
+            run.Frames(15);
+            game.Backend.Tap(cards.CloseButton.ScreenRect.Center);
+            run.Frames(5);
+            Assert.False(cards.IsShowing);
+            run.PlayScript();
+            end = LevelState.Of(game.Host);
+            // Left for the map: its replay is kept there and then.
+            game.Host.Scenes.LoadNow(Game.screens.LevelSelectionScreen.SceneName);
+            file = ReplaySession.Required.LastReplay!;
+        }
+
+        var (_, state, divergence) = Play(File.ReadAllBytes(file));
+        Assert.Null(divergence);
+        Assert.Equal(end, state);
+    }
+
+    [Fact]
     public void The_same_replay_played_twice_gives_the_same_line()
     {
         var first = Play(recorded.Bytes).Result with { WallSeconds = 0 };

@@ -22,6 +22,9 @@ public static class ReplayKeys
     public const string Width = "width";
     public const string Height = "height";
     public const string Started = "started";
+    public const string CardShownAt = "card";
+    public const string AdvertsStarted = "adverts";
+    public const string CardCloseShown = "cardClose";
 
     /// <summary>Who played: a person or a bot in the window, or the <c>simulate</c> command.</summary>
     public const string DriverWindow = "window";

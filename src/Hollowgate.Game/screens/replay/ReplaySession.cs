@@ -196,6 +196,16 @@ public sealed partial class ReplaySession : LongLivedSingleton<ReplaySession>
                 ThePopupManager.Required.SCENE_MANAGER.ResumeShut();
             }
 
+            if (h[AdvertsStarted] == "1")
+            {
+                AdsManager.Instance?.Init();
+            }
+
+            if (h[CardShownAt] is not null)
+            {
+                AdsManager.Instance?.Cards?.ResumeInterstitial(h.Double(CardShownAt), h[CardCloseShown] == "1");
+            }
+
             Host.Playback = _player;
             return;
         }
@@ -219,6 +229,15 @@ public sealed partial class ReplaySession : LongLivedSingleton<ReplaySession>
         h.Set(Frame, Host.Clock.Frame);
         h.Set(Speed, Host.Clock.ChosenSpeed);
         h[CurtainShut] = ThePopupManager.Instance?.SCENE_MANAGER.IsLoading == true ? "1" : "0";
+        // The advert services start a moment into the run; a level opened before that starts them during its play.
+        h[AdvertsStarted] = AdsManager.Instance?.Cards is not null ? "1" : "0";
+        if (AdsManager.Instance?.Cards is { InterstitialShownAt: { } shownAt } cards)
+        {
+            // The level loads under an advert card (a replay after its full-window advert): it holds the clock.
+            h.Set(CardShownAt, shownAt);
+            h[CardCloseShown] = cards.IsCloseVisible ? "1" : "0";
+        }
+
         h.Set(Level, player.iCurrentLevel + 1);
         h[Mode] = player.GAME_DIFFICUFT.ToString();
         h[ReplayKeys.Bot] = Bot;
