@@ -112,8 +112,11 @@ internal static class ReplayCommand
         using var backend = new HeadlessBackend(width, height);
         using var host = new GameHost(backend, HostFor(header, root, dataFolder, verbose));
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        var playback = new ReplayPlayback(host, header, tape);
-        var result = playback.Run() with { WallSeconds = 0 };
+        var playback = new ReplayPlayback(host, header, tape)
+        {
+            Resize = (w, h) => (backend.Recorder.Width, backend.Recorder.Height) = (w, h),
+        };
+        var result = playback.Run();
         result = result with { WallSeconds = watch.Elapsed.TotalSeconds };
         if (playback.Divergence is { } d)
         {

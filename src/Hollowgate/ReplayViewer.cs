@@ -55,7 +55,7 @@ internal sealed class ReplayViewer
         }
 
         using var host = new GameHost(backend, ReplayCommand.HostFor(header, root, dataFolder, options.Verbose));
-        var playback = new ReplayPlayback(host, header, tape);
+        var playback = new ReplayPlayback(host, header, tape) { Resize = backend.ResizeWindow };
         var viewer = new ReplayViewer(host, playback, tape);
         playback.Begin();
         host.DrawingOverlay += viewer.DrawBar;

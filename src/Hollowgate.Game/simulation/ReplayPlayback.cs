@@ -30,6 +30,12 @@ public sealed class ReplayPlayback(GameHost host, ReplayHeader header, TapePlaye
     /// <summary>Called after each frame (a test breaks the state here; the viewer draws).</summary>
     public Action<GameHost>? AfterFrame { get; init; }
 
+    /// <summary>Gives the screen the size the next frame had (a window resized during the recording); without it the
+    /// size stays the header's.</summary>
+    public Action<int, int>? Resize { get; init; }
+
+    private (int Width, int Height) _size;
+
     /// <summary>Where the checksums first differed, once run; null when they all agreed.</summary>
     public (long Frame, int Wave)? Divergence { get; private set; }
 
@@ -128,6 +134,7 @@ public sealed class ReplayPlayback(GameHost host, ReplayHeader header, TapePlaye
         }
 
         _loaded = MainCode_Gameplay.Required.LoadedLevelNumber;
+        _size = ((int)header.Long(Width), (int)header.Long(Height));
     }
 
     /// <summary>Plays the next frame of the tape; drawn when <paramref name="draw"/> (the window's last frame of a
@@ -143,6 +150,13 @@ public sealed class ReplayPlayback(GameHost host, ReplayHeader header, TapePlaye
         {
             CloseTutorial();
             _powerUps?.BeforeFrame();
+        }
+
+        var next = tape.Frames[tape.Position];
+        if (Resize is not null && (next.Width, next.Height) != _size)
+        {
+            _size = (next.Width, next.Height);
+            Resize(next.Width, next.Height);
         }
 
         if (draw)

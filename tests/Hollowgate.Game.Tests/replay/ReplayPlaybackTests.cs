@@ -56,7 +56,11 @@ public sealed class ReplayPlaybackTests(RecordedLevel recorded) : IClassFixture<
             WriteLogFile = false,
             OpenLinks = false,
         });
-        var playback = new ReplayPlayback(host, header, tape) { AfterFrame = afterFrame };
+        var playback = new ReplayPlayback(host, header, tape)
+        {
+            AfterFrame = afterFrame,
+            Resize = (w, h) => (backend.Recorder.Width, backend.Recorder.Height) = (w, h),
+        };
         var result = playback.Run();
         return (result, LevelState.Of(host), playback.Divergence);
     }
@@ -115,6 +119,30 @@ public sealed class ReplayPlaybackTests(RecordedLevel recorded) : IClassFixture<
             run.PlayScript();
             end = LevelState.Of(game.Host);
             // Left for the map: its replay is kept there and then.
+            game.Host.Scenes.LoadNow(Game.screens.LevelSelectionScreen.SceneName);
+            file = ReplaySession.Required.LastReplay!;
+        }
+
+        var (_, state, divergence) = Play(File.ReadAllBytes(file));
+        Assert.Null(divergence);
+        Assert.Equal(end, state);
+    }
+
+    [Fact]
+    public void A_window_resized_mid_level_plays_back_at_each_frames_size()
+    {
+        string file;
+        LevelState end;
+        using (var game = GameHarness.Start())
+        {
+            var run = new ScriptedRun(game);
+            run.Open();
+            run.Frames(60);
+            (game.Backend.Recorder.Width, game.Backend.Recorder.Height) = (1600, 1000);
+            run.Frames(5);
+            // Clicks at the new size land where the new layout puts things.
+            run.PlayScript();
+            end = LevelState.Of(game.Host);
             game.Host.Scenes.LoadNow(Game.screens.LevelSelectionScreen.SceneName);
             file = ReplaySession.Required.LastReplay!;
         }
