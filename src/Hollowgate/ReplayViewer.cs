@@ -195,7 +195,7 @@ internal sealed class ReplayViewer
         r.DrawRectangle(track with { Width = track.Width * _tape.Position / total }, Played);
         foreach (var mark in _tape.Marks)
         {
-            if (mark.Wave < 0)
+            if (mark.Wave is < 0 or >= Game.screens.replay.ReplaySession.EndWave)
             {
                 continue;
             }

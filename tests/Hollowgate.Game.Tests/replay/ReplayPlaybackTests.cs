@@ -181,6 +181,24 @@ public sealed class ReplayPlaybackTests(RecordedLevel recorded) : IClassFixture<
         Assert.Equal((next!.Value.Frame, brokenInWave + 1), divergence);
     }
 
+    [Fact]
+    public void A_state_changed_after_the_last_wave_began_is_caught_by_the_last_frames_checksum()
+    {
+        var (_, tape) = ReplayPlayback.Open(recorded.Bytes, Version, Content);
+        var last = tape.Marks.Where(m => m.Wave != ReplaySession.EndWave).MaxBy(m => m.Frame);
+        var end = tape.MarkOf(ReplaySession.EndWave);
+        Assert.True(end is not null, "the replay has no checksum of its last frame");
+        long frames = 0;
+        var (_, _, divergence) = Play(recorded.Bytes, _ =>
+        {
+            if (++frames == last.Frame + 1)
+            {
+                TheLevel.Required.iOriginalCoin += 1;
+            }
+        });
+        Assert.Equal((end!.Value.Frame, last.Wave), divergence);
+    }
+
     [Theory]
     [InlineData("9.9.9", null, "made by Hollowgate 0.1.0; this is Hollowgate 9.9.9")]
     [InlineData(Version, "0123456789abcdef", "made on other content")]

@@ -30,7 +30,7 @@ public sealed partial class ReplaySession
         {
             var (header, tape) = TapeJournal.Read(JournalPath);
             var (_, marks) = FrameTapeReader.Read(tape);
-            var wave = marks.Length == 0 ? 0 : marks.Max(m => m.Wave);
+            var wave = marks.Where(m => m.Wave != EndWave).Select(m => m.Wave).DefaultIfEmpty(0).Max();
             return ((int)header.Long(Level), Math.Max(wave + 1, 1));
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)

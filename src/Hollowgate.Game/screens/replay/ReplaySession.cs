@@ -25,6 +25,9 @@ public sealed partial class ReplaySession : LongLivedSingleton<ReplaySession>
     /// <summary>Frames between two appends to the journal: a kill loses about a second at most.</summary>
     public const int JournalEvery = 60;
 
+    /// <summary>The wave a replay's last checksum is filed under: the level as it was in its last frame.</summary>
+    public const int EndWave = 1_000_000;
+
     /// <summary>Who plays the levels of this run (<see cref="ReplayKeys.DriverWindow"/> or the simulate command).</summary>
     public string Driver = DriverWindow;
 
@@ -54,6 +57,8 @@ public sealed partial class ReplaySession : LongLivedSingleton<ReplaySession>
     private bool _ended;
     private ReplayHeader? _playHeader;
     private TapePlayer? _player;
+    private TapeMark? _endMark;
+    private ulong? _lastSum;
 
     /// <summary>The replay file of the last level recorded, once it has ended or been left.</summary>
     public string? LastReplay { get; private set; }
@@ -105,6 +110,7 @@ public sealed partial class ReplaySession : LongLivedSingleton<ReplaySession>
     {
         _playHeader = header;
         _player = player;
+        _endMark = player.MarkOf(EndWave);
         Divergence = null;
     }
 
@@ -185,6 +191,7 @@ public sealed partial class ReplaySession : LongLivedSingleton<ReplaySession>
         }
 
         _lastWave = int.MinValue;
+        _lastSum = null;
         _ended = false;
         if (_playHeader is { } h && _player is not null)
         {
@@ -285,10 +292,22 @@ public sealed partial class ReplaySession : LongLivedSingleton<ReplaySession>
             return;
         }
 
-        if (TheLevel.Instance is { } level && level.iCurrentWave != _lastWave)
+        if (TheLevel.Instance is not { } level)
+        {
+            return;
+        }
+
+        // Every frame, so the replay can end on the state of its last frame, however the level was left.
+        var sum = LevelChecksum.Of(Host, level);
+        _lastSum = sum;
+        if (_player is not null && Divergence is null && _endMark is { } end && _player.Position == end.Frame && end.Checksum != sum)
+        {
+            Divergence = (_player.Position, level.iCurrentWave);
+        }
+
+        if (level.iCurrentWave != _lastWave)
         {
             _lastWave = level.iCurrentWave;
-            var sum = LevelChecksum.Of(Host, level);
             _writer?.Mark(_lastWave, sum);
             if (_player is not null && Divergence is null && _player.MarkOf(_lastWave) is { } recorded && recorded.Checksum != sum)
             {
@@ -364,6 +383,11 @@ public sealed partial class ReplaySession : LongLivedSingleton<ReplaySession>
         if (ReferenceEquals(Host.Recording, _writer))
         {
             Host.Recording = null;
+        }
+
+        if (_lastSum is { } last)
+        {
+            _writer.Mark(EndWave, last);
         }
 
         var tape = _writer.Written().ToArray();
