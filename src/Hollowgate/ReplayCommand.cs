@@ -120,7 +120,7 @@ internal static class ReplayCommand
         result = result with { WallSeconds = watch.Elapsed.TotalSeconds };
         if (playback.Divergence is { } d)
         {
-            Console.Error.WriteLine($"The replay went astray of its recording at frame {d.Frame}, at the start of wave {d.Wave + 1}.");
+            Console.Error.WriteLine($"The replay went astray of its recording by frame {d.Frame}, in wave {Math.Max(d.Wave + 1, 0)}.");
             return WentAstray;
         }
 
