@@ -86,7 +86,9 @@ public sealed class ResumeAfterKillTests : IDisposable
         {
             while (clock.Elapsed < TimeSpan.FromMinutes(2) && !game.HasExited)
             {
-                if (File.Exists(Journal) && MarksIn(Journal) >= 2)
+                // The second wave's start if it comes soon, else the first's: a loaded machine draws slowly.
+                var marks = File.Exists(Journal) ? MarksIn(Journal) : 0;
+                if (marks >= 3 || (marks >= 2 && clock.Elapsed > TimeSpan.FromSeconds(30)))
                 {
                     break;
                 }
