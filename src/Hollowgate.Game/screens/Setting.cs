@@ -107,7 +107,7 @@ public sealed class Setting : PopUp
             popups.SentBugEmail();
             // Beside the mail: a bundle the player can attach, holding what reproduces the fault.
             var (path, problem) = replay.ReportBundle.Write(replay.ReportBundle.Of(Host));
-            popups.ShowNote(path is not null ? "A bug report was written to " + path + ". Please attach it to your mail." : problem!);
+            popups.ShowNote(path is not null ? "A bug report was written to\n" + replay.ReportBundle.Breakable(path) + "\nPlease attach it to your mail." : problem!);
         }
         else if (_bu == buFacebook)
         {

@@ -27,7 +27,7 @@ public sealed class ReportBundleTests
         var bundle = Directory.GetFiles(game.DataFolder, ReportBundle.Prefix + "*.zip").Single();
         var note = (Note)popups.Get(ThePopupManager.POP_UP.Note)!;
         Assert.True(note.IS_SHOWING, "the path was not shown");
-        Assert.Contains(bundle, note.txtContent!.Text);
+        Assert.Contains(bundle, note.txtContent!.Text.Replace("\n", "", StringComparison.Ordinal));
         using var zip = ZipFile.OpenRead(bundle);
         var names = zip.Entries.Select(e => e.FullName).ToList();
         Assert.Contains("hollowgate.log", names);
@@ -50,6 +50,15 @@ public sealed class ReportBundleTests
         var (header, _) = Engine.Replay.ReplayFile.Read(replay.ToArray());
         Assert.Equal("70", header[ReplayKeys.Settings + "gem_confirm_at"]);
         Assert.DoesNotContain(header.Entries, e => e.Value.Contains(Key, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("/home/ann/.local/share/hollowgate/bug-report-20270103-101500.zip", 36, "/home/ann/.local/share/hollowgate\n/bug-report-20270103-101500.zip")]
+    [InlineData("/tmp/x/bug-report-1.zip", 36, "/tmp/x/bug-report-1.zip")]
+    [InlineData("/a-folder-name-longer-than-the-width-by-far/b", 10, "/a-folder-name-longer-than-the-width-by-far\n/b")]
+    public void A_long_path_is_shown_in_lines_broken_after_its_slashes(string path, int width, string shown)
+    {
+        Assert.Equal(shown, ReportBundle.Breakable(path, width));
     }
 
     private static string Read(ZipArchive zip, string name)

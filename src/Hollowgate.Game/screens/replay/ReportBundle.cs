@@ -74,6 +74,29 @@ public static class ReportBundle
         }
     }
 
+    /// <summary>A path in lines of about <paramref name="width"/> letters, broken after a folder's slash: the note
+    /// wraps only at spaces, and a path has none.</summary>
+    public static string Breakable(string path, int width = 36)
+    {
+        var lines = new StringBuilder();
+        var line = 0;
+        var parts = path.Split(System.IO.Path.DirectorySeparatorChar);
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var piece = i == 0 ? parts[i] : System.IO.Path.DirectorySeparatorChar + parts[i];
+            if (line > 0 && line + piece.Length > width)
+            {
+                lines.Append('\n');
+                line = 0;
+            }
+
+            lines.Append(piece);
+            line += piece.Length;
+        }
+
+        return lines.ToString();
+    }
+
     private static string About(Sources s) => string.Create(CultureInfo.InvariantCulture, $"""
         version: {s.Version}
         content: {s.Content}
