@@ -20,6 +20,7 @@ internal static class ReplayBench
     {
         var content = new ContentLibrary(ContentLibrary.FindDefaultRoot());
         Recorder();
+        Steady(content);
         Level(content, uneven: false);
         Level(content, uneven: true);
     }
@@ -56,6 +57,50 @@ internal static class ReplayBench
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         File.Delete(file);
         Console.WriteLine($"replay recorder and its journal: {bytes} bytes allocated over {frames} frames of ten minutes ({(double)bytes / frames:0.###} a frame), tape {writer.Length} bytes with the pointer moving every frame");
+    }
+
+    /// <summary>The same level played recorded and not (its own hearts given by hand turn the recording off), after a
+    /// first run that warms the code up: bytes allocated in the steady frames of its waves, where only the recording
+    /// differs.</summary>
+    private static void Steady(ContentLibrary content)
+    {
+        foreach (var (recorded, shown) in new[] { (false, false), (true, true), (false, true) })
+        {
+            using var data = new BenchData();
+            using var backend = new HeadlessBackend();
+            using var host = new GameHost(backend, data.Options(content.Root));
+            long frames = 0;
+            long bytes = 0;
+            long allocating = 0;
+            var wave = -2;
+            var before = 0L;
+            var simulation = new LevelSimulation(host, backend)
+            {
+                HeartsOverride = recorded ? null : 30,
+                AfterFrame = _ =>
+                {
+                    var now = GC.GetAllocatedBytesForCurrentThread();
+                    var level = Hollowgate.Game.battlefield.level.TheLevel.Instance;
+                    var steady = level is { iTotalNumberEnemyOfWave: > 0, iCurrentWave: >= 0 } && level.iCurrentWave == wave;
+                    if (steady)
+                    {
+                        frames++;
+                        bytes += now - before;
+                        allocating += now > before ? 1 : 0;
+                    }
+
+                    wave = level?.iCurrentWave ?? -2;
+                    before = GC.GetAllocatedBytesForCurrentThread();
+                },
+            };
+            simulation.Run(2, DIFFICUFT.Normal, BuilderBot.Name);
+            if (!shown)
+            {
+                continue;
+            }
+
+            Console.WriteLine($"level 2 {(recorded ? "recorded" : "not recorded")}: {(double)bytes / Math.Max(frames, 1):0.0} bytes a steady frame over {frames} frames of its waves, {allocating} of them allocating");
+        }
     }
 
     private static void Level(ContentLibrary content, bool uneven)
