@@ -41,6 +41,8 @@ public sealed class ResumeTests
     public void A_level_cut_off_mid_wave_resumes_at_the_same_wave_hearts_and_coins_paused_under_the_settings()
     {
         var cut = PlayAndCut();
+        var journal = Path.Combine(cut.Folder, Game.services.AnalyticsJournal.FileName);
+        var started = File.ReadAllLines(journal).Count(l => l.Contains("START_LEVEL", StringComparison.Ordinal));
         using var game = GameHarness.Start(cut.Folder);
         var offer = OfferOnTheMenu(game);
         Assert.Equal($"Resume level 2, wave {cut.Wave + 1}?", offer.Question);
@@ -57,6 +59,8 @@ public sealed class ResumeTests
         // The rebuild wrote nothing: the save is the one the cut left.
         Assert.Equal(cut.Save, File.ReadAllBytes(game.SavePath));
         Assert.True(ReplaySession.Required.IsRecording, "the resumed level is not recorded on");
+        // The rebuild's events happened once already: the play journal does not get them again.
+        Assert.Equal(started, File.ReadAllLines(journal).Count(l => l.Contains("START_LEVEL", StringComparison.Ordinal)));
     }
 
     [Fact]

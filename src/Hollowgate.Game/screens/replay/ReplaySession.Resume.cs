@@ -1,12 +1,13 @@
 using Hollowgate.Engine.Replay;
 using Hollowgate.Game.data;
+using Hollowgate.Game.services;
 using static Hollowgate.Game.screens.replay.ReplayKeys;
 
 namespace Hollowgate.Game.screens.replay;
 
 /// <summary>
 /// Resuming a level left in its journal: the level is rebuilt by playing the journal's frames headless from the
-/// record it started from, with nothing saved meanwhile, then handed over paused under the settings; the record is
+/// record it started from, with nothing saved, heard or journalled meanwhile, then handed over paused under the settings; the record is
 /// then what the file already holds, so the save is not written again until play goes on. A level whose journal
 /// reaches its end (a crash after the win was stored) is not played a second time: it pays nothing twice.
 /// </summary>
@@ -130,6 +131,12 @@ public sealed partial class ReplaySession
     {
         var muted = Host.Audio.EffectsMuted;
         Host.Audio.EffectsMuted = true;
+        var analytics = TheAnalyticsManager.Instance;
+        if (analytics is not null)
+        {
+            analytics.Quiet = true;
+        }
+
         try
         {
             while (_player is { Finished: false } && Divergence is null && !_ended)
@@ -140,6 +147,10 @@ public sealed partial class ReplaySession
         finally
         {
             Host.Audio.EffectsMuted = muted;
+            if (analytics is not null)
+            {
+                analytics.Quiet = false;
+            }
         }
 
         var data = TheDataManager.Required;

@@ -12,7 +12,7 @@ namespace Hollowgate.Game.screens.replay;
 /// Records every level played and plays recorded ones back. A recording starts as the gameplay scene is built: the
 /// header holds what the level's play depends on (the version, the content, the random state, the clocks, the
 /// record, the settings), then the host writes each frame's input and step onto the tape, and at each wave's start
-/// this takes a checksum of the level. The tape goes to a journal on disk as it grows, so a level cut off by a crash
+/// (and as the replay closes, of its last frame) this takes a checksum of the level. The tape goes to a journal on disk as it grows, so a level cut off by a crash
 /// or a closed window can be resumed; a level that ends (or is left for another scene) becomes a replay file in
 /// the replay folder, of which the newest <see cref="Kept"/> stay.
 /// </summary>
@@ -65,12 +65,6 @@ public sealed partial class ReplaySession : LongLivedSingleton<ReplaySession>
 
     /// <summary>Where a playback's checksum first differed from its recording: the frame and the wave.</summary>
     public (long Frame, int Wave)? Divergence { get; private set; }
-
-    /// <summary>A replay is being played into the host.</summary>
-    public bool Playing => _player is not null;
-
-    /// <summary>The level being played back ended (won or lost) during the playback.</summary>
-    public bool PlaybackEnded => _player is not null && _ended;
 
     /// <summary>A level is being recorded.</summary>
     public bool IsRecording => _writer is not null;
@@ -126,7 +120,8 @@ public sealed partial class ReplaySession : LongLivedSingleton<ReplaySession>
         _playHeader = null;
     }
 
-    /// <summary>Goes on recording the level a playback rebuilt, under the same header, into a fresh journal.</summary>
+    /// <summary>Starts a tape under <paramref name="header"/>: a new level's, or a resumed level's own, re-recorded as
+    /// its journal plays.</summary>
     internal void RecordFrom(ReplayHeader header)
     {
         _header = header;
@@ -135,6 +130,8 @@ public sealed partial class ReplaySession : LongLivedSingleton<ReplaySession>
         Host.Recording = _writer;
     }
 
+    /// <summary>Writes a fresh journal of the tape so far (a resumed level's, once rebuilt) and puts it in the old one's
+    /// place in one move.</summary>
     internal void OpenJournalNow()
     {
         if (_writer is null || _header is null)
