@@ -201,7 +201,8 @@ public sealed class RaylibBackend : IBackend
         }
 
         // The first frame has no measured predecessor: give it one nominal step.
-        return _frame == 1 ? 1f / (_targetFps > 0 ? _targetFps : 60) : Raylib.GetFrameTime();
+        // Rounded to the tick a replay stores, so a recorded window session plays again exactly.
+        return _frame == 1 ? 1f / (_targetFps > 0 ? _targetFps : 60) : Hollowgate.Engine.Replay.TapeTicks.Round(Raylib.GetFrameTime());
     }
 
     public void EndFrame()

@@ -124,5 +124,7 @@ internal static class GameCommandLine
         StatsCommand.Create(o),
         EditCommand.Create(o),
         BalanceCommand.Create(o),
+        ReplayCommand.Create(o),
+        ReportCommand.Create(o),
     ];
 }

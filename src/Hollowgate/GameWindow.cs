@@ -80,6 +80,7 @@ internal static class GameWindow
                 InterfaceScale = options.InterfaceScale,
                 Palette = options.Palette,
             }.Start(host);
+            ReplayHooks.Install(host);
             if (options.SaveEveryFrame || options.BuyEveryFrame)
             {
                 // Kept across scene loads: a level opened by --level replaces the start scene right after this.

@@ -31,6 +31,18 @@ internal static class SimulateCommand
         return command;
     }
 
+    private static string? ReplayFolderOf(string? dataDir)
+    {
+        try
+        {
+            return Path.Combine(DataFolder.Resolve(GameName.Value, dataDir), "replays");
+        }
+        catch (DataFolderException)
+        {
+            return null;
+        }
+    }
+
     private static int Run(CommandLine options)
     {
         var (root, error) = ContentFolder.Resolve(options.Content);
@@ -61,6 +73,9 @@ internal static class SimulateCommand
                 EchoLog = options.Verbose,
                 WriteLogFile = false,
                 OpenLinks = false,
+                Version = ReplayCommand.Version,
+                // The replay is the player's to keep even when the rest of the run is thrown away.
+                ReplayFolder = ReplayFolderOf(options.DataDir),
             });
             var watch = Stopwatch.StartNew();
             var result = new LevelSimulation(host, backend).Run(options.Level.Value, options.Mode, options.Bot ?? LevelSimulation.BotNone);

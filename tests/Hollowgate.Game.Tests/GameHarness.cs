@@ -67,6 +67,9 @@ internal sealed class GameHarness : IDisposable
     public static GameHarness StartAs(string version, int width = 1280, int height = 720) =>
         new(NewFolder(), start: true, version, width, height);
 
+    /// <summary>A started game over <paramref name="dataFolder"/> whose build reports <paramref name="version"/>.</summary>
+    public static GameHarness StartIn(string dataFolder, string version) => new(dataFolder, start: true, version);
+
     /// <summary>A host that has not run the game's start-up.</summary>
     public static GameHarness Bare(string? dataFolder = null) => new(dataFolder ?? NewFolder(), start: false);
 

@@ -51,6 +51,7 @@ public class SingletonRuleTests
         [nameof(TheDataAnalyticsManager)] = (() => TheDataAnalyticsManager.Instance, () => new TheDataAnalyticsManager(), GameplayScene.SceneName),
         [nameof(TheAnalyticsManager)] = (() => TheAnalyticsManager.Instance, () => new TheAnalyticsManager(), GameplayScene.SceneName),
         [nameof(TheCheckInGiftManager)] = (() => TheCheckInGiftManager.Instance, () => new TheCheckInGiftManager(), GameplayScene.SceneName),
+        [nameof(Game.screens.replay.ReplaySession)] = (() => Game.screens.replay.ReplaySession.Instance, () => new Game.screens.replay.ReplaySession(), GameplayScene.SceneName),
         [nameof(MainCode_Encyclopedia)] = (() => MainCode_Encyclopedia.Instance, () => new MainCode_Encyclopedia(), EncyclopediaScene.SceneName),
     };
 
@@ -93,6 +94,7 @@ public class SingletonRuleTests
         { nameof(TheDataAnalyticsManager), Rule.LongLived },
         { nameof(TheAnalyticsManager), Rule.LongLived },
         { nameof(TheCheckInGiftManager), Rule.LongLived },
+        { nameof(Game.screens.replay.ReplaySession), Rule.LongLived },
         { nameof(MainCode_Encyclopedia), Rule.LaterCopyStays },
     };
 

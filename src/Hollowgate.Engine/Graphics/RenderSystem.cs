@@ -65,7 +65,7 @@ internal sealed class RenderSystem
         }
     }
 
-    public void Render(IRenderer renderer, Ui.UiSystem ui)
+    public void Render(IRenderer renderer, Ui.UiSystem ui, Action<IRenderer>? overlay = null)
     {
         var camera = MainCamera;
         renderer.BeginFrame(camera?.Background ?? Color.Black);
@@ -75,6 +75,7 @@ internal sealed class RenderSystem
         }
 
         ui.Draw(renderer);
+        overlay?.Invoke(renderer);
         renderer.EndFrame();
     }
 

@@ -75,6 +75,9 @@ public sealed class HeadlessBackend : IBackend
         _pointer.Enqueue((windowPoint, false));
     }
 
+    /// <summary>Pointer frames are still queued.</summary>
+    public bool HasQueuedPointer => _pointer.Count > 0;
+
     /// <summary>Queues one frame of pointer state (for drags).</summary>
     public void QueuePointer(Vector2 windowPoint, bool held) => _pointer.Enqueue((windowPoint, held));
 

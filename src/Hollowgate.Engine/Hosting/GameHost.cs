@@ -17,6 +17,7 @@ namespace Hollowgate.Engine;
 public sealed class GameHost : IDisposable
 {
     private readonly InputWriter _inputWriter;
+    private readonly InputWriter _deviceWriter;
     private NoticeBanner? _banner;
     private bool _disposed;
 
@@ -37,6 +38,8 @@ public sealed class GameHost : IDisposable
         Audio = new AudioSystem(backend.Audio);
         Input = new InputState();
         _inputWriter = new InputWriter(Input);
+        DeviceInput = new InputState();
+        _deviceWriter = new InputWriter(DeviceInput);
         InjectedTaps = new InjectedTaps();
         Random = new GameRandom(options.Seed ?? BitConverter.ToUInt64(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8)));
         Notices = new PlayerNotices(Log);
@@ -78,6 +81,24 @@ public sealed class GameHost : IDisposable
     /// <summary>This frame's input, as the backend read it; only the backend writes it.</summary>
     public InputState Input { get; }
 
+    /// <summary>What the device reads while a tape plays the game's input (<see cref="PollDevice"/>): a replay
+    /// viewer's own controls.</summary>
+    public InputState DeviceInput { get; }
+
+    /// <summary>When set, every frame's input is written onto this tape as the backend gave it (before any injected
+    /// tap: the bot that asked for those asks again when the tape plays).</summary>
+    public Replay.FrameTapeWriter? Recording { get; set; }
+
+    /// <summary>When set, frames take their input and step from this tape instead of the backend.</summary>
+    public Replay.TapePlayer? Playback { get; set; }
+
+    /// <summary>Drawn over each frame, after the UI and before it is shown (a replay viewer's bar).</summary>
+    public event Action<IRenderer>? DrawingOverlay;
+
+    /// <summary>Reads the device into <see cref="DeviceInput"/> and returns the real seconds since the last read; for
+    /// a loop that plays a tape, where frames do not read the device themselves.</summary>
+    public float PollDevice() => Backend.BeginFrame(_deviceWriter);
+
     /// <summary>Taps the game asks for (a bot's clicks), played over the device's pointer.</summary>
     public InjectedTaps InjectedTaps { get; }
 
@@ -114,7 +135,7 @@ public sealed class GameHost : IDisposable
     public DateTime LocalNow => Backend.LocalNow;
 
     /// <summary>The game is in the background: its window lost the focus or was minimised.</summary>
-    public bool InBackground => Backend.InBackground;
+    public bool InBackground => Playback is { } tape ? tape.Current.Background : Backend.InBackground;
 
     public int TargetFrameRate
     {
@@ -227,7 +248,8 @@ public sealed class GameHost : IDisposable
     /// removals, a pending scene load and the audio device. Benchmarks time it apart from <see cref="Draw"/>.</summary>
     public void Update()
     {
-        var step = Backend.BeginFrame(_inputWriter);
+        var step = Playback is { } tape ? tape.Next(_inputWriter) : Backend.BeginFrame(_inputWriter);
+        Recording?.Capture(Input, step, ScreenWidth, ScreenHeight, InBackground);
         InjectedTaps.PlayNext(Input);
         Clock.Advance(step);
         Ui.HandlePointer(Input);
@@ -244,6 +266,28 @@ public sealed class GameHost : IDisposable
         Render.Compact();
         Scenes.ApplyPending();
         Audio.Device.Update();
+        RunDeferred();
+    }
+
+    private readonly List<Action> _deferred = [];
+
+    /// <summary>Runs <paramref name="action"/> once this frame's update is over, before it is drawn: where a long piece
+    /// of work may step frames of its own (a level rebuilt by playing its replay).</summary>
+    public void AfterUpdate(Action action) => _deferred.Add(action);
+
+    private void RunDeferred()
+    {
+        if (_deferred.Count == 0)
+        {
+            return;
+        }
+
+        var now = _deferred.ToArray();
+        _deferred.Clear();
+        foreach (var action in now)
+        {
+            action();
+        }
     }
 
     /// <summary>The second half of a frame: UI layout, drawing the world and the UI, presenting.</summary>
@@ -251,7 +295,7 @@ public sealed class GameHost : IDisposable
     {
         var renderer = Backend.Renderer;
         Ui.Layout(renderer);
-        Render.Render(renderer, Ui);
+        Render.Render(renderer, Ui, DrawingOverlay);
         Backend.EndFrame();
     }
 

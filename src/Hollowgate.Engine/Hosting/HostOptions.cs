@@ -29,6 +29,9 @@ public sealed record HostOptions
     /// <see cref="Platform.DataStorage.ReadOnly"/>); for a command that reports what the folder holds.</summary>
     public bool ReadOnlyData { get; init; }
 
+    /// <summary>Where the replays of play are kept; null: <c>replays</c> in the data folder.</summary>
+    public string? ReplayFolder { get; init; }
+
     /// <summary>Open links for real (off in headless runs).</summary>
     public bool OpenLinks { get; init; } = true;
 }

@@ -24,6 +24,10 @@ public sealed class SceneDirector
 
     public event Action<string>? Loaded;
 
+    /// <summary>A scene is about to be built: the one being left has exited and its objects are gone. Whatever must
+    /// stand before the new scene's first object is made (a replay's random state and clocks) is set here.</summary>
+    public event Action<string>? Loading;
+
     public void Register(string name, Func<Scene> create) => _factories[name] = create;
 
     public void Register<TScene>(string name)
@@ -63,6 +67,7 @@ public sealed class SceneDirector
         _pending = null;
         ExitActive();
         _host.World.ClearScene();
+        Loading?.Invoke(name);
         var scene = _factories[name]();
         scene.Attach(_host, name);
         Current = name;

@@ -66,4 +66,31 @@ public sealed class ContentLibrary(string root)
 
         return [.. Directory.GetFiles(full, pattern).Select(f => Path.GetRelativePath(Root, f).Replace('\\', '/')).Order(StringComparer.Ordinal)];
     }
+
+    /// <summary>A short hash of every file under the root (names and bytes): two games that play alike have the same
+    /// one, and a replay made on other content says so.</summary>
+    public string Fingerprint()
+    {
+        if (_fingerprint is not null)
+        {
+            return _fingerprint;
+        }
+
+        using var hash = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.SHA256);
+        if (Directory.Exists(Root))
+        {
+            var files = Directory.GetFiles(Root, "*", SearchOption.AllDirectories)
+                .Select(f => Path.GetRelativePath(Root, f).Replace('\\', '/'))
+                .Order(StringComparer.Ordinal);
+            foreach (var file in files)
+            {
+                hash.AppendData(System.Text.Encoding.UTF8.GetBytes(file + "\n"));
+                hash.AppendData(File.ReadAllBytes(Path.Combine(Root, file)));
+            }
+        }
+
+        return _fingerprint = Convert.ToHexStringLower(hash.GetHashAndReset())[..16];
+    }
+
+    private string? _fingerprint;
 }

@@ -12,6 +12,16 @@ public sealed class GameRandom
 
     public ulong Seed { get; private set; }
 
+    /// <summary>Where the sequence stands: a replay starts its level from the very state the recording had.</summary>
+    public ulong State => _state;
+
+    /// <summary>Puts the sequence back where <see cref="State"/> said it was.</summary>
+    public void Restore(ulong seed, ulong state)
+    {
+        Seed = seed;
+        _state = state == 0 ? 1 : state;
+    }
+
     public void Reseed(ulong seed)
     {
         Seed = seed;

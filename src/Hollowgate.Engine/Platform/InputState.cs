@@ -9,8 +9,11 @@ namespace Hollowgate.Engine.Platform;
 /// </summary>
 public sealed class InputState
 {
-    private readonly bool[] _down = new bool[Enum.GetValues<Key>().Length];
-    private readonly bool[] _pressed = new bool[Enum.GetValues<Key>().Length];
+    /// <summary>How many keys there are, <see cref="Key.None"/> counted.</summary>
+    internal static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    private readonly bool[] _down = new bool[KeyCount];
+    private readonly bool[] _pressed = new bool[KeyCount];
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -29,6 +32,9 @@ public sealed class InputState
 
     private bool _secondaryHeld;
     private bool _heldLastFrame;
+
+    /// <summary>The secondary button is held (a replay records it as the backend wrote it).</summary>
+    internal bool SecondaryHeld => _secondaryHeld;
 
     internal InputState()
     {

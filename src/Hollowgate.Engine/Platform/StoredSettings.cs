@@ -31,6 +31,9 @@ public sealed class StoredSettings
 
     public bool Has(string key) => _values.ContainsKey(key);
 
+    /// <summary>Every entry, as read or set.</summary>
+    public IReadOnlyDictionary<string, string> All => _values;
+
     public void Set(string key, string value)
     {
         if (_values.TryGetValue(key, out var old) && old == value)

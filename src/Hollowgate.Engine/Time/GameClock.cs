@@ -59,6 +59,15 @@ public sealed class GameClock
         return hold;
     }
 
+    /// <summary>Sets both clocks and the frame count to where a recording stood, so a replayed level sees the very
+    /// times (and rounding) its recording saw. The holds and the chosen speed are left as they are.</summary>
+    public void ResumeAt(double time, double realTime, long frame)
+    {
+        Time = time;
+        RealTime = realTime;
+        Frame = frame;
+    }
+
     internal void Release(ClockHold hold) => _holds.Remove(hold);
 
     internal void Advance(float realStep)

@@ -75,6 +75,15 @@ public class TheDataManager : core.LongLivedSingleton<TheDataManager>
         TOWER_DATA_MANAGER.Init();
     }
 
+    /// <summary>Plays on <paramref name="record"/> from now on (a replayed level starts from the record its recording
+    /// started from), with the nodes and towers taking their state from it; nothing is written.</summary>
+    public void UsePlayerRecord(ThePlayerData record)
+    {
+        _playerData = record;
+        UPGRADE_DATA_MANAGER.Init();
+        TOWER_DATA_MANAGER.Init();
+    }
+
     /// <summary>Opens one change of progress: every save asked for until it is disposed becomes one write at its
     /// end (of the outermost, when changes nest), and that write is skipped when the record is as the file holds it.</summary>
     public RecordChange BeginChange()

@@ -16,5 +16,6 @@ public static class GameServices
         // The layers below the popups ask for them through the core; the advert cards show the popups' thumbnails.
         PopupRequests.Answer(new PopupLayerAnswer());
         ads.Art = popups.MENU_ART;
+        host.World.Create(nameof(replay.ReplaySession)).Add(new replay.ReplaySession());
     }
 }

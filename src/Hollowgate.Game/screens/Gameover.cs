@@ -11,6 +11,9 @@ namespace Hollowgate.Game.screens;
 public sealed class Gameover : PopUp
 {
     public UiButton? buReplay;
+
+    /// <summary>Plays the level just ended again in the replay window.</summary>
+    public UiButton? buWatchAgain;
     public UiButton? buNext;
 
     public LevelSummaryPanel? SUMMARY;
@@ -21,7 +24,11 @@ public sealed class Gameover : PopUp
     public override void SetButton(UiButton _bu)
     {
         base.SetButton(_bu);
-        if (_bu == buReplay)
+        if (_bu == buWatchAgain)
+        {
+            replay.ReplaySession.Required.WatchAgain();
+        }
+        else if (_bu == buReplay)
         {
             ButtonReplay();
         }
@@ -47,6 +54,7 @@ public sealed class Gameover : PopUp
     {
         base.SetUp();
         Wire(buReplay);
+        Wire(buWatchAgain);
         Wire(buNext);
     }
 

@@ -50,6 +50,8 @@ public sealed class MainCode_Menu : Behaviour, IButton
         }
 
         StartRoutine(ShowTextPlayerName());
+        // A level a crash or a closed window cut off is offered once, on the first visit of the run.
+        replay.ReplaySession.Instance?.OfferResume();
         buArchivement?.Owner.SetActive(false);
         buLeaderboard?.Owner.SetActive(false);
     }

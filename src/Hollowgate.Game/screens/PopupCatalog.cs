@@ -39,6 +39,7 @@ public static class PopupCatalog
                 POP_UP.Shop => On(frame, new SHOP.Shop(), popup => SHOP.ShopLayout.Build(popup, world, frame.Content)),
                 POP_UP.CheckIn => On(frame, new checkin.CheckIn(), popup => checkin.CheckInLayout.Build(popup, world, frame.Content)),
                 POP_UP.RewardedVideo => On(frame, new RewardedVideo(), popup => popup.Build(world, frame.Content)),
+                POP_UP.ResumeLevel => On(frame, new replay.ResumeOffer(), popup => popup.Build(world, frame.Content)),
                 _ => throw new InvalidOperationException("No layout for the popup " + kind),
             };
             popup.ePopUp = kind;
@@ -130,6 +131,7 @@ public static class PopupCatalog
         victory.txtGemGift = PopupParts.Text(world, gift, "GemGift", "...", UiTheme.Number);
         victory.SUMMARY = new LevelSummaryPanel(manager, frame.Content);
         var buttons = PopupParts.Row(world, frame.Content, "Buttons", 36f);
+        victory.buWatchAgain = PopupParts.Button(world, buttons, "WatchAgain", "Watch again", UiTheme.Secondary);
         victory.buReplay = PopupParts.Button(world, buttons, "Replay", "Replay", UiTheme.Secondary);
         victory.buContinue = PopupParts.Button(world, buttons, "Continue", "Continue", UiTheme.Primary);
         victory.EFF_STAR_FALL = StarFall.Template(art,
@@ -151,6 +153,7 @@ public static class PopupCatalog
         PopupParts.Text(world, frame.Content, "Headline", "The gate has fallen!", HollowgateTheme.Heading);
         gameover.SUMMARY = new LevelSummaryPanel(manager, frame.Content);
         var buttons = PopupParts.Row(world, frame.Content, "Buttons", 36f);
+        gameover.buWatchAgain = PopupParts.Button(world, buttons, "WatchAgain", "Watch again", UiTheme.Secondary);
         gameover.buNext = PopupParts.Button(world, buttons, "Map", "Map", UiTheme.Secondary);
         gameover.buReplay = PopupParts.Button(world, buttons, "Replay", "Replay", UiTheme.Primary);
         return gameover;
@@ -180,6 +183,7 @@ public static class PopupCatalog
         POP_UP.RewardedVideo => "Free gift packs",
         POP_UP.ConfirmGemSpend => "Spend gems?",
         POP_UP.Options => Options.Title,
+        POP_UP.ResumeLevel => "A level was left unfinished",
         _ => kind.ToString(),
     };
 
@@ -193,7 +197,7 @@ public static class PopupCatalog
         POP_UP.Tutorial => 760f,
         POP_UP.Ready => 720f,
         POP_UP.AboutUs or POP_UP.Rate => 600f,
-        POP_UP.Note or POP_UP.Quit or POP_UP.ConfirmGemSpend => 560f,
+        POP_UP.Note or POP_UP.Quit or POP_UP.ConfirmGemSpend or POP_UP.ResumeLevel => 560f,
         _ => 520f,
     };
 }

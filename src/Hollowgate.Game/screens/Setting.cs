@@ -106,6 +106,9 @@ public sealed class Setting : PopUp
         else if (_bu == buBugReport)
         {
             popups.SentBugEmail();
+            // Beside the mail: a bundle the player can attach, holding what reproduces the fault.
+            var (path, problem) = replay.ReportBundle.Write(replay.ReportBundle.Of(Host));
+            popups.ShowNote(path is not null ? "A bug report was written to\n" + replay.ReportBundle.Breakable(path) + "\nPlease attach it to your mail." : problem!);
         }
         else if (_bu == buFacebook)
         {

@@ -36,6 +36,7 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         Tutorial,
         ConfirmGemSpend,
         Options,
+        ResumeLevel,
     }
 
     /// <summary>Above every screen's own canvas.</summary>

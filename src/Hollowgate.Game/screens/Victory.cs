@@ -38,6 +38,9 @@ public sealed class Victory : PopUp
     public Sprite? sprCurrentStar;
     public UiButton? buContinue;
     public UiButton? buReplay;
+
+    /// <summary>Plays the level just ended again in the replay window.</summary>
+    public UiButton? buWatchAgain;
     public UiText? txtGemGift;
     public List<UiImage> LIST_STAR = [];
     public int iStar;
@@ -73,6 +76,10 @@ public sealed class Victory : PopUp
         {
             ButtonReplay();
         }
+        else if (_bu == buWatchAgain)
+        {
+            replay.ReplaySession.Required.WatchAgain();
+        }
     }
 
     public void ButtonContinue()
@@ -100,6 +107,7 @@ public sealed class Victory : PopUp
         art?.Realize(sprStar_Empty);
         Wire(buContinue);
         Wire(buReplay);
+        Wire(buWatchAgain);
         foreach (var star in LIST_STAR)
         {
             _starRest.Add(star.Offset);

@@ -13,12 +13,20 @@ public sealed class AnalyticsJournal(GameHost host)
 {
     public const string FileName = "analytics.jsonl";
 
+    /// <summary>While set, events are not written: a level rebuilt from its replay happened once already.</summary>
+    public bool Quiet { get; set; }
+
     public void Log(string eventName, string parameter, int value) => Write(eventName, parameter, value, null);
 
     public void Log(string eventName, string parameter, string value) => Write(eventName, parameter, null, value);
 
     private void Write(string eventName, string parameter, int? number, string? text)
     {
+        if (Quiet)
+        {
+            return;
+        }
+
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {

@@ -29,6 +29,13 @@ public sealed class TheAnalyticsManager : LongLivedSingleton<TheAnalyticsManager
 
     private AnalyticsJournal Journal => _journal ??= new AnalyticsJournal(Host);
 
+    /// <summary>Holds every event back (a resumed level's rebuild plays events that were written the first time).</summary>
+    public bool Quiet
+    {
+        get => Journal.Quiet;
+        set => Journal.Quiet = value;
+    }
+
     protected override void OnStart() => Host.Log.Info("ANALYTICS: events are kept in " + AnalyticsJournal.FileName + " in the data folder");
 
     protected override void OnEnable()

@@ -19,19 +19,41 @@ public static class GameplayEntry
             player.GAME_DIFFICUFT = mode;
         }
 
+        ReplaySessionBot(bot);
         host.Scenes.LoadNow(GameplayScene.SceneName);
         AddBot(host, bot);
+        // Only this level has the bot: the next one opened is the player's own.
+        ReplaySessionBot(null);
     }
 
     /// <summary>Lets <paramref name="bot"/> play every level the player opens (from the map, or again with Replay):
     /// each time the gameplay scene loads, the bot joins it, and it goes with the scene.</summary>
-    public static void SeatBot(GameHost host, string bot) => host.Scenes.Loaded += name =>
+    public static void SeatBot(GameHost host, string bot)
+    {
+        ReplaySessionBot(bot);
+        host.Scenes.Loaded += name => SeatIn(host, name, bot);
+    }
+
+    // A replay seats the same bot again: its clicks come from it, not from the tape.
+    private static void ReplaySessionBot(string? bot)
+    {
+        if (screens.replay.ReplaySession.Instance is { } replays)
+        {
+            replays.Bot = bot;
+            replays.SeatBot = Seat;
+        }
+    }
+
+    private static void SeatIn(GameHost host, string name, string bot)
     {
         if (name == GameplayScene.SceneName)
         {
             AddBot(host, bot);
         }
-    };
+    }
+
+    /// <summary>Seats <paramref name="bot"/> in the level just loaded (a resumed level gets its bot again this way).</summary>
+    public static void Seat(GameHost host, string bot) => AddBot(host, bot);
 
     /// <summary>Seats <paramref name="bot"/> in the level now loaded (none for null).</summary>
     public static void AddBot(GameHost host, string? bot)

@@ -79,6 +79,7 @@ public sealed class LevelSimulation
         }
 
         new HollowgateGame().Start(_host);
+        ReplayPlayback.DescribeSimulation(bot, replayable: HeartsOverride is null && PowerUpStock is null);
         _host.Step();
         var data = TheDataManager.Instance ?? throw new InvalidOperationException("the game did not make its data holder");
         BeforeLevel?.Invoke(data);

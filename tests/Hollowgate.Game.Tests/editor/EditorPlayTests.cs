@@ -36,6 +36,8 @@ public sealed class EditorPlayTests
         var spots = editor.Host.World.FindComponent<ObjPos>()!.Owner.Children.Select(c => c.Transform.Position2D).ToList();
         Assert.Contains(new Vector2(3.95f, 0.75f), spots);
         Assert.Equal(file, File.ReadAllText(editor.LevelPath(1)));
+        // The level on trial is not the file a replay would name: nothing is recorded, so nothing is offered to resume.
+        Assert.False(Hollowgate.Game.screens.replay.ReplaySession.Instance!.IsRecording);
 
         editor.Keys(Key.Escape);
         editor.Host.RunFrames(3);

@@ -6,8 +6,8 @@ using static Hollowgate.Game.screens.ThePopupManager;
 
 namespace Hollowgate.Game.screens.checkin;
 
-/// <summary>The menu's check-in routine: once the popups and the gifts are there and a second of real time has
-/// passed, opens the calendar when a gift is due and some are left.</summary>
+/// <summary>The menu's check-in routine: once the popups and the gifts are there, a second of real time has passed and
+/// no unfinished level is being offered, opens the calendar when a gift is due and some are left.</summary>
 public sealed class MenuCheckIn : Behaviour
 {
     public bool Opened { get; private set; }
@@ -19,6 +19,8 @@ public sealed class MenuCheckIn : Behaviour
         yield return Wait.Until(() => ThePopupManager.Instance is not null);
         yield return Wait.Until(() => TheCheckInGiftManager.Instance is not null);
         yield return Wait.RealSeconds(1f);
+        // An unfinished level's question comes first; the calendar waits until it is answered (and goes if it is resumed).
+        yield return Wait.Until(() => ThePopupManager.Instance?.Get(POP_UP.ResumeLevel) is not { IS_SHOWING: true });
         var popups = ThePopupManager.Instance!;
         var gifts = TheCheckInGiftManager.Instance!;
         var player = data.TheDataManager.Required.THE_PLAYER_DATA;

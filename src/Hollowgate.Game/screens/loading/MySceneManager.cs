@@ -65,6 +65,21 @@ public sealed class MySceneManager(ThePopupManager owner)
             owner.Host.Log.Error($"SCENE: there is no scene \"{name}\"; staying in {scenes.Current}.");
         }
 
+        yield return OpenCurtain();
+    }
+
+    /// <summary>A replay of a level the curtain brought in starts as its recording did: the curtain shut, the clock
+    /// held, and the curtain opening after the same real time.</summary>
+    public void ResumeShut()
+    {
+        Loading.Instance?.PlayLoading(true);
+        _clockHold = owner.Host.Clock.Hold("scene load");
+        IsLoading = true;
+        owner.StartRoutine(OpenCurtain());
+    }
+
+    private IEnumerator OpenCurtain()
+    {
         yield return Wait.RealSeconds(CurtainShutAfterLoadSeconds);
         Loading.Instance?.PlayLoading(false);
         IsLoading = false;

@@ -131,6 +131,23 @@ public sealed class AdvertCards : Behaviour
         _picture.Sprite = AdsManager.Instance?.Art?.LevelThumbnail(number, level.Map, level.Roads, level.BuildSpots);
     }
 
+    /// <summary>When the interstitial card now showing was opened (real time), or null when none shows: a replay of a
+    /// level loaded under the card starts under it too.</summary>
+    public double? InterstitialShownAt => IsShowing && _finished is null ? _shownAt : null;
+
+    /// <summary>Shows the interstitial card as a recording had it when its level began: opened at
+    /// <paramref name="shownAt"/>, its close button already out or not, holding the clock until it is closed.</summary>
+    public void ResumeInterstitial(double shownAt, bool closeVisible)
+    {
+        _finished = null;
+        _closed = null;
+        _heading.Text = "A TIP FROM THE GATE";
+        _body.Text = "";
+        _countdown.Owner.SetActive(false);
+        Open(closeVisible);
+        _shownAt = shownAt;
+    }
+
     public void ShowRewarded(Action<bool> finished)
     {
         _closed = null;
