@@ -1,4 +1,6 @@
 using System.Globalization;
+using Hollowgate.Engine.Platform;
+using Hollowgate.Game.data.levels;
 using Hollowgate.Game.simulation;
 using ScottPlot;
 using Spectre.Console;
@@ -59,10 +61,17 @@ internal static class BalanceOutput
     /// <summary>The mode's name for people ("Nightmare"; the data spells it "Nightmate").</summary>
     public static string DisplayMode(string mode) => mode == "Nightmate" ? "Nightmare" : mode;
 
-    /// <summary>Wins per level for each mode (solid), and the median hearts left as a share of the most any level
-    /// of the mode kept (dashed), on one chart.</summary>
+    /// <summary>Wins per level for each mode (solid), and the median hearts left as a share of the level's own hearts
+    /// (dashed), on one chart.</summary>
     public static void Plot(BalanceTable table, string file, BalanceCommand.Plan plan, double seconds)
     {
+        var content = new ContentLibrary(plan.Root);
+        var hearts = new Dictionary<int, double>();
+        foreach (var level in table.Curve.Select(r => r.Level).Distinct())
+        {
+            hearts[level] = Math.Max(1, LevelFiles.Load(content, level).Hearts);
+        }
+
         var plot = new Plot();
         var colours = new Dictionary<string, ScottPlot.Color>
         {
@@ -80,12 +89,11 @@ internal static class BalanceOutput
             wins.LineWidth = 2.5f;
             wins.MarkerSize = 6;
             wins.LegendText = $"{DisplayMode(group.Key)}: runs won %";
-            var most = Math.Max(1, rows.Max(r => r.MedianHearts));
-            var hearts = plot.Add.Scatter(levels, [.. rows.Select(r => 100.0 * r.MedianHearts / most)]);
-            hearts.Color = colour.WithAlpha(0.7);
-            hearts.LinePattern = LinePattern.Dashed;
-            hearts.MarkerSize = 0;
-            hearts.LegendText = $"{DisplayMode(group.Key)}: median hearts left (% of the mode's most)";
+            var kept = plot.Add.Scatter(levels, [.. rows.Select(r => 100.0 * r.MedianHearts / hearts[r.Level])]);
+            kept.Color = colour.WithAlpha(0.7);
+            kept.LinePattern = LinePattern.Dashed;
+            kept.MarkerSize = 0;
+            kept.LegendText = $"{DisplayMode(group.Key)}: median hearts left (% of the level's)";
         }
 
         plot.Title($"Hollowgate balance: levels {plan.From} to {plan.To}, seeds 1 to {plan.Seeds} ({seconds:F0} s)");
@@ -93,7 +101,8 @@ internal static class BalanceOutput
         plot.YLabel("%");
         plot.Axes.SetLimitsY(-5, 105);
         plot.Axes.SetLimitsX(plan.From - 0.5, plan.To + 0.5);
-        plot.ShowLegend(Alignment.LowerLeft);
-        plot.SavePng(file, 1200, 600);
+        plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericFixedInterval(plan.To - plan.From < 20 ? 1 : 5);
+        plot.ShowLegend(Edge.Bottom);
+        plot.SavePng(file, 1200, 700);
     }
 }

@@ -51,7 +51,7 @@ public sealed class BuilderBot : Behaviour
 
     /// <summary>How much less each further tower of a kind already standing is worth: the second is worth
     /// 1 / (1 + this), the third 1 / (1 + 2 × this).</summary>
-    public const float SameKindDiscount = 0.6f;
+    public const float SameKindDiscount = 0.35f;
 
     /// <summary>Each road beyond the first that a spot reaches adds this share of its cover.</summary>
     public const float JunctionBonus = 0.5f;
