@@ -53,6 +53,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--screenshot-at shot.png@30 is past the last frame of --frames 20", "--frames", "20", "--screenshot-at", "shot.png@30")]
     [InlineData("--click needs the window", "--click", "640,504@30")]
     [InlineData("--mode goes with --level N", "--mode", "hard")]
+    [InlineData("Unrecognized command or argument '@.'", "@.")]
+    [InlineData("Unrecognized command or argument '@/dev/zero'", "@/dev/zero")]
     public void BadOptionsPrintTheUsageAndExitTwo(string message, params string[] args)
     {
         var run = GameRun.Start([.. args, "--headless", "--data-dir", _dir], window: false);
