@@ -129,5 +129,6 @@ internal static class GameCommandLine
         CheckContentCommand.Create(o),
         GalleryCommand.Create(o),
         StatsCommand.Create(o),
+        SoakCommand.Create(o),
     ];
 }
