@@ -37,6 +37,8 @@ public sealed class Soak(GameHost host, HeadlessBackend backend)
     private int _round;
     private int _looked;
     private double? _lookAt;
+    private bool _everyLevelOpened;
+    private int? _steadyFrom;
 
     /// <summary>Game hours to play; the run ends at the first level's end past them.</summary>
     public double Hours { get; init; } = 10;
@@ -67,9 +69,11 @@ public sealed class Soak(GameHost host, HeadlessBackend backend)
                 ToTheMap();
                 Shop();
                 UpgradeTree();
-                var (level, mode) = (next / Modes.Length % levels, Modes[next % Modes.Length]);
+                // The campaign in Normal first, as a player meets it, then again in Hard, then in Nightmare, and over.
+                var (level, mode) = (next % levels, Modes[next / levels % Modes.Length]);
                 var playedAs = PlayLevel(level, mode);
                 played[$"{level + 1} {playedAs}"] = played.GetValueOrDefault($"{level + 1} {playedAs}") + 1;
+                _everyLevelOpened |= next >= levels * Modes.Length;
                 next++;
 
                 // The next round is another day: the calendar has its next gift due.
@@ -82,6 +86,8 @@ public sealed class Soak(GameHost host, HeadlessBackend backend)
             }
 
             ToTheMap();
+            // The last look, and the last hour's heap, come a moment after the map is in place.
+            Wait(1.5f);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -96,10 +102,10 @@ public sealed class Soak(GameHost host, HeadlessBackend backend)
         }
 
         return new SoakResult(host.Clock.Time / 3600, host.Clock.RealTime / 3600, _levelsPlayed, _round, _presses, host.Scenes.LoadCount,
-            played, _watch.Handlers, _watch.KeptObjects, [.. _watch.HeapByHour], [.. _watch.Faults], exception, record is not null);
+            played, _watch.Handlers, _watch.KeptObjects, [.. _watch.HeapByHour], _steadyFrom, [.. _watch.Faults], exception, record is not null);
     }
 
-    /// <summary>One frame; the heap is noted as each game hour passes.</summary>
+    /// <summary>One frame; once a scene change has settled, the watch looks, and the heap is noted when a game hour has passed.</summary>
     private void Frame()
     {
         host.StepUndrawn();
@@ -115,13 +121,22 @@ public sealed class Soak(GameHost host, HeadlessBackend backend)
         {
             _lookAt = null;
             _watch.AfterLoad(host, host.Scenes.Current ?? "no scene");
+            if (host.Scenes.Active is LevelSelectionScreen && host.Clock.Time >= (_watch.HeapByHour.Count + 1) * 3600.0)
+            {
+                MarkHour();
+            }
         }
+    }
 
-        if (host.Clock.Time >= (_watch.HeapByHour.Count + 1) * 3600.0)
-        {
-            var bytes = _watch.MarkHour();
-            Progress?.Invoke($"hour {_watch.HeapByHour.Count}: heap {bytes / 1024} KiB after a full collection, {_levelsPlayed} levels played, {host.Scenes.LoadCount} scene loads, {_watch.Handlers} handlers on the buses, {_watch.KeptObjects} objects kept across scenes");
-        }
+    /// <summary>The heap once a game hour has passed, taken on the map it next comes back to: the same moment of
+    /// the round each time, so the figures compare like with like (a level in play holds far more than the map).</summary>
+    private void MarkHour()
+    {
+        var bytes = _watch.MarkHour();
+        // Pictures are painted the first time a level or mode shows them (enemies first met there), and kept: the
+        // heap is meant to stay flat once every level has been opened in every mode.
+        _steadyFrom ??= _everyLevelOpened ? _watch.HeapByHour.Count - 1 : null;
+        Progress?.Invoke($"hour {_watch.HeapByHour.Count} (game clock {host.Clock.Time / 3600:0.00} h, on the map): heap {bytes / 1024} KiB after a full collection, {_levelsPlayed} levels played, {host.Scenes.LoadCount} scene loads, {_watch.Handlers} handlers on the buses, {_watch.KeptObjects} objects kept across scenes");
     }
 
     private void Wait(float realSeconds)
