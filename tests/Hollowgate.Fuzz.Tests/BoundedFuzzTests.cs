@@ -2,22 +2,23 @@ using CsCheck;
 
 namespace Hollowgate.Fuzz.Tests;
 
-/// <summary>The fuzzer's short run: a few thousand inputs per reader, seeded afresh each run, so the test command
-/// keeps looking; a failing input is kept in the corpus, with CsCheck's seed to repeat the run.</summary>
+/// <summary>The fuzzer's short run: a few thousand inputs per reader (<see cref="FuzzTarget.BoundedInputs"/>), seeded
+/// afresh each run, so the test command keeps looking; a failing input is kept in the corpus, with CsCheck's seed to
+/// repeat the run.</summary>
 public class BoundedFuzzTests
 {
-    public const int Inputs = 2_000;
-
     public static TheoryData<string> Readers => [.. FuzzTargets.All.Select(t => t.Name)];
 
     [Theory]
     [MemberData(nameof(Readers))]
     public void NoInputEscapesHangsOrLosesWhatThePlayerHad(string reader)
     {
-        var report = FuzzRun.Run(FuzzTargets.Named(reader), Inputs, threads: 2);
+        var target = FuzzTargets.Named(reader);
+
+        var report = FuzzRun.Run(target, target.BoundedInputs, threads: 2);
 
         Assert.True(report.Faults.Count == 0, report.ToString());
-        Assert.Equal(Inputs, report.Inputs);
+        Assert.Equal(target.BoundedInputs, report.Inputs);
     }
 
     /// <summary>Readers with a fault planted, to show the run reports each kind and keeps the input.</summary>

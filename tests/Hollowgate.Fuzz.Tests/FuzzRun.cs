@@ -94,7 +94,7 @@ internal static class FuzzRun
 
         try
         {
-            target.Inputs.Sample(One, iter: count, threads: threads, seed: seed, writeLine: _ => { });
+            target.Inputs.Sample(One, iter: count, threads: Math.Min(threads, target.MaxThreads), seed: seed, writeLine: _ => { });
         }
         catch (Exception e) when (!faults.IsEmpty)
         {

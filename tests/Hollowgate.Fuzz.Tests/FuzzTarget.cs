@@ -9,6 +9,12 @@ internal abstract class FuzzTarget
     /// <summary>The reader's name on the command line and its corpus folder.</summary>
     public abstract string Name { get; }
 
+    /// <summary>Inputs in the test command's short run: a few seconds' worth.</summary>
+    public virtual int BoundedInputs => 2_000;
+
+    /// <summary>Threads the reader may run on at once (one for a reader of the game's process-wide state).</summary>
+    public virtual int MaxThreads => int.MaxValue;
+
     /// <summary>Real files (shipped content, a real save) that the mutations start from.</summary>
     public abstract IReadOnlyList<byte[]> Seeds { get; }
 

@@ -20,7 +20,7 @@ namespace Hollowgate.Game.simulation;
 /// </summary>
 public sealed class Soak(GameHost host, HeadlessBackend backend)
 {
-    private static readonly DIFFICUFT[] Modes = [DIFFICUFT.Normal, DIFFICUFT.Hard, DIFFICUFT.Nightmate];
+    private readonly DIFFICUFT[] _modes = [DIFFICUFT.Normal, DIFFICUFT.Hard, DIFFICUFT.Nightmate];
 
     /// <summary>Real seconds a step may wait for what its tap should bring (a dialog, a scene behind the curtain).</summary>
     private const float StepWait = 5f;
@@ -70,10 +70,10 @@ public sealed class Soak(GameHost host, HeadlessBackend backend)
                 Shop();
                 UpgradeTree();
                 // The campaign in Normal first, as a player meets it, then again in Hard, then in Nightmare, and over.
-                var (level, mode) = (next % levels, Modes[next / levels % Modes.Length]);
+                var (level, mode) = (next % levels, _modes[next / levels % _modes.Length]);
                 var playedAs = PlayLevel(level, mode);
                 played[$"{level + 1} {playedAs}"] = played.GetValueOrDefault($"{level + 1} {playedAs}") + 1;
-                _everyLevelOpened |= next >= levels * Modes.Length;
+                _everyLevelOpened |= next >= levels * _modes.Length;
                 next++;
 
                 // The next round is another day: the calendar has its next gift due.

@@ -3,6 +3,7 @@ using Hollowgate.Engine.Core;
 using Hollowgate.Game.core;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.simulation;
+using Hollowgate.Game.Tests.gameplay;
 
 namespace Hollowgate.Game.Tests.soak;
 
@@ -27,7 +28,19 @@ public sealed class SoakTests
         Assert.Single(result.HeapByHour);
         // Every round went through the menu, the shop, the upgrade tree and a level: many presses, many loads.
         Assert.True(result.Levels >= 4 && result.SceneLoads > 4 * result.Levels, result.ToString());
-        Assert.Contains("1 Hard", result.Played.Keys);
+        Assert.Equal(["1 Normal", "2 Normal", "3 Normal"], result.Played.Keys.Order(StringComparer.Ordinal).Take(3));
+    }
+
+    [Fact]
+    public void Short_levels_are_played_in_every_mode_in_turn_and_the_heap_stays_flat_once_all_have_been()
+    {
+        using var game = new GameplayHarness(TestLevel.Short with { Hearts = 400 }, open: false, levels: 2);
+
+        var result = new Soak(game.Host, game.Backend) { Hours = 1.5 }.Run();
+
+        Assert.True(result.Passed, result.ToString());
+        Assert.Superset(new HashSet<string> { "1 Normal", "2 Normal", "1 Hard", "2 Hard", "1 Nightmate", "2 Nightmate" }, result.Played.Keys.ToHashSet());
+        Assert.True(result.Steady is { Ratio: < 1.05 }, result.ToString());
     }
 
     /// <summary>A component of the gameplay scene that listens to the bus and never lets go.</summary>
