@@ -34,6 +34,7 @@ public sealed class Soak(GameHost host, HeadlessBackend backend)
     private readonly SoakWatch _watch = new();
     private int _levelsPlayed;
     private int _presses;
+    private readonly Dictionary<string, int> _pressed = new(StringComparer.Ordinal);
     private int _round;
     private int _looked;
     private double? _lookAt;
@@ -101,7 +102,7 @@ public sealed class Soak(GameHost host, HeadlessBackend backend)
             _watch.Report("the save does not open at the end: " + problem);
         }
 
-        return new SoakResult(host.Clock.Time / 3600, host.Clock.RealTime / 3600, _levelsPlayed, _round, _presses, host.Scenes.LoadCount,
+        return new SoakResult(host.Clock.Time / 3600, host.Clock.RealTime / 3600, _levelsPlayed, _round, _presses, _pressed, host.Scenes.LoadCount,
             played, _watch.Handlers, _watch.KeptObjects, [.. _watch.HeapByHour], _steadyFrom, [.. _watch.Faults], exception, record is not null);
     }
 
@@ -175,6 +176,7 @@ public sealed class Soak(GameHost host, HeadlessBackend backend)
 
         backend.Tap(button.ScreenRect.Center);
         _presses++;
+        _pressed[what] = _pressed.GetValueOrDefault(what) + 1;
         Wait(0.2f);
         return true;
     }
@@ -253,7 +255,8 @@ public sealed class Soak(GameHost host, HeadlessBackend backend)
             throw new InvalidOperationException($"the soak cannot get back to the menu from {host.Scenes.Current}");
         }
 
-        Wait(1f);
+        // The calendar opens a second after the menu when a gift is due.
+        WaitFor(Showing<CheckIn>, 2f);
         if (Popups.GetPopup<CheckIn>() is { IS_SHOWING: true } checkIn)
         {
             if (checkIn.LIST_BUTTON_DAY.FirstOrDefault(d => d.objGlow is { ActiveSelf: true }) is { } day)
@@ -287,24 +290,52 @@ public sealed class Soak(GameHost host, HeadlessBackend backend)
         }
 
         var shop = Popups.GetPopup<screens.SHOP.Shop>()!;
-        var packs = new List<screens.SHOP.PowerUpTrackUI>();
-        shop.Owner.GetAllInChildren(packs);
+        Press(Named(shop.Owner, "Tab_POWER-UPS")?.Get<UiButton>(), "the shop's power-ups tab");
+        var packs = shop.POWERUP_UI_MANAGER.MY_LIST;
         if (packs.Count > 0)
         {
             Press(packs[_round % packs.Count].buBuy, "a power-up pack's Buy");
-            Wait(0.3f);
+            // At or above the threshold the gems are asked for first; without enough of them a note says so.
+            WaitFor(() => Showing<ConfirmGemSpend>() || Showing<Note>(), 1f);
             if (Popups.GetPopup<ConfirmGemSpend>() is { IS_SHOWING: true } confirm)
             {
                 Press(_round % 3 == 0 ? confirm.buCancel : confirm.buBuy, "the gem question's answer");
+                WaitFor(() => !Showing<ConfirmGemSpend>(), 1f);
+                Wait(0.5f);
             }
 
             ClearTheWay();
+            Wait(0.5f);
         }
 
-        Press(shop.buClose, "the shop's close");
+        for (var attempt = 0; attempt < 3 && Showing<screens.SHOP.Shop>(); attempt++)
+        {
+            ClearTheWay();
+            Press(shop.buClose, "the shop's close");
+            WaitFor(() => !Showing<screens.SHOP.Shop>(), 1f);
+        }
+
         Expect(() => !Showing<screens.SHOP.Shop>(), "the shop did not close");
         // Its fade takes the pointer until it is over.
         Wait(1f);
+    }
+
+    private static Engine.Core.SceneObject? Named(Engine.Core.SceneObject root, string name)
+    {
+        if (root.Name == name)
+        {
+            return root;
+        }
+
+        foreach (var child in root.Children)
+        {
+            if (Named(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The upgrade tree from the map: the first node not yet bought chosen and bought (or refused), and back.</summary>

@@ -4,7 +4,7 @@ using System.Text;
 namespace Hollowgate.Game.simulation;
 
 /// <summary>What a soak found: how long it played, what, and every fault with how often it was seen.</summary>
-public sealed record SoakResult(double GameHours, double RealHours, int Levels, int Rounds, int Presses, int SceneLoads,
+public sealed record SoakResult(double GameHours, double RealHours, int Levels, int Rounds, int Presses, IReadOnlyDictionary<string, int> Pressed, int SceneLoads,
     IReadOnlyDictionary<string, int> Played, int Handlers, int KeptObjects, IReadOnlyList<long> HeapByHour, int? SteadyFrom,
     IReadOnlyList<(string Fault, int Times)> Faults, string? Exception, bool SaveOpens)
 {
@@ -25,6 +25,7 @@ public sealed record SoakResult(double GameHours, double RealHours, int Levels, 
         var c = CultureInfo.InvariantCulture;
         var s = new StringBuilder();
         s.Append(c, $"soak: {GameHours:0.00} game hours ({RealHours:0.00} hours of the game's real clock), {Levels} levels played in {Rounds} rounds, {Presses} button presses, {SceneLoads} scene loads\n");
+        s.Append("pressed: ").Append(string.Join(", ", Pressed.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value}"))).Append('\n');
         s.Append("played (level mode: times): ").Append(string.Join(", ", Played.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key}: {p.Value}"))).Append('\n');
         s.Append(c, $"at the end: {Handlers} handlers on the buses, {KeptObjects} objects kept across scenes; the save {(SaveOpens ? "opens" : "does NOT open")}\n");
         s.Append("heap after a full collection at each game hour (KiB): ").Append(string.Join(", ", HeapByHour.Select(b => (b / 1024).ToString(c))));
