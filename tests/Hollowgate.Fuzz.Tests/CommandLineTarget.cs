@@ -13,7 +13,7 @@ internal sealed class CommandLineTarget : FuzzTarget
 {
     private static readonly string[] Words =
     [
-        "simulate", "check-content", "gallery", "stats", "--help", "-h", "-?", "--version", "--headless", "--frames", "--screenshot",
+        "simulate", "check-content", "gallery", "stats", "soak", "--hours", "0.5", "--help", "-h", "-?", "--version", "--headless", "--frames", "--screenshot",
         "--screenshot-at", "--data-dir", "--seed", "--fixed-step", "--click", "--hover", "--key", "--save-every-frame", "--testing",
         "--buy-every-frame", "--level", "--mode", "--bot", "--content", "--verbose", "--json", "--", "-", "[diagram]", "[suggest]",
         "0", "1", "-1", "12", "999999999999999999999", "18446744073709551615", "1e3", "Normal", "hard", "Nightmare", "Nightmate",
