@@ -13,6 +13,13 @@ internal static class GameCommandLine
 {
     public const int BadUsage = 2;
 
+    // No "@file" response files: the game documents none, and reading one named by the player (a folder, /dev/zero,
+    // a FIFO) crashed or never returned; "@..." is an argument like any other.
+    private static readonly ParserConfiguration Parsing = new() { ResponseFileTokenReplacer = null };
+
+    /// <summary>Parses <paramref name="args"/> as the program does.</summary>
+    public static ParseResult Parse(RootCommand root, IReadOnlyList<string> args) => root.Parse(args, Parsing);
+
     /// <summary>Runs the command line. Standard output and error are guarded: when what a command was asked to
     /// print could not be written (a full disk, a closed stream), it says so in one line on standard error, where
     /// it can, and exits 1 (or with its own failure status).</summary>
@@ -39,7 +46,7 @@ internal static class GameCommandLine
     {
         var options = new GameOptions();
         var root = Build(options);
-        var parsed = root.Parse(args);
+        var parsed = Parse(root, args);
         if (parsed.Errors.Count == 0 || parsed.Action is HelpWithExamples or HelpAction)
         {
             return parsed.Invoke();
@@ -52,7 +59,7 @@ internal static class GameCommandLine
 
         Console.Error.WriteLine();
         var path = parsed.CommandResult.Command is RootCommand ? [] : new[] { parsed.CommandResult.Command.Name };
-        root.Parse([.. path, "--help"]).Invoke(new InvocationConfiguration { Output = Console.Error });
+        Parse(root, [.. path, "--help"]).Invoke(new InvocationConfiguration { Output = Console.Error });
         return BadUsage;
     }
 
@@ -126,5 +133,6 @@ internal static class GameCommandLine
         BalanceCommand.Create(o),
         ReplayCommand.Create(o),
         ReportCommand.Create(o),
+        SoakCommand.Create(o),
     ];
 }

@@ -56,6 +56,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--ui-scale needs 100, 125, 150", "--ui-scale", "110")]
     [InlineData("--ui-scale needs 100, 125, 150", "--ui-scale", "big")]
     [InlineData("--palette needs default or safe, not 'pink'", "--palette", "pink")]
+    [InlineData("Unrecognized command or argument '@.'", "@.")]
+    [InlineData("Unrecognized command or argument '@/dev/zero'", "@/dev/zero")]
     public void BadOptionsPrintTheUsageAndExitTwo(string message, params string[] args)
     {
         var run = GameRun.Start([.. args, "--headless", "--data-dir", _dir], window: false);

@@ -18,6 +18,9 @@ public sealed class HandlerList<T>
 
     public int Count => _count;
 
+    /// <summary>The handlers as they stand, for a look at who is subscribed (the soak's check of what outlived its scene).</summary>
+    public ReadOnlySpan<T> Current => new(_items, 0, _count);
+
     public void Add(T? handler)
     {
         if (handler is null)

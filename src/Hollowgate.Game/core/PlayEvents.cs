@@ -88,6 +88,18 @@ public static class PlayEvents
         }
     }
 
+    /// <summary>Every handler of the play's events, with the event it listens to.</summary>
+    public static List<(string Event, Delegate Handler)> Subscribers()
+    {
+        var all = new List<(string, Delegate)>();
+        TheEventManager.Gather(all, nameof(OnLevelEnded), s_levelEnded);
+        TheEventManager.Gather(all, nameof(OnLastWave), s_lastWave);
+        TheEventManager.Gather(all, nameof(OnPowerUpBoardChanged), s_powerUpBoard);
+        TheEventManager.Gather(all, nameof(OnCoveredAreas), s_coveredAreas);
+        TheEventManager.Gather(all, nameof(OnCoinsBought), s_coinsBought);
+        return all;
+    }
+
     public static void Reset()
     {
         s_levelEnded.Clear();

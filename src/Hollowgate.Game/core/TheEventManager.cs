@@ -129,6 +129,38 @@ public static class TheEventManager
 
     public static void EventGameStart(int _star = 0) => Post(s_gameStart, _star);
 
+    /// <summary>Every handler on the bus, with the event it listens to.</summary>
+    public static List<(string Event, Delegate Handler)> Subscribers()
+    {
+        var all = new List<(string, Delegate)>();
+        Gather(all, nameof(OnEnemyIsDetroyOnRoad), s_enemyIsDetroyOnRoad);
+        Gather(all, nameof(OnEnemyCompletedRoad), s_enemyCompletedRoad);
+        Gather(all, nameof(OnEnemyIsBorn), s_enemyIsBorn);
+        Gather(all, nameof(OnEnemyHitRocket), s_enemyHitRocket);
+        Gather(all, nameof(OnRocketHit), s_rocketHit);
+        Gather(all, nameof(OnStartWave), s_startWave);
+        Gather(all, nameof(OnUpdateBoardInfo), s_updateBoardInfo);
+        Gather(all, nameof(OnUpdateSkillBoard), s_updateSkillBoard);
+        Gather(all, nameof(OnOpenUIPopup), s_openUIPopup);
+        Gather(all, nameof(OnCloseUIPopup), s_closeUIPopup);
+        Gather(all, nameof(OnBuyHeroes), s_buyHeroes);
+        Gather(all, nameof(OnUnlockTower), s_unlockTower);
+        Gather(all, nameof(OnTouchWaveMark), s_touchWaveMark);
+        Gather(all, nameof(OnGameWinning), s_gameWinning);
+        Gather(all, nameof(OnGameDefeat), s_gameDefeat);
+        Gather(all, nameof(OnGameStart), s_gameStart);
+        return all;
+    }
+
+    internal static void Gather<T>(List<(string, Delegate)> all, string name, HandlerList<T> list)
+        where T : Delegate
+    {
+        foreach (var handler in list.Current)
+        {
+            all.Add((name, handler));
+        }
+    }
+
     /// <summary>Empties every list; the host's tear-down calls it so one run's handlers never reach the next.</summary>
     public static void Reset()
     {

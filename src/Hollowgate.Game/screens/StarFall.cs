@@ -61,6 +61,10 @@ public sealed class StarFall : Behaviour
         }
     }
 
+    // The shower belongs to the board it falls over: a board closed before it is over (Continue pressed at once)
+    // would otherwise keep it, stopped, under the hidden popup across the scenes that follow.
+    protected override void OnDisable() => Owner.Destroy();
+
     private void Place()
     {
         var t = (float)(Clock.RealTime - _start);

@@ -54,6 +54,21 @@ public sealed class AdsManager : LongLivedSingleton<AdsManager>
     /// <summary>The once-per-run advert has been shown (or tried).</summary>
     public static bool bShowOneTime { get; set; }
 
+    /// <summary>Every handler of the advert events, with the event it listens to.</summary>
+    public static List<(string Event, Delegate Handler)> Subscribers()
+    {
+        var all = new List<(string, Delegate)>();
+        foreach (var (name, list) in new[] { (nameof(OnAdsClosed), s_adsClosed), (nameof(OnAdsOpened), s_adsOpened), (nameof(OnLoadedAdsSuccess), s_loadedAdsSuccess), (nameof(OnVideoRewardedAdsLoaded), s_videoRewardedAdsLoaded) })
+        {
+            foreach (var handler in list?.GetInvocationList() ?? [])
+            {
+                all.Add((name, handler));
+            }
+        }
+
+        return all;
+    }
+
     public static event ADS_EVENT OnAdsClosed { add => s_adsClosed += value; remove => s_adsClosed -= value; }
 
     public static event ADS_EVENT OnAdsOpened { add => s_adsOpened += value; remove => s_adsOpened -= value; }

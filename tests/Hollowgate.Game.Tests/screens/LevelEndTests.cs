@@ -160,4 +160,22 @@ public sealed class LevelEndTests
         Assert.Equal(gems + stored.Gems, player.iPlayerGem);
         Assert.Equal(1, player.GetStar(0, DIFFICUFT.Normal));
     }
+
+    /// <summary>The victory's shower of stars goes with its board: Continue pressed while the stars still fall
+    /// leaves none of them under the hidden popup on the map, nor on the scenes after it.</summary>
+    [Fact]
+    public void The_star_shower_ends_with_the_victory_board_when_it_is_left_at_once()
+    {
+        using var game = new GameplayHarness(TestLevel.Short with { Hearts = 50 }, levels: 2);
+        PlayUntilOver(game);
+        var victory = ThePopupManager.Instance!.GetPopup<Victory>()!;
+        Assert.True(game.Host.RunUntil(() => victory.IsAnimationDone, 60 * 6), "the victory board did not finish its stars");
+        Assert.NotNull(victory.Owner.FindChild("StarFall"));
+
+        game.Backend.Tap(victory.buContinue!.ScreenRect.Center);
+        Assert.True(game.Host.RunUntil(() => game.Host.Scenes.Current == nameof(SCENE.LevelSelection), 60 * 3), "Continue did not lead to the map");
+        game.Host.RunSeconds(StarFall.Seconds + 1f);
+
+        Assert.Null(victory.Owner.FindChild("StarFall"));
+    }
 }
