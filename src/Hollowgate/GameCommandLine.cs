@@ -83,6 +83,8 @@ internal static class GameCommandLine
             helpOption.Action = new HelpWithExamples(help);
         }
 
+        GameVersion.Use(root);
+
         return root;
     }
 
@@ -122,5 +124,7 @@ internal static class GameCommandLine
         CheckContentCommand.Create(o),
         GalleryCommand.Create(o),
         StatsCommand.Create(o),
+        IconCommand.Create(),
+        InstallDesktopCommand.Create(),
     ];
 }
