@@ -60,6 +60,7 @@ public static class GameStatics
         PopupRequests.Reset();
         TheGameStatusManager.Reset();
         TheEncryptionManager.KEY_FOR_ENCRYPTION = TheEncryptionManager.DefaultKey;
+        StartupWarmUp.Release();
     }
 
     private static void Reset(GameHost host) => Reset();

@@ -1,9 +1,7 @@
 using Hollowgate.Engine;
 using Hollowgate.Engine.Hosting;
-using Hollowgate.Game.assets.looks;
-using Hollowgate.Game.assets.sound;
+using Hollowgate.Engine.Platform;
 using Hollowgate.Game.data;
-using Hollowgate.Game.data.config;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
 
@@ -15,9 +13,10 @@ public sealed class HollowgateGame : IGameStartup
     /// <summary>Release keeps progress; Testting opens every level and never writes the save (--testing).</summary>
     public ThePlatformManager.MODE Mode { get; init; } = ThePlatformManager.MODE.Release;
 
-    /// <summary>Starts making what every host of the process shares and needs no window (the synthesised sounds) on
-    /// other threads, so that a start-up can open its window meanwhile. Safe to call more than once, or never.</summary>
-    public static void WarmUp() => SoundBank.Prepare();
+    /// <summary>Starts making what needs no window on other threads (the synthesised sounds, the theme, the
+    /// configuration of <paramref name="content"/>), so that a start-up can open its window meanwhile. Safe to call
+    /// more than once, or never.</summary>
+    public static void WarmUp(ContentLibrary? content = null) => StartupWarmUp.Begin(content);
 
     /// <summary>Builds the long-lived data holder, then the first scene. Broken content or a refused save key
     /// stops here with a <see cref="GameDataException"/> carrying the one message to show.</summary>
@@ -25,10 +24,10 @@ public sealed class HollowgateGame : IGameStartup
     {
         // First, so that even a start-up that stops half-way leaves nothing behind for the next host.
         GameStatics.ResetOnTearDown(host);
-        WarmUp();
+        WarmUp(host.Content);
         // The theme's pictures are painted on another core while the content loads.
-        var theme = Task.Run(HollowgateTheme.Create);
-        var config = GameConfigLoader.Load(host.Content);
+        var theme = StartupWarmUp.TakeTheme();
+        var config = StartupWarmUp.TakeConfig(host.Content);
         TheEncryptionManager.KEY_FOR_ENCRYPTION = SaveKeySetting.Resolve(host.Settings);
 
         var holder = new TheDataManager { bKeepProgress = Mode == ThePlatformManager.MODE.Release };

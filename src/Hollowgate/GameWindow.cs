@@ -55,7 +55,7 @@ internal static class GameWindow
         };
 
         // The sounds need no window: they are made on other cores while the window opens.
-        HollowgateGame.WarmUp();
+        HollowgateGame.WarmUp(new ContentLibrary(contentRoot));
         IBackend opened;
         try
         {

@@ -11,7 +11,7 @@ namespace Hollowgate.Game.assets.art;
 public static class IconPainter
 {
     /// <summary>The sizes a desktop asks for: title bars and lists (16 to 48), docks and menus (64 to 256).</summary>
-    public static readonly IReadOnlyList<int> Sizes = [16, 24, 32, 48, 64, 128, 256];
+    public static IReadOnlyList<int> Sizes => [16, 24, 32, 48, 64, 128, 256];
 
     /// <summary>The size the window's own icon is given.</summary>
     public const int WindowSize = 64;
