@@ -48,7 +48,9 @@ internal sealed class SlowFrames(int capacity)
         var order = Enumerable.Range(0, _count).OrderByDescending(i => _ms[i]).ToArray();
         var slow = order.Take(Math.Max(1, _count / 20)).ToArray();
         var rest = order.Skip(slow.Length).ToArray();
-        return $"  slowest 5% ({slow.Length} frames, from {_ms[slow[^1]]:F2} ms): {Describe(slow)}\n  the rest: {Describe(rest)}";
+        // Together in runs they point at something the game did then; spread out, at the machine.
+        var at = string.Join(" ", slow.Order().Take(24));
+        return $"  slowest 5% ({slow.Length} frames, from {_ms[slow[^1]]:F2} ms): {Describe(slow)}\n    at frames {at}\n  the rest: {Describe(rest)}";
     }
 
     private string Describe(int[] frames) =>
