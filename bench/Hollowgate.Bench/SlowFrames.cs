@@ -50,7 +50,9 @@ internal sealed class SlowFrames(int capacity)
         var rest = order.Skip(slow.Length).ToArray();
         // Together in runs they point at something the game did then; spread out, at the machine.
         var at = string.Join(" ", slow.Order().Take(24));
-        return $"  slowest 5% ({slow.Length} frames, from {_ms[slow[^1]]:F2} ms): {Describe(slow)}\n    at frames {at}\n  the rest: {Describe(rest)}";
+        var screens = _screens[.._count].Order().ToArray();
+        var spread = $"  screens covered a frame: median {screens[_count / 2]:F2}, 95th percentile {screens[Math.Min(_count - 1, (int)Math.Ceiling(0.95 * _count) - 1)]:F2}, most {screens[^1]:F2}\n";
+        return spread + $"  slowest 5% ({slow.Length} frames, from {_ms[slow[^1]]:F2} ms): {Describe(slow)}\n    at frames {at}\n  the rest: {Describe(rest)}";
     }
 
     private string Describe(int[] frames) =>
