@@ -3,7 +3,7 @@ using Hollowgate.Bench;
 
 // 2,000 moving sprites: the engine's frame on the headless backend, and on the Raylib backend next to a plain
 // Raylib loop; and the start-up painting of the art. Run in Release:
-//   dotnet run -c Release --project bench/Hollowgate.Bench -- [headless|window|level-window|startup|art|simulate|towers|tower-window|level-open|level-run|replay|sound [folder]|all]
+//   dotnet run -c Release --project bench/Hollowgate.Bench -- [headless|window|level-window|startup [EXE]|art|simulate|towers|tower-window|level-open|level-run|replay|sound [folder]|all]
 const int Warmup = 240;
 const int Frames = 600;
 
@@ -83,7 +83,7 @@ if (mode is "window" or "level-window" or "tower-window" or "startup" or "all")
 
         if (mode is "startup" or "all")
         {
-            StartupBench.RunProcess();
+            StartupBench.RunProcess(mode == "startup" && args.Length > 1 ? args[1] : null);
             StartupBench.RunParts();
         }
     }
@@ -92,7 +92,7 @@ if (mode is "window" or "level-window" or "tower-window" or "startup" or "all")
         // No display: run the window parts again inside a virtual one.
         foreach (var windowMode in mode == "all" ? ["window", "level-window", "tower-window", "startup"] : new[] { mode })
         {
-            var code = RunUnderXvfb(windowMode);
+            var code = RunUnderXvfb(windowMode, windowMode == "startup" ? args[1..] : []);
             if (code != 0)
             {
                 return code;
@@ -103,14 +103,14 @@ if (mode is "window" or "level-window" or "tower-window" or "startup" or "all")
 
 return 0;
 
-static int RunUnderXvfb(string windowMode)
+static int RunUnderXvfb(string windowMode, string[] rest)
 {
     var info = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
     info.Environment[Program.VirtualDisplayVariable] = "1";
     var self = Environment.ProcessPath!;
     string[] command = Path.GetFileNameWithoutExtension(self) == "dotnet"
-        ? [self, typeof(WindowBench).Assembly.Location, windowMode]
-        : [self, windowMode];
+        ? [self, typeof(WindowBench).Assembly.Location, windowMode, .. rest]
+        : [self, windowMode, .. rest];
     foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24 -noreset", .. command])
     {
         info.ArgumentList.Add(a);

@@ -16,17 +16,33 @@ namespace Hollowgate.Bench;
 /// </summary>
 internal static class StartupBench
 {
-    private const int Runs = 5;
+    private const int Runs = 9;
 
-    public static void RunProcess()
+    /// <summary>Times the built game (dotnet build -c Release), or the executable named, and a published build
+    /// (tools/publish.sh) when the checkout has one.</summary>
+    public static void RunProcess(string? named = null)
     {
-        var exe = FindExecutable();
-        if (exe is null)
+        var exes = named is not null ? [Path.GetFullPath(named)] : Executables();
+        if (exes.Count == 0)
         {
             Console.WriteLine("startup: the game's executable is not built (dotnet build -c Release first)");
             return;
         }
 
+        foreach (var exe in exes)
+        {
+            if (!File.Exists(exe))
+            {
+                Console.WriteLine($"startup: no executable at {exe}");
+                continue;
+            }
+
+            Time(exe);
+        }
+    }
+
+    private static void Time(string exe)
+    {
         var data = Path.Combine(Path.GetTempPath(), "hollowgate-bench-startup");
         var times = new List<double>();
         for (var i = 0; i < Runs + 1; i++)
@@ -51,37 +67,31 @@ internal static class StartupBench
         }
 
         times.Sort();
-        Console.WriteLine($"startup (process, window, launch to exit after the first menu frame): median {times[times.Count / 2]:F0} ms, best {times[0]:F0} ms, worst {times[^1]:F0} ms over {Runs} runs  target 1000 ms: {(times[times.Count / 2] <= 1000 ? "met" : "MISSED")}");
+        var median = times[times.Count / 2];
+        Console.WriteLine($"startup (process, window, launch to exit after the first menu frame) of {exe}: median {median:F0} ms, best {times[0]:F0} ms, worst {times[^1]:F0} ms over {Runs} runs, load average {LoadAverage()}  target 500 ms: {(median <= 500 ? "met" : "MISSED")}");
     }
 
+    /// <summary>The parts of a start in the order the game runs them: the warm-up begun before the window (the
+    /// sound bank, the theme, the configuration on other cores), the window, what is left of the sound bank to
+    /// wait for, the game's start (taking the theme and the configuration), the first menu frame; then the sound
+    /// bank and the theme made again alone, for what they cost a core.</summary>
     public static void RunParts()
     {
+        var content = new Engine.Platform.ContentLibrary(Engine.Platform.ContentLibrary.FindDefaultRoot());
         var watch = Stopwatch.StartNew();
+        HollowgateGame.WarmUp(content);
         using var backend = new RaylibBackend(1280, 720, "Hollowgate bench");
         var window = watch.Elapsed.TotalMilliseconds;
 
         watch.Restart();
-        _ = new SoundBank();
-        var sound = watch.Elapsed.TotalMilliseconds;
-
-        var songs = new List<string>();
-        foreach (var sheet in (SongSheet[])[Soundtrack.Menu, Soundtrack.BattleMarch, Soundtrack.BattleSiege])
-        {
-            watch.Restart();
-            _ = SongRenderer.Render(sheet, SoundBank.MusicRate);
-            songs.Add($"{watch.Elapsed.TotalMilliseconds:F0}");
-        }
-
-        Console.WriteLine($"songs alone: {string.Join(", ", songs)} ms");
-        watch.Restart();
-        _ = HollowgateTheme.Create();
-        var theme = watch.Elapsed.TotalMilliseconds;
+        _ = SoundBank.Shared;
+        var soundLeft = watch.Elapsed.TotalMilliseconds;
 
         using var host = new GameHost(backend, new HostOptions
         {
             AppName = "Hollowgate",
             DataFolder = Path.Combine(Path.GetTempPath(), "hollowgate-bench-startup-parts"),
-            ContentRoot = Engine.Platform.ContentLibrary.FindDefaultRoot(),
+            ContentRoot = content.Root,
             EchoLog = false,
             OpenLinks = false,
         });
@@ -95,20 +105,56 @@ internal static class StartupBench
         host.Scenes.LoadNow(MenuScene.SceneName);
         host.Step();
         var again = watch.Elapsed.TotalMilliseconds;
-        Console.WriteLine($"startup parts (in process, after the runtime is up): window {window:F0} ms, sound bank {sound:F0} ms (a second copy), theme {theme:F0} ms (a second copy), game start {start:F0} ms, first menu frame {frame:F0} ms, the menu built and drawn again {again:F0} ms");
+
+        watch.Restart();
+        _ = new SoundBank();
+        var sound = watch.Elapsed.TotalMilliseconds;
+        var songs = new List<string>();
+        foreach (var sheet in (SongSheet[])[Soundtrack.Menu, Soundtrack.BattleMarch, Soundtrack.BattleSiege])
+        {
+            watch.Restart();
+            _ = SongRenderer.Render(sheet, SoundBank.MusicRate);
+            songs.Add($"{watch.Elapsed.TotalMilliseconds:F0}");
+        }
+
+        watch.Restart();
+        _ = HollowgateTheme.Create();
+        var theme = watch.Elapsed.TotalMilliseconds;
+        Console.WriteLine($"startup parts (in process, as the game starts, after the runtime is up): window {window:F0} ms (the warm-up running beside it), sound bank {soundLeft:F0} ms still to wait, game start {start:F0} ms (theme and configuration taken from the warm-up), first menu frame {frame:F0} ms; the menu built and drawn again {again:F0} ms");
+        Console.WriteLine($"  made beside them, timed again alone: sound bank {sound:F0} ms (songs {string.Join(", ", songs)} ms), theme {theme:F0} ms; load average {LoadAverage()}");
     }
 
-    private static string? FindExecutable()
+    /// <summary>The Release build of the checkout and, when there, its published Linux or Windows build.</summary>
+    private static List<string> Executables()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        var name = OperatingSystem.IsWindows() ? "Hollowgate.exe" : "Hollowgate";
+        var found = new List<string>();
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null && found.Count == 0; dir = dir.Parent)
         {
-            var candidate = Path.Combine(dir.FullName, "src", "Hollowgate", "bin", "Release", "net10.0", OperatingSystem.IsWindows() ? "Hollowgate.exe" : "Hollowgate");
-            if (File.Exists(candidate))
+            var built = Path.Combine(dir.FullName, "src", "Hollowgate", "bin", "Release", "net10.0", name);
+            if (File.Exists(built))
             {
-                return candidate;
+                found.Add(built);
+                var published = Path.Combine(dir.FullName, "publish", OperatingSystem.IsWindows() ? "win-x64" : "linux-x64", name);
+                if (File.Exists(published))
+                {
+                    found.Add(published);
+                }
             }
         }
 
-        return null;
+        return found;
+    }
+
+    private static string LoadAverage()
+    {
+        try
+        {
+            return File.ReadAllText("/proc/loadavg").Split(' ')[0];
+        }
+        catch (IOException)
+        {
+            return "unknown";
+        }
     }
 }

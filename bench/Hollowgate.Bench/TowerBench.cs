@@ -95,6 +95,7 @@ internal static class TowerBench
         var update = new FrameTimes(frames);
         var draw = new FrameTimes(frames);
         var whole = new FrameTimes(frames);
+        var detail = new SlowFrames(frames);
         var counts = field.AttackCounts();
         var usedBefore = tactics?.Used.Sum() ?? 0;
         var fewest = int.MaxValue;
@@ -107,6 +108,7 @@ internal static class TowerBench
         {
             field.TopUp(perFrame: refill);
             tactics?.BeforeFrame();
+            detail.Before(drawn);
             var t0 = Stopwatch.GetTimestamp();
             host.Update();
             var t1 = Stopwatch.GetTimestamp();
@@ -115,6 +117,7 @@ internal static class TowerBench
             update.Add(t0, t1);
             draw.Add(t1, t2);
             whole.Add(t0, t2);
+            detail.After(drawn, (t2 - t0) * 1000.0 / Stopwatch.Frequency, backend.Renderer.Width * backend.Renderer.Height);
             var n = field.OnField();
             fewest = Math.Min(fewest, n);
             sum += n;
@@ -132,6 +135,7 @@ internal static class TowerBench
         Console.WriteLine($"  whole frame: median {whole.Median:F3} ms, 95th percentile {whole.Percentile(95):F3} ms (target median <= 10)");
         Console.WriteLine($"  update:      median {update.Median:F3} ms, 95th percentile {update.Percentile(95):F3} ms");
         Console.WriteLine($"  drawing:     median {draw.Median:F3} ms, 95th percentile {draw.Percentile(95):F3} ms");
+        Console.WriteLine(detail.Report());
         // The processor time of every thread (the software GL's too): steadier than frame times on a busy machine.
         Console.WriteLine($"  processor time: {cpuPerFrame:F2} ms a frame over all threads; load average {LoadAverage()}");
         Console.WriteLine(Environment.GetEnvironmentVariable(Program.VirtualDisplayVariable) is not null

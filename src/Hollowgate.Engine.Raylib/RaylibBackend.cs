@@ -163,6 +163,22 @@ public sealed class RaylibBackend : IBackend
         }
     }
 
+    public unsafe void SetWindowIcon(PixelImage image)
+    {
+        // The window system copies the pixels, so they need to stay put only for the call.
+        fixed (byte* pixels = image.Pixels)
+        {
+            Raylib.SetWindowIcon(new Image
+            {
+                Data = pixels,
+                Width = image.Width,
+                Height = image.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+    }
+
     public DateOnly Today => DateOnly.FromDateTime(DateTime.Now);
 
     public DateTime LocalNow => DateTime.Now;

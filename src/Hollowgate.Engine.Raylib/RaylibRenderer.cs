@@ -87,6 +87,12 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         var slot = TextureOf(image);
         var tex = slot.Texture;
+        if (rotation == 0f && slot.Packed && slot.Bands(image, source) is { Length: > 1 } bands)
+        {
+            DrawBands(slot, bands, source, dest, origin, tint, flipX);
+            return;
+        }
+
         var visible = slot.Visible(image, source);
         if (visible != source)
         {
@@ -107,6 +113,38 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
         var src = new Rectangle(source.X + slot.X, source.Y + slot.Y, flipX ? -source.Width : source.Width, source.Height);
         Raylib.DrawTexturePro(tex, src, new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), origin, rotation, Rl(tint));
+    }
+
+    /// <summary>An upright picture drawn as its bands (see <see cref="VisibleRegion.Bands"/>), each where the whole
+    /// region would put it. Each band's top is the float the band above ends on, as the rasteriser gets it, so no row
+    /// of pixels is covered twice or missed between them.</summary>
+    private void DrawBands(TextureSlot slot, RectF[] bands, RectF source, RectF dest, Vector2 origin, EngineColor tint, bool flipX)
+    {
+        var sx = dest.Width / source.Width;
+        var sy = dest.Height / source.Height;
+        var left = dest.X - origin.X;
+        var y = dest.Y - origin.Y + ((bands[0].Y - source.Y) * sy);
+        var below = bands[0].Y;
+        var pixels = 0f;
+        var color = Rl(tint);
+        foreach (var band in bands)
+        {
+            // A band left out (nothing to show) still moves the next one down by its rows.
+            for (; below < band.Y; below++)
+            {
+                y += sy;
+            }
+
+            var x = left + ((flipX ? source.Right - band.Right : band.X - source.X) * sx);
+            var height = band.Height * sy;
+            var src = new Rectangle(band.X + slot.X, band.Y + slot.Y, flipX ? -band.Width : band.Width, band.Height);
+            Raylib.DrawTexturePro(slot.Texture, src, new Rectangle(x, y, band.Width * sx, height), Vector2.Zero, 0f, color);
+            pixels += band.Width * sx * height;
+            y += height;
+            below = band.Bottom;
+        }
+
+        _counters.Image(slot.Texture.Id, pixels);
     }
 
     public void DrawImageRadial(PixelImage image, RectF source, RectF dest, float fill, EngineColor tint)
@@ -439,7 +477,26 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return part;
         }
 
-        public void ForgetVisible() => _visible?.Clear();
+        public void ForgetVisible()
+        {
+            _visible?.Clear();
+            _bands?.Clear();
+        }
+
+        // The bands of each region drawn upright so far.
+        private Dictionary<RectF, RectF[]>? _bands;
+
+        public RectF[] Bands(PixelImage image, RectF source)
+        {
+            _bands ??= [];
+            if (!_bands.TryGetValue(source, out var bands))
+            {
+                bands = VisibleRegion.Bands(image, source);
+                _bands[source] = bands;
+            }
+
+            return bands;
+        }
 
         private bool? _opaque;
 

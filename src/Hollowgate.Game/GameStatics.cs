@@ -63,6 +63,7 @@ public static class GameStatics
         InterfaceScaleSetting.Release();
         PaletteSetting.Release();
         TheEncryptionManager.KEY_FOR_ENCRYPTION = TheEncryptionManager.DefaultKey;
+        StartupWarmUp.Release();
     }
 
     private static void Reset(GameHost host) => Reset();

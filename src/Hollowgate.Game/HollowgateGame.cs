@@ -1,9 +1,7 @@
 using Hollowgate.Engine;
 using Hollowgate.Engine.Hosting;
-using Hollowgate.Game.assets.looks;
-using Hollowgate.Game.assets.sound;
+using Hollowgate.Engine.Platform;
 using Hollowgate.Game.data;
-using Hollowgate.Game.data.config;
 using Hollowgate.Game.screens;
 using Hollowgate.Game.services;
 
@@ -21,9 +19,11 @@ public sealed class HollowgateGame : IGameStartup
     /// <summary>A palette for this run (--palette), instead of the stored one; null keeps it.</summary>
     public core.Palette? Palette { get; init; }
 
-    /// <summary>Starts making what every host of the process shares and needs no window (the synthesised sounds) on
-    /// other threads, so that a start-up can open its window meanwhile. Safe to call more than once, or never.</summary>
-    public static void WarmUp() => SoundBank.Prepare();
+    /// <summary>Starts making what needs no window on other threads (the synthesised sounds, the theme, the
+    /// configuration of <paramref name="content"/>), so that a start-up can open its window meanwhile. A start that
+    /// shows no pixels (headless) leaves the theme's pictures to be painted on a first show that never comes. Safe to
+    /// call more than once, or never.</summary>
+    public static void WarmUp(ContentLibrary? content = null, bool paintTheme = true) => StartupWarmUp.Begin(content, paintTheme);
 
     /// <summary>Builds the long-lived data holder, then the first scene. Broken content or a refused save key
     /// stops here with a <see cref="GameDataException"/> carrying the one message to show.</summary>
@@ -31,24 +31,13 @@ public sealed class HollowgateGame : IGameStartup
     {
         // First, so that even a start-up that stops half-way leaves nothing behind for the next host.
         GameStatics.ResetOnTearDown(host);
-        WarmUp();
+        WarmUp(host.Content, host.ShowsPixels);
         // Before any painting: the palette decides the colours of the pictures that carry signals.
         core.PaletteSetting.Start(host, Palette);
         core.InterfaceScaleSetting.Start(host, InterfaceScale);
-        // The theme's pictures are painted on another core while the content loads; a host that shows no pixels
-        // (headless) leaves them to be painted on a first show that never comes.
-        var paintTheme = host.ShowsPixels;
-        var theme = Task.Run(() =>
-        {
-            var made = HollowgateTheme.Create();
-            if (paintTheme)
-            {
-                made.PaintPictures();
-            }
-
-            return made;
-        });
-        var config = GameConfigLoader.Load(host.Content);
+        // The theme's pictures are painted on another core while the content loads (or the window opened).
+        var theme = StartupWarmUp.TakeTheme(host.ShowsPixels);
+        var config = StartupWarmUp.TakeConfig(host.Content);
         TheEncryptionManager.KEY_FOR_ENCRYPTION = SaveKeySetting.Resolve(host.Settings);
 
         var holder = new TheDataManager { bKeepProgress = Mode == ThePlatformManager.MODE.Release };

@@ -90,6 +90,8 @@ internal static class GameCommandLine
             helpOption.Action = new HelpWithExamples(help);
         }
 
+        GameVersion.Use(root);
+
         return root;
     }
 
@@ -134,5 +136,7 @@ internal static class GameCommandLine
         ReplayCommand.Create(o),
         ReportCommand.Create(o),
         SoakCommand.Create(o),
+        IconCommand.Create(),
+        InstallDesktopCommand.Create(),
     ];
 }

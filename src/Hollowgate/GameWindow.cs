@@ -3,6 +3,7 @@ using Hollowgate.Engine.Headless;
 using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.RaylibBackend;
+using Hollowgate.Game.assets.art;
 using Hollowgate.Game.simulation;
 using Hollowgate.Game;
 using Hollowgate.Game.data;
@@ -49,13 +50,13 @@ internal static class GameWindow
             DataFolder = dataFolder,
             ContentRoot = contentRoot,
             Seed = options.Seed,
-            Version = typeof(HollowgateGame).Assembly.GetName().Version?.ToString(3) ?? "0.1.0",
+            Version = GameVersion.Text,
             OpenLinks = !options.Headless,
             EchoLog = options.Verbose,
         };
 
-        // The sounds need no window: they are made on other cores while the window opens.
-        HollowgateGame.WarmUp();
+        // The sounds and the theme need no window: they are made on other cores while the window opens.
+        HollowgateGame.WarmUp(new ContentLibrary(contentRoot), paintTheme: !options.Headless);
         IBackend opened;
         try
         {
@@ -177,6 +178,7 @@ internal static class GameWindow
     private static RaylibBackend OpenWindow(CommandLine options)
     {
         var window = new RaylibBackend(1280, 720, GameName.Value) { FixedStep = options.FixedStep };
+        window.SetWindowIcon(IconPainter.Paint(IconPainter.WindowSize));
         foreach (var click in options.Clicks)
         {
             window.ScriptClick(click.Point, click.Frame);

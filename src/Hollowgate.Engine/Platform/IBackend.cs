@@ -37,6 +37,12 @@ public interface IBackend : IDisposable
     /// <summary>Asks for a window of that size in pixels (ignored while fullscreen).</summary>
     void ResizeWindow(int width, int height);
 
+    /// <summary>The picture the desktop shows for the window (its title bar, the task bar). Backends without a
+    /// window ignore it.</summary>
+    void SetWindowIcon(PixelImage image)
+    {
+    }
+
     /// <summary>Reads input for the frame about to run into <paramref name="input"/> and returns its length in real
     /// seconds.</summary>
     float BeginFrame(InputWriter input);

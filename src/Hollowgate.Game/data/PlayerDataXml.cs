@@ -11,6 +11,10 @@ public static class PlayerDataXml
 
     private static readonly XmlWriterSettings Settings = new() { Encoding = new UTF8Encoding(false), Indent = true, CloseOutput = false };
 
+    /// <summary>Makes the serializer's code (its first use builds it) by writing and reading back a new record;
+    /// a start-up runs it on another core, so the first save load does not wait for it.</summary>
+    public static void Prepare() => _ = Read(Write(new ThePlayerData()));
+
     public static string Write(ThePlayerData record)
     {
         using var stream = new MemoryStream();

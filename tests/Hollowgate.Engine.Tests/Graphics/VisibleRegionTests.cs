@@ -43,4 +43,98 @@ public sealed class VisibleRegionTests
         sheet.SetPixel(6, 0, new Color(40, 200, 40));
         return sheet;
     }
+
+    /// <summary>Shapes drawn into a 40×36 picture, as a figure's frames are: lit pixels by rule.</summary>
+    public static TheoryData<string> Shapes() => ["tee", "diagonal", "dot", "two blobs", "full"];
+
+    private static PixelImage Shape(string name)
+    {
+        var image = new PixelImage(name, 40, 36);
+        for (var y = 0; y < 36; y++)
+        {
+            for (var x = 0; x < 40; x++)
+            {
+                var lit = name switch
+                {
+                    // A wide bar on a narrow stem: a head over a body.
+                    "tee" => (y is >= 3 and < 9 && x is >= 2 and < 38) || (y >= 9 && y < 33 && x is >= 18 and < 22),
+                    // Every band's edge rows hold pixels the next band's own rows do not reach sideways.
+                    "diagonal" => x == y + 2,
+                    "dot" => x == 20 && y == 17,
+                    // Nothing in the middle rows: that band has nothing to show.
+                    "two blobs" => (y is >= 1 and < 6 && x is >= 4 and < 9) || (y is >= 30 and < 35 && x is >= 30 and < 36),
+                    _ => true,
+                };
+                if (lit)
+                {
+                    image.SetPixel(x, y, new Color(90, 160, 60, (byte)(x % 3 == 0 ? 40 : 255)));
+                }
+            }
+        }
+
+        return image;
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_bands_cover_every_pixel_filtering_can_show_and_lie_in_order_without_overlap(string name)
+    {
+        var image = Shape(name);
+        var region = new RectF(0, 0, 40, 36);
+
+        var bands = VisibleRegion.Bands(image, region);
+
+        var visible = VisibleRegion.Of(image, region);
+        for (var i = 0; i < bands.Length; i++)
+        {
+            var inside = bands[i].X >= visible.X && bands[i].Right <= visible.Right && bands[i].Y >= visible.Y && bands[i].Bottom <= visible.Bottom;
+            Assert.True(inside, $"{name}: band {bands[i]} leaves the visible part {visible}");
+            Assert.True(i == 0 || bands[i].Y >= bands[i - 1].Bottom, $"{name}: band {bands[i]} overlaps the one above it");
+        }
+
+        // A lit pixel shows in its own place and, filtered, in each neighbour's: all of them must be drawn.
+        for (var y = 0; y < 36; y++)
+        {
+            for (var x = 0; x < 40; x++)
+            {
+                if (image.GetPixel(x, y).A == 0)
+                {
+                    continue;
+                }
+
+                for (var ny = Math.Max(0, y - 1); ny <= Math.Min(35, y + 1); ny++)
+                {
+                    for (var nx = Math.Max(0, x - 1); nx <= Math.Min(39, x + 1); nx++)
+                    {
+                        Assert.True(bands.Any(b => nx >= b.X && nx < b.Right && ny >= b.Y && ny < b.Bottom), $"{name}: pixel {nx},{ny} next to lit {x},{y} is in no band");
+                    }
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("tee", 0.5)]
+    [InlineData("diagonal", 0.5)]
+    [InlineData("two blobs", 0.2)]
+    public void Bands_of_a_narrowing_shape_cover_much_less_than_its_visible_part(string name, double most)
+    {
+        var image = Shape(name);
+        var region = new RectF(0, 0, 40, 36);
+
+        var covered = VisibleRegion.Bands(image, region).Sum(b => b.Width * b.Height);
+
+        var visible = VisibleRegion.Of(image, region);
+        Assert.True(covered <= most * visible.Width * visible.Height, $"{name}: the bands cover {covered} of {visible.Width * visible.Height} pixels");
+    }
+
+    [Fact]
+    public void A_short_region_an_empty_one_and_one_off_whole_pixels_are_drawn_as_one_piece()
+    {
+        var image = Shape("diagonal");
+
+        Assert.Equal([VisibleRegion.Of(image, new RectF(0, 0, 40, 20))], VisibleRegion.Bands(image, new RectF(0, 0, 40, 20)));
+        Assert.Equal([new RectF(0.5f, 0, 30, 36)], VisibleRegion.Bands(image, new RectF(0.5f, 0, 30, 36)));
+        Assert.Equal([new RectF(0, 0, 40, 36)], VisibleRegion.Bands(new PixelImage("empty", 40, 36), new RectF(0, 0, 40, 36)));
+    }
 }

@@ -16,7 +16,10 @@ internal static class GatePainter
 
     public const float WallHeight = 2.0f;
 
-    public static Sprite Keep(MapLook look) => SpritePainter.Paint($"gate_{look}", new Vector2(-1.35f, -0.3f), new Vector2(1.45f, 3.95f), c =>
+    public static Sprite Keep(MapLook look) => SpritePainter.Paint($"gate_{look}", new Vector2(-1.35f, -0.3f), new Vector2(1.45f, 3.95f), c => Draw(c, look), outlinePx: ArtStyle.OutlinePx);
+
+    /// <summary>Paints the keep around the canvas's origin, at its scale (the application icon paints it too).</summary>
+    internal static void Draw(Canvas c, MapLook look)
     {
         var (stone, roof) = look switch
         {
@@ -45,7 +48,7 @@ internal static class GatePainter
                 c.Ellipse(new Vector2(k * 0.34f, WallHeight + 0.17f), 0.1f, 0.04f, snow, new Stroke(new Color(170, 190, 220), 0.01f));
             }
         }
-    }, outlinePx: ArtStyle.OutlinePx);
+    }
 
     private static void Wall(Canvas c, Color stone, Stroke s)
     {

@@ -12,5 +12,8 @@ public static class PowerUpIcons
     /// <summary>The five power-ups, without the enumeration's closing "Null".</summary>
     public static IEnumerable<POWER_UP> All => Enum.GetValues<POWER_UP>().Where(p => p != POWER_UP.Null);
 
+    /// <summary>Paints the icons now (a start-up does it on another core; the first use waits for it).</summary>
+    public static void Prepare() => _ = s_icons.Value;
+
     public static Sprite For(POWER_UP skill) => s_icons.Value[Math.Clamp((int)skill, 0, s_icons.Value.Length - 1)];
 }

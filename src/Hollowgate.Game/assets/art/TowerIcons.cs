@@ -15,6 +15,16 @@ public static class TowerIcons
 
     private static readonly Lazy<Sprite[]> s_icons = new(() => [.. Enum.GetValues<TOWER>().Select(PaintIcon)]);
 
+    /// <summary>Paints every kind's icon now (a start-up does it on another core for the shop's cards; the painters
+    /// keep what they paint, and a use meanwhile waits for it or paints its own under their lock).</summary>
+    public static void Prepare()
+    {
+        foreach (var kind in Enum.GetValues<TOWER>())
+        {
+            _ = For(null, kind);
+        }
+    }
+
     public static Sprite For(TowerData? data, TOWER kind, TOWER_LEVEL level = TOWER_LEVEL.level_1) =>
         data?.sprIcon ?? (kind is TOWER.tower_soldier or TOWER.soldier
             ? s_icons.Value[Math.Clamp((int)kind, 0, s_icons.Value.Length - 1)]
