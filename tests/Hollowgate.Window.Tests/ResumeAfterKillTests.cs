@@ -35,6 +35,20 @@ public sealed class ResumeAfterKillTests : IDisposable
         var reached = marks.Max(m => m.Wave);
         Assert.True(reached >= 0, $"the kill came before the first wave ({frames.Length} frames)");
 
+        // The game's singletons are static: this in-process game waits for any other test's to end.
+        HeadlessWalk.InProcess.Wait();
+        try
+        {
+            ResumeInProcess(reached, save);
+        }
+        finally
+        {
+            HeadlessWalk.InProcess.Release();
+        }
+    }
+
+    private void ResumeInProcess(int reached, byte[] save)
+    {
         using var backend = new HeadlessBackend();
         using var host = new GameHost(backend, new HostOptions
         {
