@@ -3,7 +3,7 @@ using Hollowgate.Bench;
 
 // 2,000 moving sprites: the engine's frame on the headless backend, and on the Raylib backend next to a plain
 // Raylib loop; and the start-up painting of the art. Run in Release:
-//   dotnet run -c Release --project bench/Hollowgate.Bench -- [headless|window|level-window|startup|art|simulate|towers|tower-window|level-open|sound [folder]|all]
+//   dotnet run -c Release --project bench/Hollowgate.Bench -- [headless|window|level-window|startup|art|simulate|towers|tower-window|level-open|level-run|sound [folder]|all]
 const int Warmup = 240;
 const int Frames = 600;
 
@@ -15,9 +15,9 @@ if (mode == "sound")
     return 0;
 }
 
-if (mode is not ("headless" or "window" or "level-window" or "startup" or "art" or "simulate" or "towers" or "tower-window" or "level-open" or "all"))
+if (mode is not ("headless" or "window" or "level-window" or "startup" or "art" or "simulate" or "towers" or "tower-window" or "level-open" or "level-run" or "all"))
 {
-    Console.Error.WriteLine("usage: Hollowgate.Bench [headless|window|level-window|startup|art|simulate|towers|tower-window|level-open|sound [folder]|all]");
+    Console.Error.WriteLine("usage: Hollowgate.Bench [headless|window|level-window|startup|art|simulate|towers|tower-window|level-open|level-run|sound [folder]|all]");
     return 2;
 }
 
@@ -48,6 +48,11 @@ if (mode is "towers" or "all")
 if (mode is "level-open" or "all")
 {
     LevelOpenBench.Run();
+}
+
+if (mode is "level-run" or "all")
+{
+    LevelRunBench.Run();
 }
 
 if (mode is "window" or "level-window" or "tower-window" or "startup" or "all")

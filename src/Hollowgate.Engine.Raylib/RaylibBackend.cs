@@ -19,6 +19,8 @@ public sealed class RaylibBackend : IBackend
     private bool _fixedStep;
     private long _frame;
     private bool _hadFocus;
+    private readonly bool _vsyncAllowed;
+    private bool _vsync;
 
     /// <param name="vsync">False lets frames run as fast as the machine allows (with <see cref="TargetFrameRate"/> 0), for benchmarks.</param>
     public RaylibBackend(int width, int height, string title, bool hidden = false, bool vsync = true)
@@ -27,6 +29,8 @@ public sealed class RaylibBackend : IBackend
         // No multisampling: the game draws filtered pictures, whose edges are smooth already, and the few plain
         // shapes feather their own edges. Four samples a pixel cost a software GL half its frame time.
         var flags = ConfigFlags.ResizableWindow;
+        _vsyncAllowed = vsync;
+        _vsync = vsync;
         if (vsync)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -87,6 +91,8 @@ public sealed class RaylibBackend : IBackend
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    public void SetTitle(string title) => Raylib.SetWindowTitle(title);
+
     // A window that never had the focus (a bare X server with no window manager) is not "in the background":
     // only losing a focus it had, or being minimised, counts.
     public bool InBackground
@@ -106,6 +112,30 @@ public sealed class RaylibBackend : IBackend
         {
             _targetFps = value;
             Raylib.SetTargetFPS(_fixedStep ? 0 : value);
+        }
+    }
+
+    /// <summary>Switched at once. A window built without vsync (the benchmarks', which measure unpaced frames)
+    /// keeps it off whatever the game asks, and a fixed-step run is not paced to the screen either.</summary>
+    public bool VSync
+    {
+        get => _vsync;
+        set
+        {
+            if (!_vsyncAllowed || _fixedStep || value == _vsync)
+            {
+                return;
+            }
+
+            _vsync = value;
+            if (value)
+            {
+                Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            }
+            else
+            {
+                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            }
         }
     }
 

@@ -24,6 +24,47 @@ internal static class RaylibKeys
         (Key.Up, KeyboardKey.Up),
         (Key.Down, KeyboardKey.Down),
         (Key.F, KeyboardKey.F),
+        (Key.A, KeyboardKey.A),
+        (Key.B, KeyboardKey.B),
+        (Key.C, KeyboardKey.C),
+        (Key.D, KeyboardKey.D),
+        (Key.E, KeyboardKey.E),
+        (Key.G, KeyboardKey.G),
+        (Key.H, KeyboardKey.H),
+        (Key.I, KeyboardKey.I),
+        (Key.J, KeyboardKey.J),
+        (Key.K, KeyboardKey.K),
+        (Key.L, KeyboardKey.L),
+        (Key.M, KeyboardKey.M),
+        (Key.N, KeyboardKey.N),
+        (Key.O, KeyboardKey.O),
+        (Key.P, KeyboardKey.P),
+        (Key.Q, KeyboardKey.Q),
+        (Key.R, KeyboardKey.R),
+        (Key.S, KeyboardKey.S),
+        (Key.T, KeyboardKey.T),
+        (Key.U, KeyboardKey.U),
+        (Key.V, KeyboardKey.V),
+        (Key.W, KeyboardKey.W),
+        (Key.X, KeyboardKey.X),
+        (Key.Y, KeyboardKey.Y),
+        (Key.Z, KeyboardKey.Z),
+        (Key.Digit0, KeyboardKey.Zero),
+        (Key.Digit6, KeyboardKey.Six),
+        (Key.Digit7, KeyboardKey.Seven),
+        (Key.Digit8, KeyboardKey.Eight),
+        (Key.Digit9, KeyboardKey.Nine),
+        (Key.F4, KeyboardKey.F4),
+        (Key.F5, KeyboardKey.F5),
+        (Key.F6, KeyboardKey.F6),
+        (Key.F7, KeyboardKey.F7),
+        (Key.F8, KeyboardKey.F8),
+        (Key.F9, KeyboardKey.F9),
+        (Key.F10, KeyboardKey.F10),
+        (Key.F12, KeyboardKey.F12),
+        (Key.Tab, KeyboardKey.Tab),
+        (Key.Backspace, KeyboardKey.Backspace),
+        (Key.Delete, KeyboardKey.Delete),
     ];
 
     public static void Read(InputWriter input)
@@ -34,5 +75,11 @@ internal static class RaylibKeys
         }
 
         input.SetKey(Key.Alt, Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+        input.SetKey(Key.Control, Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl));
+        input.ClearTyped();
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            input.Type(c);
+        }
     }
 }

@@ -36,6 +36,7 @@ public static class GameStatics
         TheObjPoolingManager.Release();
         ThePopupManager.Release();
         DisplayMode.Release();
+        TheKeyBindings.Release();
         MainCode_LevelSelection.Release();
         MainCode_Upgrade.Release();
         battlefield.powerups.TheSkillManager.Release();

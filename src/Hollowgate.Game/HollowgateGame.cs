@@ -26,8 +26,19 @@ public sealed class HollowgateGame : IGameStartup
         // First, so that even a start-up that stops half-way leaves nothing behind for the next host.
         GameStatics.ResetOnTearDown(host);
         WarmUp();
-        // The theme's pictures are painted on another core while the content loads.
-        var theme = Task.Run(HollowgateTheme.Create);
+        // The theme's pictures are painted on another core while the content loads; a host that shows no pixels
+        // (headless) leaves them to be painted on a first show that never comes.
+        var paintTheme = host.ShowsPixels;
+        var theme = Task.Run(() =>
+        {
+            var made = HollowgateTheme.Create();
+            if (paintTheme)
+            {
+                made.PaintPictures();
+            }
+
+            return made;
+        });
         var config = GameConfigLoader.Load(host.Content);
         TheEncryptionManager.KEY_FOR_ENCRYPTION = SaveKeySetting.Resolve(host.Settings);
 
@@ -41,6 +52,7 @@ public sealed class HollowgateGame : IGameStartup
         MetaServices.Start(host);
 
         host.World.Create(nameof(DisplayMode)).Add(new DisplayMode());
+        host.World.Create(nameof(core.TheKeyBindings)).Add(new core.TheKeyBindings());
         host.Ui.Theme = theme.GetAwaiter().GetResult();
         host.Scenes.Register<MenuScene>(MenuScene.SceneName);
         host.Scenes.Register<LevelSelectionScreen>(LevelSelectionScreen.SceneName);

@@ -63,6 +63,11 @@ internal static class CheckContentCommand
             Console.WriteLine(note);
         }
 
+        if (LevelContentCheck.UnusedWarning(notes) is { } unused)
+        {
+            Console.WriteLine(unused);
+        }
+
         foreach (var error in errors)
         {
             Console.WriteLine(error.StartsWith("ERROR", StringComparison.Ordinal) ? error : "ERROR: " + error);

@@ -122,5 +122,7 @@ internal static class GameCommandLine
         CheckContentCommand.Create(o),
         GalleryCommand.Create(o),
         StatsCommand.Create(o),
+        EditCommand.Create(o),
+        BalanceCommand.Create(o),
     ];
 }

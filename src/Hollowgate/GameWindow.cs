@@ -16,7 +16,8 @@ internal static class GameWindow
     public const int CannotStart = 3;
 
     /// <param name="firstScene">A scene to open instead of the title screen (the gallery); it must be one the game registers.</param>
-    public static int Run(CommandLine options, string? firstScene = null)
+    /// <param name="open">Opens what a command shows instead of the title screen (the editor), after the game's start.</param>
+    public static int Run(CommandLine options, string? firstScene = null, Action<GameHost>? open = null)
     {
         var (contentRoot, error) = ContentFolder.Resolve(options.Content);
         if (contentRoot is null)
@@ -88,14 +89,18 @@ internal static class GameWindow
                 return GameCommandLine.BadUsage;
             }
 
-            if (firstScene is not null || options.Level is not null)
+            if (firstScene is not null || options.Level is not null || open is not null)
             {
                 // One frame of the first scene first, so its start-up has run before the scene asked for replaces it.
                 host.Step();
                 frame++;
             }
 
-            if (firstScene is not null)
+            if (open is not null)
+            {
+                open(host);
+            }
+            else if (firstScene is not null)
             {
                 host.Scenes.LoadNow(firstScene);
             }

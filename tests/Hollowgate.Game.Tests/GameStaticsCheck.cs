@@ -83,6 +83,8 @@ internal static class GameStaticsCheck
         ["data.BuyBoardKinds.All"] = "the kinds the buy board offers, never written after they are made",
         ["simulation.BuilderBot.ProjectileKinds"] = "the pools of projectiles the bot counts, never written after they are made",
         ["simulation.BuilderBot.GroundPoints"] = "the bare-ground points the bot may tap, never written after they are made",
+        ["simulation.StarSpender.Everyone"] = "the star upgrades for every tower and enemy, in the order they are wanted, never written after they are made",
+        ["simulation.StarSpender.Last"] = "the star upgrades wanted last, in order, never written after they are made",
     };
 
     /// <summary>Fields whose first value is not their type's default.</summary>

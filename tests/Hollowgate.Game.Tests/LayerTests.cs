@@ -26,6 +26,7 @@ public class LayerTests(ITestOutputHelper output)
         ("screens", [$"{Root}.screens"], "the scenes, the popups and the scene loader"),
         ("start-up", [Root], "the game's entry point and the reset of its statics"),
         ("simulation", [$"{Root}.simulation"], "the bots, which play the whole game from outside"),
+        ("editor", [$"{Root}.editor"], "the level editor, which draws levels as play does and plays them through the bots' entry"),
     ];
 
     /// <summary>References against the order that the game's fixed names force, each with its reason.</summary>

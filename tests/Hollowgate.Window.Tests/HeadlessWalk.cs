@@ -57,6 +57,19 @@ internal sealed class HeadlessWalk : IDisposable
     /// <summary>The clicks made, as --click arguments.</summary>
     public List<string> Clicks { get; } = [];
 
+    /// <summary>The keys pressed, as --key arguments.</summary>
+    public List<string> Keys { get; } = [];
+
+    /// <summary>Presses <paramref name="key"/> in frame <paramref name="at"/> and lets go in the next, as a scripted
+    /// window key does; plays up to the press.</summary>
+    public void PressKey(Hollowgate.Engine.Platform.Key key, long at)
+    {
+        StepTo(at - 1);
+        _backend.PressKey(key);
+        Keys.Add(string.Create(CultureInfo.InvariantCulture, $"{key}@{at}"));
+        StepTo(at);
+    }
+
     public void StepTo(long frame)
     {
         while (Frame < frame)

@@ -68,6 +68,23 @@ internal sealed class MetaLayout : IDisposable
         _walk.StepTo(_walk.Frame + settle);
     }
 
+    /// <summary>The keys pressed so far, as arguments of the window run.</summary>
+    public IReadOnlyList<string> Keys => _walk.Keys;
+
+    /// <summary>Presses a key, then lets the screen settle.</summary>
+    public void Press(Key key, int settle = Settle)
+    {
+        _walk.PressKey(key, _walk.Frame + 1);
+        _walk.StepTo(_walk.Frame + settle);
+    }
+
+    /// <summary>Clicks a window point (worked out when the click is due), then lets the screen settle.</summary>
+    public void ClickAt(Func<System.Numerics.Vector2> target, int settle = Settle)
+    {
+        _walk.Click(target(), _walk.Frame + 1);
+        _walk.StepTo(_walk.Frame + settle);
+    }
+
     /// <summary>From the calendar of the first start, closed by its close button, to the level map, past the
     /// advert card of the first visit when one shows.</summary>
     public void ToTheMap()

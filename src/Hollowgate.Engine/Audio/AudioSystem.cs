@@ -1,7 +1,9 @@
 namespace Hollowgate.Engine.Audio;
 
 /// <summary>
-/// The host's two channels: one-shot effects and one music track, each with its own mute flag.
+/// The host's two channels: one-shot effects and one music track, each with its own mute flag and its own
+/// volume (0 to 1, multiplying the volume a sound is played at). The two are independent: a muted channel is
+/// silent at any volume, and a channel at volume 0 is silent but not muted.
 /// Muting music keeps the track's place as the current track, so unmuting starts it again.
 /// </summary>
 public sealed class AudioSystem(IAudioDevice device)
@@ -10,11 +12,39 @@ public sealed class AudioSystem(IAudioDevice device)
     private float _musicVolume = 1f;
     private bool _musicLoop = true;
     private bool _musicMuted;
+    private float _musicChannel = 1f;
 
     /// <summary>The backend's device; the host's own business (see <see cref="GameHost"/>).</summary>
     internal IAudioDevice Device { get; } = device;
 
     public bool EffectsMuted { get; set; }
+
+    /// <summary>The effects channel's volume, 0 to 1 (a value outside is held to it).</summary>
+    public float EffectsVolume
+    {
+        get;
+        set => field = Clamp(value);
+    } = 1f;
+
+    /// <summary>The music channel's volume, 0 to 1; a track that is playing changes at once.</summary>
+    public float MusicVolume
+    {
+        get => _musicChannel;
+        set
+        {
+            var volume = Clamp(value);
+            if (volume == _musicChannel)
+            {
+                return;
+            }
+
+            _musicChannel = volume;
+            if (!_musicMuted && _music is not null)
+            {
+                Device.SetMusicVolume(_musicVolume * _musicChannel);
+            }
+        }
+    }
 
     public bool MusicMuted
     {
@@ -33,7 +63,7 @@ public sealed class AudioSystem(IAudioDevice device)
             }
             else if (_music is not null)
             {
-                Device.PlayMusic(_music, _musicVolume, _musicLoop);
+                Device.PlayMusic(_music, _musicVolume * _musicChannel, _musicLoop);
             }
         }
     }
@@ -47,7 +77,7 @@ public sealed class AudioSystem(IAudioDevice device)
             return;
         }
 
-        Device.PlayEffect(clip, volume);
+        Device.PlayEffect(clip, volume * EffectsVolume);
     }
 
     /// <summary>Starts a track; the same track already playing goes on.</summary>
@@ -63,7 +93,7 @@ public sealed class AudioSystem(IAudioDevice device)
         _musicLoop = loop;
         if (!_musicMuted)
         {
-            Device.PlayMusic(clip, volume, loop);
+            Device.PlayMusic(clip, volume * _musicChannel, loop);
         }
     }
 
@@ -72,4 +102,7 @@ public sealed class AudioSystem(IAudioDevice device)
         _music = null;
         Device.StopMusic();
     }
+
+    // NaN counts as silence: a volume read from a damaged file must never be louder than asked.
+    private static float Clamp(float volume) => float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
 }

@@ -12,6 +12,10 @@ public interface IRenderer
 
     int Height { get; }
 
+    /// <summary>Whether drawn pictures are shown (their pixels read); a recorder that keeps only the calls says no,
+    /// so pictures waiting for their first show are never painted for it.</summary>
+    bool ShowsPixels => true;
+
     void BeginFrame(Color clear);
 
     /// <summary>Draws <paramref name="source"/> of an image into <paramref name="dest"/>, turned by

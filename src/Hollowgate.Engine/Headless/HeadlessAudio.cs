@@ -21,9 +21,16 @@ public sealed class HeadlessAudio : IAudioDevice
 
     public int MusicStarts { get; private set; }
 
+    /// <summary>The volume the last effect was played at.</summary>
+    public float LastEffectVolume { get; private set; } = float.NaN;
+
+    /// <summary>The volume the music plays at now (as started, then as last changed).</summary>
+    public float MusicVolume { get; private set; } = float.NaN;
+
     public void PlayEffect(AudioClip clip, float volume)
     {
         EffectCount++;
+        LastEffectVolume = volume;
         if (_effects.Count == RecordSize)
         {
             _effects.Clear();
@@ -36,13 +43,12 @@ public sealed class HeadlessAudio : IAudioDevice
     {
         Music = clip;
         MusicStarts++;
+        MusicVolume = volume;
     }
 
     public void StopMusic() => Music = null;
 
-    public void SetMusicVolume(float volume)
-    {
-    }
+    public void SetMusicVolume(float volume) => MusicVolume = volume;
 
     public void Update()
     {

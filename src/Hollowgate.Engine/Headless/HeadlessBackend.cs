@@ -13,11 +13,12 @@ namespace Hollowgate.Engine.Headless;
 public sealed class HeadlessBackend : IBackend
 {
     private readonly Queue<(Vector2 Position, bool Held)> _pointer = new();
-    private readonly Queue<Key> _keyPresses = new();
+    private readonly Queue<Key[]> _keyPresses = new();
+    private readonly Queue<string> _typing = new();
     private readonly HashSet<Key> _keysDown = [];
     private Vector2 _pointerPosition;
     private bool _pointerHeld;
-    private Key _releaseNext;
+    private Key[] _releaseNext = [];
     private bool _secondaryNext;
 
     public HeadlessBackend(int width = 1280, int height = 720, float step = 1f / 60f)
@@ -42,6 +43,9 @@ public sealed class HeadlessBackend : IBackend
     public bool CloseRequested { get; set; }
 
     public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Remembered only: headless frames last their fixed step whatever it says.</summary>
+    public bool VSync { get; set; } = true;
 
     public bool KeepAwake { get; set; }
 
@@ -81,7 +85,18 @@ public sealed class HeadlessBackend : IBackend
     public bool PointerPresent { get; set; } = true;
 
     /// <summary>Presses a key for one frame.</summary>
-    public void PressKey(Key key) => _keyPresses.Enqueue(key);
+    public void PressKey(Key key) => _keyPresses.Enqueue([key]);
+
+    /// <summary>Presses keys together for one frame (Ctrl+S).</summary>
+    public void PressKeys(params Key[] keys) => _keyPresses.Enqueue(keys);
+
+    /// <summary>Types text in the next frame.</summary>
+    public void TypeText(string text) => _typing.Enqueue(text);
+
+    /// <summary>The window's title, as the game last set it.</summary>
+    public string Title { get; private set; } = "";
+
+    public void SetTitle(string title) => Title = title;
 
     public float BeginFrame(InputWriter input)
     {
@@ -93,17 +108,28 @@ public sealed class HeadlessBackend : IBackend
         input.SetPointer(_pointerPosition, _pointerHeld, present: PointerPresent);
         input.SetSecondary(_secondaryNext);
         _secondaryNext = false;
-        if (_releaseNext != Key.None)
+        foreach (var key in _releaseNext)
         {
-            input.SetKey(_releaseNext, false);
-            _releaseNext = Key.None;
+            input.SetKey(key, false);
         }
 
+        _releaseNext = [];
         if (_keyPresses.Count > 0)
         {
-            var key = _keyPresses.Dequeue();
-            input.SetKey(key, true);
-            _releaseNext = key;
+            _releaseNext = _keyPresses.Dequeue();
+            foreach (var key in _releaseNext)
+            {
+                input.SetKey(key, true);
+            }
+        }
+
+        input.ClearTyped();
+        if (_typing.Count > 0)
+        {
+            foreach (var c in _typing.Dequeue())
+            {
+                input.Type(c);
+            }
         }
 
         return Step;

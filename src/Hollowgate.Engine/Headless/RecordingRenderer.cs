@@ -18,6 +18,9 @@ public sealed class RecordingRenderer(int width, int height) : IRenderer
 
     public int Height { get; set; } = height;
 
+    /// <summary>The recorder keeps the calls, never the pixels.</summary>
+    public bool ShowsPixels => false;
+
     public Color ClearColor { get; private set; }
 
     /// <summary>The draw calls of the last completed frame, in draw order.</summary>

@@ -104,6 +104,9 @@ public sealed class GameHost : IDisposable
 
     public int ScreenHeight => Backend.Renderer.Height;
 
+    /// <summary>Whether the backend shows pictures (a window) or only records what is drawn (headless).</summary>
+    public bool ShowsPixels => Backend.Renderer.ShowsPixels;
+
     /// <summary>The local calendar date (the daily check-in goes by it).</summary>
     public DateOnly Today => Backend.Today;
 
@@ -117,6 +120,13 @@ public sealed class GameHost : IDisposable
     {
         get => Backend.TargetFrameRate;
         set => Backend.TargetFrameRate = value;
+    }
+
+    /// <summary>Each frame waits for the screen's refresh (remembered only, where there is no window).</summary>
+    public bool VSync
+    {
+        get => Backend.VSync;
+        set => Backend.VSync = value;
     }
 
     public bool KeepAwake
@@ -136,6 +146,54 @@ public sealed class GameHost : IDisposable
     public void ResizeWindow(int width, int height) => Backend.ResizeWindow(width, height);
 
     public bool QuitRequested { get; private set; }
+
+    private string _title = "";
+    private bool _closeSeen;
+
+    /// <summary>The window's title (a backend without a window only remembers it).</summary>
+    public string WindowTitle
+    {
+        get => _title;
+        set
+        {
+            if (_title != value)
+            {
+                _title = value;
+                Backend.SetTitle(value);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Where set, a request to close the window (its close button) goes to the game instead of ending the run: it is
+    /// called once for each request and says whether the window may close now; when not, the game may ask the player
+    /// and <see cref="Quit"/> later. An editor with unsaved changes asks first.
+    /// </summary>
+    public Func<bool>? CloseRequestHandler { get; set; }
+
+    /// <summary>Whether the run ends because the window is to close.</summary>
+    private bool Closing()
+    {
+        if (!Backend.CloseRequested)
+        {
+            _closeSeen = false;
+            return false;
+        }
+
+        if (CloseRequestHandler is not { } handler)
+        {
+            return true;
+        }
+
+        // A request the backend still reports is the same one: it is answered once.
+        if (_closeSeen)
+        {
+            return false;
+        }
+
+        _closeSeen = true;
+        return handler();
+    }
 
     /// <summary>How many world renderers the last frame drew.</summary>
     public int LastDrawnCount => Render.LastDrawnCount;
@@ -201,7 +259,7 @@ public sealed class GameHost : IDisposable
     public long Run(long maxFrames = 0)
     {
         long frames = 0;
-        while (!QuitRequested && !Backend.CloseRequested && (maxFrames <= 0 || frames < maxFrames))
+        while (!QuitRequested && !Closing() && (maxFrames <= 0 || frames < maxFrames))
         {
             Step();
             frames++;

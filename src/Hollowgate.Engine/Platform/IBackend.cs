@@ -18,7 +18,16 @@ public interface IBackend : IDisposable
     /// <summary>The window was asked to close.</summary>
     bool CloseRequested { get; }
 
+    /// <summary>Sets the window's title; a backend without a window keeps nothing.</summary>
+    void SetTitle(string title)
+    {
+    }
+
+    /// <summary>Frames a second the backend paces to; 0 leaves frames unpaced (or paced by <see cref="VSync"/> alone).</summary>
     int TargetFrameRate { get; set; }
+
+    /// <summary>Each frame waits for the screen's refresh. Backends without a screen only remember it.</summary>
+    bool VSync { get; set; }
 
     bool KeepAwake { get; set; }
 

@@ -70,6 +70,23 @@ public sealed class InputState
         SetPointer(position, held);
     }
 
+    private readonly char[] _typed = new char[32];
+    private int _typedCount;
+
+    /// <summary>The text typed in this frame (letters, digits, spaces: what a text field takes), in order.</summary>
+    public ReadOnlySpan<char> Typed => _typed.AsSpan(0, _typedCount);
+
+    internal void ClearTyped() => _typedCount = 0;
+
+    internal void Type(int codePoint)
+    {
+        // A frame holds a few keystrokes at most; characters outside the basic plane are not typed into the game.
+        if (_typedCount < _typed.Length && codePoint is >= ' ' and <= 0xFFFF && !char.IsSurrogate((char)codePoint))
+        {
+            _typed[_typedCount++] = (char)codePoint;
+        }
+    }
+
     internal void SetKey(Key key, bool down)
     {
         var i = (int)key;

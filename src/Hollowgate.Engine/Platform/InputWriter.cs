@@ -22,4 +22,10 @@ public sealed class InputWriter
 
     /// <summary>Writes one key's state for this frame.</summary>
     public void SetKey(Key key, bool down) => _state.SetKey(key, down);
+
+    /// <summary>Starts the frame's typed text afresh.</summary>
+    public void ClearTyped() => _state.ClearTyped();
+
+    /// <summary>Adds one typed character (a Unicode code point) to the frame's text.</summary>
+    public void Type(int codePoint) => _state.Type(codePoint);
 }

@@ -1,6 +1,6 @@
 namespace Hollowgate.Engine.Platform;
 
-/// <summary>The keys the game reads. Escape is the platform's back key.</summary>
+/// <summary>The keys the game reads. Escape is the platform's back key by default.</summary>
 public enum Key
 {
     None,
@@ -24,4 +24,49 @@ public enum Key
 
     /// <summary>Either Alt key.</summary>
     Alt,
+
+    // Appended after the first set, so the stored numbers of the keys above never move.
+    A,
+    B,
+    C,
+    D,
+    E,
+    G,
+    H,
+    I,
+    J,
+    K,
+    L,
+    M,
+    N,
+    O,
+    P,
+    Q,
+    R,
+    S,
+    T,
+    U,
+    V,
+    W,
+    X,
+    Y,
+    Z,
+    Digit0,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
+    F4,
+    F5,
+    F6,
+    F7,
+    F8,
+    F9,
+    F10,
+    F12,
+    Tab,
+    Backspace,
+    /// <summary>Either Ctrl key.</summary>
+    Control,
+    Delete,
 }

@@ -22,6 +22,9 @@ public sealed class UiButton : UiElement
 
     public string Label { get; set; } = "";
 
+    /// <summary>The label's text style in place of the kind's own (a small button of a dense panel); null keeps the kind's.</summary>
+    public string? LabelStyle { get; set; }
+
     /// <summary>A theme icon drawn before the label (or alone, centred, when there is no label).</summary>
     public string? Icon { get; set; }
 
@@ -57,7 +60,7 @@ public sealed class UiButton : UiElement
     internal override Vector2 Measure(in UiLayoutContext context)
     {
         var style = context.Theme.Button(Style);
-        var text = context.Theme.Text(style.LabelStyle);
+        var text = context.Theme.Text(LabelStyle ?? style.LabelStyle);
         var label = Label.Length > 0 ? context.MeasureText(Label, text.Size) : Vector2.Zero;
         var iconSide = Icon is null ? 0f : text.Size * 1.2f;
         var gap = Icon is not null && Label.Length > 0 ? text.Size * 0.3f : 0f;
@@ -89,7 +92,7 @@ public sealed class UiButton : UiElement
         LookPainter.Draw(renderer, look.Face, r, scale, DrawAlpha);
         r = new RectF(r.X + shift.X, r.Y + shift.Y, r.Width, r.Height);
 
-        var text = Theme.Text(style.LabelStyle);
+        var text = Theme.Text(LabelStyle ?? style.LabelStyle);
         var px = text.Size * scale;
         var label = Label.Length > 0 ? renderer.MeasureText(Label, px) : Vector2.Zero;
         var icon = Theme.Icon(Icon);

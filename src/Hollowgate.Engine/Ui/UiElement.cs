@@ -119,6 +119,15 @@ public abstract class UiElement : Component
     {
     }
 
+    /// <summary>A drag that starts on this element stays its own inside a scroll view (a slider's knob), rather
+    /// than becoming a drag of the list.</summary>
+    internal virtual bool KeepsDrag => false;
+
+    /// <summary>Each frame the pointer rests on this element: the keys it answers to while pointed at.</summary>
+    internal virtual void HoveredKeys(Platform.InputState input)
+    {
+    }
+
     /// <summary>For elements that clip their children (scroll views).</summary>
     internal virtual bool ClipsChildren => false;
 

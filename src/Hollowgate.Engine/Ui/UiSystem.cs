@@ -166,7 +166,7 @@ public sealed class UiSystem
         }
         else if (input.PointerHeld && _captured is not null && p != _lastPointer)
         {
-            if (_captured is not UiScrollView && Vector2.Distance(p, _pressStart) > DragSlop * Scale && ScrollViewAround(_captured) is { } view)
+            if (_captured is not UiScrollView && !_captured.KeepsDrag && Vector2.Distance(p, _pressStart) > DragSlop * Scale && ScrollViewAround(_captured) is { } view)
             {
                 // A press on a button in a list that turns into a drag scrolls the list instead (and clicks nothing).
                 _captured.PointerCancel();
@@ -181,6 +181,7 @@ public sealed class UiSystem
 
         // While a press is held, only the element it went down on lights up, and only while the pointer is on it.
         SetHovered(!input.PointerPresent ? null : input.PointerHeld && _captured is not null ? (hit == _captured ? hit : null) : hit);
+        _hovered?.HoveredKeys(input);
 
         if (input.PointerReleased && _captured is not null)
         {

@@ -65,7 +65,7 @@ public static class PopupRequests
 
     public static void Answer(IPopupLayer layer) => Layer = layer;
 
-    public static bool TakeBackKey(InputState input) => Layer?.TakeBackKey() ?? input.BackPressed;
+    public static bool TakeBackKey(InputState input) => Layer?.TakeBackKey() ?? TheKeyBindings.Pressed(input, GameAction.Back);
 
     public static void Reset() => Layer = null;
 }

@@ -5,7 +5,7 @@ namespace Hollowgate.Game.core;
 /// <summary>
 /// Plays the background soundtrack on the music channel: track 0 in the menus, a random battle track in play.
 /// One per running game, on a persistent object; a later copy removes its own object. The mute switch is kept
-/// in the stored setting "music".
+/// in the stored setting "music", the music's volume apart from it in "music_volume".
 /// </summary>
 public sealed class TheMusic : LongLivedSingleton<TheMusic>
 {
@@ -33,6 +33,7 @@ public sealed class TheMusic : LongLivedSingleton<TheMusic>
     {
         m_AudioSource = Get<AudioSource>();
         Mute = MuteSwitch.IsMuted(Host.Settings, SettingKey);
+        VolumeSetting.Apply(Host, VolumeSetting.MusicKey);
     }
 
     protected override void OnStart()

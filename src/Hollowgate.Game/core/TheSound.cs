@@ -5,7 +5,7 @@ namespace Hollowgate.Game.core;
 /// <summary>
 /// Plays every sound effect of the game as a one-shot on its audio source. One per running game: it lives on a
 /// persistent object, and a later copy removes its own object. The mute switch is kept in the stored setting
-/// "sound".
+/// "sound", the effects' volume apart from it in "sound_volume".
 /// </summary>
 public sealed partial class TheSound : LongLivedSingleton<TheSound>
 {
@@ -39,6 +39,7 @@ public sealed partial class TheSound : LongLivedSingleton<TheSound>
         m_AudioSource = Get<AudioSource>();
         // Read at creation rather than at the first frame, so a muted player hears nothing even then.
         Mute = MuteSwitch.IsMuted(Host.Settings, SettingKey);
+        VolumeSetting.Apply(Host, VolumeSetting.EffectsKey);
     }
 
     /// <summary>Plays the member's clip once at full volume, over whatever is already playing.</summary>

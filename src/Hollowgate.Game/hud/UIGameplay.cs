@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Graphics;
-using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.battlefield.level;
 using Hollowgate.Game.battlefield.powerups;
@@ -112,21 +111,21 @@ public sealed class UIGameplay : SceneSingleton<UIGameplay>, IButton
             return;
         }
 
-        if (input.BackPressed && !TowerBoardHasBack && buSetting is not null && TakeBackKey())
+        if (TheKeyBindings.Pressed(input, GameAction.Back) && !TowerBoardHasBack && buSetting is not null && TakeBackKey())
         {
             SetButton(buSetting);
             return;
         }
 
-        if (input.IsKeyPressed(Key.F) && buFaster is not null)
+        if (TheKeyBindings.Pressed(input, GameAction.Speed) && buFaster is not null)
         {
             SetButton(buFaster);
         }
 
-        // Keys 1 to 5 follow the power-ups' order.
+        // The power-up keys (1 to 5 unless rebound) follow the power-ups' order.
         for (var i = 0; i < (int)POWER_UP.Null; i++)
         {
-            if (input.IsKeyPressed(Key.Digit1 + i))
+            if (TheKeyBindings.Pressed(input, GameAction.PowerUp1 + i))
             {
                 ArmByKey((POWER_UP)i);
             }

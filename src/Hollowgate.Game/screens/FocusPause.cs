@@ -4,8 +4,9 @@ using static Hollowgate.Game.screens.ThePopupManager;
 
 namespace Hollowgate.Game.screens;
 
-/// <summary>Sent to the background during a level, the game comes back paused under the settings. Coming back,
-/// and leaving any other screen, opens nothing.</summary>
+/// <summary>Sent to the background during a level, the game comes back paused under the settings, unless the player
+/// turned that off in the options (<see cref="core.FocusPauseSetting"/>). Coming back, and leaving any other screen,
+/// opens nothing.</summary>
 public sealed class FocusPause(PopupStack stack, Behaviour owner)
 {
     private bool _wasInBackground;
@@ -19,7 +20,7 @@ public sealed class FocusPause(PopupStack stack, Behaviour owner)
         }
 
         _wasInBackground = inBackground;
-        if (inBackground && owner.Host.Scenes.Current == nameof(SCENE.Gameplay))
+        if (inBackground && owner.Host.Scenes.Current == nameof(SCENE.Gameplay) && core.FocusPauseSetting.Pauses(owner.Host.Settings))
         {
             stack.Show(POP_UP.Setting);
         }

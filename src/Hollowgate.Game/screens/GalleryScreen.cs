@@ -11,7 +11,7 @@ namespace Hollowgate.Game.screens;
 /// <summary>
 /// Every look of the game's theme on one screen, to judge it and to test it: each button kind in each of its four
 /// states side by side (hover and pressed held on), every panel kind, text style and icon, the widget templates
-/// (counters, star rows, a tab strip, a popup frame) and a scrolling list with a scrolling row inside it.
+/// (counters, star rows, a tab strip, sliders, a popup frame) and a scrolling list with a scrolling row inside it.
 /// Opened by "Hollowgate gallery".
 /// </summary>
 public sealed class GalleryScreen : Scene
@@ -28,6 +28,11 @@ public sealed class GalleryScreen : Scene
 
     public IReadOnlyList<(string Kind, ButtonState State, UiButton Button)> ButtonSamples => _samples;
 
+    private readonly List<(string Kind, ButtonState State, UiSlider Slider)> _sliders = [];
+
+    /// <summary>Every slider kind of the theme in each of the knob's four states, at different values.</summary>
+    public IReadOnlyList<(string Kind, ButtonState State, UiSlider Slider)> SliderSamples => _sliders;
+
     public UiGrid ButtonMatrix { get; private set; } = null!;
 
     public PopupFrameWidget Popup { get; private set; } = null!;
@@ -37,6 +42,14 @@ public sealed class GalleryScreen : Scene
     public UiScrollView InnerRow { get; private set; } = null!;
 
     public TabStripWidget Tabs { get; private set; } = null!;
+
+    public StepperWidget Stepper { get; private set; } = null!;
+
+    public PictureChoiceWidget Choices { get; private set; } = null!;
+
+    public PictureChoiceWidget Pictures { get; private set; } = null!;
+
+    public TextFieldWidget TextField { get; private set; } = null!;
 
     protected override void Build()
     {
@@ -109,6 +122,34 @@ public sealed class GalleryScreen : Scene
 
         Tabs = TabStripWidget.Create(world, card, "Tabs", ["Towers", "Power-ups", "Gems"]);
         Tabs.Selected = 1;
+
+        foreach (var kind in world.Host.Ui.Theme.SliderNames)
+        {
+            var sliders = Row(world, card, "Sliders " + kind, 10f);
+            foreach (var state in Enum.GetValues<ButtonState>())
+            {
+                var slider = world.Create($"{kind}-{state}", sliders).Add(new UiSlider
+                {
+                    Style = kind,
+                    Value = 20f + ((int)state * 25f),
+                    Size = new Vector2(124f, 30f),
+                    ForcedState = state,
+                    Interactable = state != ButtonState.Disabled,
+                });
+                _sliders.Add((kind, state, slider));
+            }
+        }
+
+        // The level editor's widgets, in its small label: a stepper, choices by caption and by picture (one chosen),
+        // and a text field being typed in.
+        var editing = Row(world, card, "Editing", 10f);
+        Stepper = StepperWidget.Create(world, editing, "Stepper", "Hearts", 20, 1, 99, 1, 190f, 30f, (HollowgateTheme.ToolLabel, HollowgateTheme.SummaryValue, UiTheme.Secondary), HollowgateTheme.ToolLabel);
+        Choices = PictureChoiceWidget.Create(world, editing, "Choices", [(null, "Move"), (null, "Spot"), (null, "Road")], 3, new Vector2(60f, 30f), labelStyle: HollowgateTheme.ToolLabel);
+        Choices.SetChosen(1, true);
+        Pictures = PictureChoiceWidget.Create(world, editing, "Pictures", [.. new[] { "enemy_bug", "enemy_wofl_gray", "enemy_snail" }.Select(k => ((Sprite?)assets.art.EnemyArt.For(k).Move.Frames[0], k))], 3, new Vector2(38f));
+        Pictures.SetChosen(0, true);
+        TextField = TextFieldWidget.Create(world, card, "TextField", "Mossy Crossing", 220f, 30f, 24, UiTheme.Secondary, HollowgateTheme.ToolLabel);
+        TextField.BeginEdit();
 
         // The smaller texts of the boards, the shop's cards and the calendar: light ones on a card, dark ones on
         // parchment; each sample's object is named after its look.

@@ -15,7 +15,7 @@ public sealed class MainCode_EndGame : Behaviour
 
     protected override void OnStart()
     {
-        Host.TargetFrameRate = 60;
+        core.FrameRateSetting.Apply(Host);
         GameSound.PlayBattleMusic();
         if (buMenu is not null)
         {

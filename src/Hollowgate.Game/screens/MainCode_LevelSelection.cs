@@ -45,7 +45,7 @@ public sealed class MainCode_LevelSelection : SceneSingleton<MainCode_LevelSelec
 
     protected override void OnCreated()
     {
-        Host.TargetFrameRate = 60;
+        core.FrameRateSetting.Apply(Host);
     }
 
     protected override void OnStart()
@@ -82,7 +82,7 @@ public sealed class MainCode_LevelSelection : SceneSingleton<MainCode_LevelSelec
             objNoteRewardedVideo.SetActive(ready);
         }
 
-        if (Host.Input.BackPressed && ThePopupManager.Instance is { BackKeyTaken: false, IsShowing: false } popups)
+        if (core.TheKeyBindings.Pressed(Host.Input, core.GameAction.Back) && ThePopupManager.Instance is { BackKeyTaken: false, IsShowing: false } popups)
         {
             popups.SCENE_MANAGER.LoadScene(SCENE.Menu, true);
         }

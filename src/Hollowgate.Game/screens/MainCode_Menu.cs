@@ -31,7 +31,7 @@ public sealed class MainCode_Menu : Behaviour, IButton
 
     protected override void OnCreate()
     {
-        Host.TargetFrameRate = 60;
+        core.FrameRateSetting.Apply(Host);
         Host.KeepAwake = true;
         if (txtPlayerName is not null)
         {

@@ -35,7 +35,7 @@ public sealed class MainCode_Upgrade : SceneSingleton<MainCode_Upgrade>
     public Sprite? sprStar_Hard;
     public Sprite? sprStar_Nightmate;
 
-    protected override void OnCreated() => Host.TargetFrameRate = 60;
+    protected override void OnCreated() => core.FrameRateSetting.Apply(Host);
 
     protected override void OnStart()
     {
@@ -69,11 +69,11 @@ public sealed class MainCode_Upgrade : SceneSingleton<MainCode_Upgrade>
 
     protected override void OnUpdate()
     {
-        if (Host.Input.BackPressed && ThePopupManager.Instance is { BackKeyTaken: false, IsShowing: false })
+        if (core.TheKeyBindings.Pressed(Host.Input, core.GameAction.Back) && ThePopupManager.Instance is { BackKeyTaken: false, IsShowing: false })
         {
             Back();
         }
-        else if (Host.Input.IsKeyPressed(Engine.Platform.Key.Enter) && ThePopupManager.Instance is { IsShowing: false })
+        else if (core.TheKeyBindings.Pressed(Host.Input, core.GameAction.Confirm) && ThePopupManager.Instance is { IsShowing: false })
         {
             ButtonUpgrade();
         }

@@ -31,6 +31,7 @@ public static class PopupCatalog
                 POP_UP.Rate => PopupLayouts.Rate(world, frame),
                 POP_UP.Quit => PopupLayouts.Quit(world, frame),
                 POP_UP.ConfirmGemSpend => PopupLayouts.ConfirmGemSpend(world, frame),
+                POP_UP.Options => OptionsLayout.Build(world, frame),
                 POP_UP.Ready => PopupLayouts.Ready(world, frame, art),
                 POP_UP.Note => BuildNote(manager, frame),
                 POP_UP.Victory => BuildVictory(manager, frame),
@@ -178,12 +179,14 @@ public static class PopupCatalog
         POP_UP.CheckIn => "Daily gifts",
         POP_UP.RewardedVideo => "Free gift packs",
         POP_UP.ConfirmGemSpend => "Spend gems?",
+        POP_UP.Options => Options.Title,
         _ => kind.ToString(),
     };
 
     private static float MinWidthOf(POP_UP kind) => kind switch
     {
         POP_UP.Shop => 1100f,
+        POP_UP.Options => 1000f,
         POP_UP.CheckIn => 1000f,
         POP_UP.RewardedVideo => 900f,
         POP_UP.Setting => 700f,

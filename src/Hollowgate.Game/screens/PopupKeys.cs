@@ -1,13 +1,14 @@
 using Hollowgate.Engine.Core;
 using Hollowgate.Engine.Platform;
+using Hollowgate.Game.core;
 using Hollowgate.Game.services;
 using static Hollowgate.Game.screens.ThePopupManager;
 
 namespace Hollowgate.Game.screens;
 
 /// <summary>
-/// The desktop keys over the dialogs: Escape closes the dialog on top and does nothing else; Enter presses its main
-/// button. One Escape is used once: whoever takes it (a dialog, a board, a screen going back) is the only one to act.
+/// The desktop keys over the dialogs (as the player bound them, Escape and Enter by default): Back closes the dialog
+/// on top and does nothing else; Confirm presses its main button. One Escape is used once: whoever takes it (a dialog, a board, a screen going back) is the only one to act.
 /// </summary>
 public sealed class PopupKeys(PopupStack stack, Behaviour owner)
 {
@@ -21,7 +22,7 @@ public sealed class PopupKeys(PopupStack stack, Behaviour owner)
     /// whichever of the two is asked first in the frame.</summary>
     public bool TakeBackKey()
     {
-        if (!owner.Host.Input.BackPressed || BackKeyTaken || stack.IsShowing || (AdsManager.Instance?.Cards?.IsShowing ?? false))
+        if (!TheKeyBindings.Pressed(owner.Host.Input, GameAction.Back) || BackKeyTaken || stack.IsShowing || (AdsManager.Instance?.Cards?.IsShowing ?? false))
         {
             return false;
         }
@@ -44,7 +45,7 @@ public sealed class PopupKeys(PopupStack stack, Behaviour owner)
             return;
         }
 
-        if (input.BackPressed && !BackKeyTaken)
+        if (TheKeyBindings.Pressed(input, GameAction.Back) && !BackKeyTaken)
         {
             _backTakenFrame = owner.Host.Clock.Frame;
             if (StaysOnBack(top.ePOPUP))
@@ -61,7 +62,7 @@ public sealed class PopupKeys(PopupStack stack, Behaviour owner)
                 stack.Hide(top.ePOPUP);
             }
         }
-        else if (input.IsKeyPressed(Key.Enter) && !input.IsKeyDown(Key.Alt))
+        else if (TheKeyBindings.Pressed(input, GameAction.Confirm) && !input.IsKeyDown(Key.Alt))
         {
             top.MainButton?.Click();
         }

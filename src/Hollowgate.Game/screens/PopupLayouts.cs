@@ -16,7 +16,9 @@ public static class PopupLayouts
         var switches = Row(world, frame.Content, "Switches");
         setting.buMusic = Button(world, switches, "Music", screens.Setting.MusicOn, UiTheme.Primary, 240f);
         setting.buSound = Button(world, switches, "Sound", screens.Setting.SoundOn, UiTheme.Primary, 240f);
-        setting.buFullscreen = Button(world, frame.Content, "Fullscreen", "FULLSCREEN OFF", HollowgateTheme.Muted, 340f);
+        var display = Row(world, frame.Content, "Display");
+        setting.buFullscreen = Button(world, display, "Fullscreen", "FULLSCREEN OFF", HollowgateTheme.Muted, 340f);
+        setting.buOptions = Button(world, display, "Options", "Options", UiTheme.Secondary, 200f);
 
         var places = Row(world, frame.Content, "Places");
         setting.buMenu = Button(world, places, "Menu", "Menu", UiTheme.Secondary, 190f);

@@ -10,7 +10,7 @@ namespace Hollowgate.Game.screens;
 /// <summary>
 /// The settings board (in a level also the pause board): music and sound switches, the about board, a bug report,
 /// the community link, the way to the menu or the map, replay (only in a level), the shop, the tutorial, rating,
-/// fullscreen, and the version.
+/// fullscreen, the options board, and the version.
 /// </summary>
 public sealed class Setting : PopUp
 {
@@ -37,6 +37,7 @@ public sealed class Setting : PopUp
     public UiButton? buTutorial;
     public UiButton? buRateUs;
     public UiButton? buFullscreen;
+    public UiButton? buOptions;
     public UiText? txtVersion;
 
     /// <summary>Button kinds of a switch that is on and one that is off (the grey slab).</summary>
@@ -46,7 +47,7 @@ public sealed class Setting : PopUp
     protected override void SetUp()
     {
         base.SetUp();
-        foreach (var button in new[] { buMusic, buSound, buInfo, buBugReport, buFacebook, buMenu, buReplay, buShop, buLevelSelection, buTutorial, buRateUs, buFullscreen })
+        foreach (var button in new[] { buMusic, buSound, buInfo, buBugReport, buFacebook, buMenu, buReplay, buShop, buLevelSelection, buTutorial, buRateUs, buFullscreen, buOptions })
         {
             Wire(button);
         }
@@ -134,6 +135,10 @@ public sealed class Setting : PopUp
         else if (_bu == buRateUs)
         {
             popups.OpenLink(popups.GAME_INFO.strLinkLike);
+        }
+        else if (_bu == buOptions)
+        {
+            popups.Show(POP_UP.Options);
         }
         else if (_bu == buFullscreen && DisplayMode.Instance is { } display)
         {

@@ -35,6 +35,7 @@ public sealed class ThePopupManager : LongLivedSingleton<ThePopupManager>
         RewardedVideo,
         Tutorial,
         ConfirmGemSpend,
+        Options,
     }
 
     /// <summary>Above every screen's own canvas.</summary>

@@ -48,7 +48,8 @@ public sealed class DisplayMode : LongLivedSingleton<DisplayMode>
     protected override void OnUpdate()
     {
         var input = Host.Input;
-        if (input.IsKeyPressed(Key.F11) || (input.IsKeyPressed(Key.Enter) && input.IsKeyDown(Key.Alt)))
+        // Alt+Enter stays fixed beside the bound key, as on every desktop; not while the options wait for a key.
+        if (TheKeyBindings.Pressed(input, GameAction.Fullscreen) || (input.IsKeyPressed(Key.Enter) && input.IsKeyDown(Key.Alt) && TheKeyBindings.Instance is not { KeysLive: false }))
         {
             Toggle();
         }

@@ -12,9 +12,11 @@ namespace Hollowgate.Game.simulation;
 /// <summary>
 /// A bot that plays a level with the player's own clicks, injected into the pointer: it taps build spots, buy
 /// buttons, towers, upgrade buttons and wave marks where they are on screen. Its plan: of every affordable build
-/// (an unlocked kind on a free spot) and upgrade, take the one that adds the most damage a second on the road per
-/// coin, the roads the next or running wave walks counting most; call a wave only when the field is empty.
-/// Deterministic: it reads nothing but the game's state.
+/// (an unlocked kind on a free spot) and upgrade, take the one that adds the most useful damage a second on the
+/// road per coin, the roads the next or running wave walks counting most; call a wave only when the field is empty.
+/// Useful damage is what a player weighs (<see cref="TowerNeeds"/>): flyers coming want kinds that hit the air,
+/// tough enemies and bosses hard hitters, big waves the splashing kind; a spot where roads meet covers them all;
+/// a kind already standing is worth less again, so the kinds are mixed; with no spot left, only upgrades remain. Deterministic: it reads nothing but the game's state.
 /// </summary>
 public sealed class BuilderBot : Behaviour
 {
@@ -41,6 +43,24 @@ public sealed class BuilderBot : Behaviour
     private readonly Dictionary<(Vector2 At, float Range, int Hot), int> _cover = [];
     private TOWER? _wantKind;
     private bool _wantUpgrade;
+    private TowerNeeds _needs;
+    private int _needsWave = int.MinValue;
+    private readonly int[] _builtOfKind = new int[Enum.GetValues<TOWER>().Length];
+    private (EnemiesData Kind, int Count)[] _levelKinds = [];
+    private readonly List<(EnemiesData Kind, int Count)> _waveKinds = [];
+
+    /// <summary>How much less each further tower of a kind already standing is worth: the second is worth
+    /// 1 / (1 + this), the third 1 / (1 + 2 × this).</summary>
+    public const float SameKindDiscount = 0.6f;
+
+    /// <summary>Each road beyond the first that a spot reaches adds this share of its cover.</summary>
+    public const float JunctionBonus = 0.5f;
+
+    /// <summary>Builds only this kind where it is unlocked (to weigh one kind alone); null mixes every kind.</summary>
+    public TOWER? OnlyKind { get; init; }
+
+    /// <summary>What the bot reads the level to need now (for the record and the tests).</summary>
+    public TowerNeeds Needs => _needs;
 
     /// <summary>Frames between the bot's report lines in the log.</summary>
     public const int ReportEvery = 600;
@@ -228,18 +248,22 @@ public sealed class BuilderBot : Behaviour
             return false;
         }
 
+        ReadNeeds(level);
+        CountKinds();
+        var only = OnlyKind is { } k && boards.LIST_BUY_TOWER_UI.Any(b => b.eTowerKind == k && b.IsUnlocked) ? OnlyKind : null;
         var bestValue = 0f;
         TheButtonTower.ClassBuyTowerUI? buy = null;
         SceneObject? buyAt = null;
         Tower? upgrade = null;
         foreach (var b in boards.LIST_BUY_TOWER_UI)
         {
-            if (!b.IsUnlocked || b.TOWER_DATA is not { } data || b.Price > level.iOriginalCoin || b.Price <= 0)
+            if (!b.IsUnlocked || b.TOWER_DATA is not { } data || b.Price > level.iOriginalCoin || b.Price <= 0 || (only is { } one && b.eTowerKind != one))
             {
                 continue;
             }
 
-            var dps = DamagePerSecond(data, TOWER_LEVEL.level_1);
+            var traits = TowerTraits.Of(data);
+            var dps = DamagePerSecond(data, TOWER_LEVEL.level_1) * _needs.Fit(traits) / (1f + (SameKindDiscount * _builtOfKind[(int)data.eTower]));
             foreach (var spot in _spots)
             {
                 if (spot.IsDestroyed)
@@ -247,7 +271,7 @@ public sealed class BuilderBot : Behaviour
                     continue;
                 }
 
-                var value = dps * RoadCover(spot.Transform.Position2D, data.GetRange(TOWER_LEVEL.level_1)) / b.Price;
+                var value = dps * SpotWorth(spot.Transform.Position2D, data.GetRange(TOWER_LEVEL.level_1)) / b.Price;
                 if (value > bestValue)
                 {
                     (bestValue, buy, buyAt, upgrade) = (value, b, spot, null);
@@ -268,8 +292,9 @@ public sealed class BuilderBot : Behaviour
                 continue;
             }
 
-            var gain = DamagePerSecond(data, t.eTowerLevel + 1) - DamagePerSecond(data, t.eTowerLevel);
-            var value = gain * RoadCover(t.Transform.Position2D, data.GetRange(t.eTowerLevel + 1)) / price;
+            var traits = TowerTraits.Of(data);
+            var gain = (DamagePerSecond(data, t.eTowerLevel + 1) - DamagePerSecond(data, t.eTowerLevel)) * _needs.Fit(traits);
+            var value = gain * SpotWorth(t.Transform.Position2D, data.GetRange(t.eTowerLevel + 1)) / price;
             if (value > bestValue)
             {
                 (bestValue, buy, buyAt, upgrade) = (value, null, null, t);
@@ -314,6 +339,107 @@ public sealed class BuilderBot : Behaviour
             {
                 TapWorld(mark.Transform.Position2D);
                 return;
+            }
+        }
+    }
+
+    /// <summary>The road a tower at <paramref name="at"/> would cover, more where it reaches several roads.</summary>
+    private float SpotWorth(Vector2 at, float range) =>
+        RoadCover(at, range) * (1f + (JunctionBonus * Math.Max(0, RoadsReached(at, range) - 1)));
+
+    /// <summary>How many different roads come within reach of a point.</summary>
+    private int RoadsReached(Vector2 at, float range)
+    {
+        var seen = 0;
+        var r2 = range * range;
+        for (var i = 0; i < _road.Count; i++)
+        {
+            if (Vector2.DistanceSquared(_road[i], at) < r2)
+            {
+                seen |= 1 << _roadOf[i];
+            }
+        }
+
+        return System.Numerics.BitOperations.PopCount((uint)seen);
+    }
+
+    /// <summary>The level's needs from its kinds (a boss included) and the wave to come, read again as each wave
+    /// begins or its marks show.</summary>
+    private void ReadNeeds(TheLevel level)
+    {
+        var wave = level.iCurrentWave;
+        if (wave == _needsWave)
+        {
+            return;
+        }
+
+        _needsWave = wave;
+        var records = TheDataManager.Instance?.ENEMY_DATA_MANAGER;
+        if (records is null)
+        {
+            return;
+        }
+
+        if (_levelKinds.Length == 0)
+        {
+            var kinds = new List<(EnemiesData, int)>();
+            foreach (var kind in level.LIST_CONFIG_ENEMY_FOR_LEVEL.Distinct())
+            {
+                if (records.Get(kind) is { } r)
+                {
+                    kinds.Add((r, 1));
+                }
+            }
+
+            if (BossKind() is { } boss && records.Get(boss) is { } b)
+            {
+                kinds.Add((b, 1));
+            }
+
+            _levelKinds = [.. kinds];
+        }
+
+        // The next wave's own kinds weigh as much as the whole list: its marks show what it sends.
+        _waveKinds.Clear();
+        _waveKinds.AddRange(_levelKinds);
+        var next = level.GetWave(wave + 1) ?? level.GetWave(wave);
+        var size = 0;
+        if (next is not null)
+        {
+            size = next.GetTotalZombieInWave();
+            foreach (var unit in next.LIST_UNIT_WAVE)
+            {
+                if (records.Get(unit.eEnemy) is { } r)
+                {
+                    _waveKinds.Add((r, Math.Max(1, _levelKinds.Length / Math.Max(1, next.LIST_UNIT_WAVE.Count))));
+                }
+            }
+        }
+
+        _needs = TowerNeeds.Of(_waveKinds, size);
+    }
+
+    private ENEMY? BossKind()
+    {
+        var number = MainCode_Gameplay.Instance?.LoadedLevelNumber ?? 0;
+        try
+        {
+            return number > 0 && data.levels.LevelFiles.Load(Host.Content, number).Boss is { } name && Enum.TryParse<ENEMY>(name, out var boss) ? boss : null;
+        }
+        catch (GameDataException)
+        {
+            return null;
+        }
+    }
+
+    private void CountKinds()
+    {
+        Array.Clear(_builtOfKind);
+        foreach (var t in _towers)
+        {
+            if (!t.Owner.IsDestroyed && t.TOWER_DATA is { } data)
+            {
+                _builtOfKind[(int)data.eTower]++;
             }
         }
     }

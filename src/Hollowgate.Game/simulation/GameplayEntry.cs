@@ -33,7 +33,8 @@ public static class GameplayEntry
         }
     };
 
-    private static void AddBot(GameHost host, string? bot)
+    /// <summary>Seats <paramref name="bot"/> in the level now loaded (none for null).</summary>
+    public static void AddBot(GameHost host, string? bot)
     {
         if (bot == BuilderBot.Name)
         {

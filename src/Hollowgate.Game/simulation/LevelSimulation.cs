@@ -59,6 +59,13 @@ public sealed class LevelSimulation
     /// go through it) and draws its last frame; nothing drawn changes how the level plays.</summary>
     public bool DrawFrames { get; init; }
 
+    /// <summary>For the builder: the one kind it may build where that kind is unlocked (null mixes them all).</summary>
+    public TOWER? OnlyKind { get; init; }
+
+    /// <summary>Called once the game has started and its save is read, before the level opens (a campaign spends
+    /// its stars here, as a player does on the upgrade screen between levels).</summary>
+    public Action<TheDataManager>? BeforeLevel { get; init; }
+
     /// <summary>Called after every frame while the level runs (the benchmark measures here).</summary>
     public Action<GameHost>? AfterFrame { get; init; }
 
@@ -74,6 +81,7 @@ public sealed class LevelSimulation
         new HollowgateGame().Start(_host);
         _host.Step();
         var data = TheDataManager.Instance ?? throw new InvalidOperationException("the game did not make its data holder");
+        BeforeLevel?.Invoke(data);
         data.THE_PLAYER_DATA.iCurrentLevel = levelNumber - 1;
         data.THE_PLAYER_DATA.GAME_DIFFICUFT = mode;
         _host.Scenes.LoadNow(GameplayScene.SceneName);
@@ -87,7 +95,7 @@ public sealed class LevelSimulation
         BuilderBot? builder = null;
         if (bot == BuilderBot.Name)
         {
-            builder = _host.World.Create(nameof(BuilderBot)).Add(new BuilderBot());
+            builder = _host.World.Create(nameof(BuilderBot)).Add(new BuilderBot { OnlyKind = OnlyKind });
         }
 
         var loaded = MainCode_Gameplay.Required.LoadedLevelNumber;

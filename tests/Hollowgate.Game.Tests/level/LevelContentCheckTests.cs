@@ -32,6 +32,21 @@ public sealed class LevelContentCheckTests : IDisposable
         Assert.Equal(LevelVocabulary.Enemies.Count + LevelVocabulary.Bosses.Count - 3, notes.Count);
     }
 
+    [Fact]
+    public void The_unused_kinds_warning_counts_kinds_and_bosses_apart_and_is_gone_once_every_kind_is_met()
+    {
+        Write("LEVEL_1.json", (LevelFixture.Field with { Enemies = [.. LevelVocabulary.Enemies.SkipLast(2)] }).Json);
+        Write("LEVEL_2.json", LevelFixture.With("boss", "\"boss_bug\""));
+
+        var warning = LevelContentCheck.UnusedWarning(Run().Notes);
+
+        var unusedKinds = LevelVocabulary.Enemies.TakeLast(2).Where(k => k != "enemy_bug").ToList();
+        Assert.StartsWith($"WARNING: no level spawns {unusedKinds.Count} enemy kind(s) and {LevelVocabulary.Bosses.Count - 1} boss(es): ", warning);
+        Assert.Contains("boss_bear", warning);
+        Assert.DoesNotContain("boss_bug", warning);
+        Assert.Null(LevelContentCheck.UnusedWarning([" a note about something else"]));
+    }
+
     public static TheoryData<string, string> Faults => new()
     {
         { LevelFixture.With("marks", "[[-8.0, 0.0], [-8.0, 3.0]]"), "ERROR: Road != MarkRoak: LEVEL2 (LEVEL_2.json: 1 road(s), 2 mark(s))" },

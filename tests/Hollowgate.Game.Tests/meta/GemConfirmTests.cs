@@ -36,6 +36,8 @@ public sealed class GemConfirmTests
     [InlineData("0", POWER_UP.freeze, true)] // always ask
     [InlineData("lots", POWER_UP.freeze, true)] // unreadable: the default
     [InlineData("1000", POWER_UP.guardian, false)]
+    [InlineData("never", POWER_UP.guardian, false)]
+    [InlineData(" Never ", POWER_UP.freeze, false)]
     public void A_spend_asks_first_exactly_from_the_threshold(string? stored, POWER_UP pack, bool asks)
     {
         var (game, track) = ShopWith(stored, pack);

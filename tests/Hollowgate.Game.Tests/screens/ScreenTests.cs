@@ -76,6 +76,10 @@ public sealed class ScreenTests
         }
 
         Assert.All(gallery.ButtonSamples, s => Assert.Equal(s.State, s.Button.State));
+        var sliders = gallery.SliderSamples.Select(s => (s.Kind, s.State)).ToHashSet();
+        Assert.NotEmpty(theme.SliderNames);
+        Assert.All(theme.SliderNames.SelectMany(kind => Enum.GetValues<ButtonState>().Select(state => (kind, state))), sample => Assert.Contains(sample, sliders));
+        Assert.All(gallery.SliderSamples, s => Assert.Equal(s.State, s.Slider.State));
         // Every face is drawn, inside the matrix, and the four faces of a kind are four different pictures.
         var images = game.Backend.Recorder.LastFrame.Where(c => c.Kind == DrawKind.Image).ToList();
         foreach (var group in gallery.ButtonSamples.GroupBy(s => s.Kind))

@@ -76,6 +76,17 @@ public sealed record ButtonStyle
     };
 }
 
+/// <summary>A kind of slider: its track, the part of the track up to the value, and its knob, whose four looks
+/// follow the pointer as a button's do.</summary>
+public sealed record SliderStyle
+{
+    public required UiLook Track { get; init; }
+
+    public required UiLook Fill { get; init; }
+
+    public required ButtonStyle Knob { get; init; }
+}
+
 public enum ButtonState
 {
     Normal,

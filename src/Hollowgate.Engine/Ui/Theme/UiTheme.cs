@@ -3,7 +3,7 @@ using Hollowgate.Engine.Graphics;
 namespace Hollowgate.Engine.Ui;
 
 /// <summary>
-/// The named looks of a UI: panel kinds, button kinds, text styles and icons. A screen asks for a look by name
+/// The named looks of a UI: panel kinds, button kinds, slider kinds, text styles and icons. A screen asks for a look by name
 /// ("primary" button, "title" text) and the theme answers; one theme sets the look of a whole game. A name the
 /// theme does not know gets its plain fallback, so a typo shows as a plain element, never as a crash in a frame.
 /// </summary>
@@ -16,11 +16,13 @@ public sealed class UiTheme
     public const string Number = "number";
     public const string Label = "label";
     public const string Dialog = "dialog";
+    public const string DefaultSlider = "slider";
 
     private readonly Dictionary<string, UiLook> _panels = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ButtonStyle> _buttons = new(StringComparer.Ordinal);
     private readonly Dictionary<string, TextStyle> _texts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite> _icons = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SliderStyle> _sliders = new(StringComparer.Ordinal);
 
     public UiTheme(string name) => Name = name;
 
@@ -32,6 +34,8 @@ public sealed class UiTheme
 
     public TextStyle FallbackText { get; init; } = new();
 
+    public SliderStyle FallbackSlider { get; init; } = PlainSlider(new Color(70, 110, 170));
+
     public IReadOnlyCollection<string> PanelNames => _panels.Keys;
 
     public IReadOnlyCollection<string> ButtonNames => _buttons.Keys;
@@ -39,6 +43,8 @@ public sealed class UiTheme
     public IReadOnlyCollection<string> TextNames => _texts.Keys;
 
     public IReadOnlyCollection<string> IconNames => _icons.Keys;
+
+    public IReadOnlyCollection<string> SliderNames => _sliders.Keys;
 
     /// <summary>The look used where nothing names one: flat colours, readable on any backdrop.</summary>
     public static UiTheme Plain()
@@ -51,8 +57,17 @@ public sealed class UiTheme
         theme.SetText(Body, new TextStyle { Size = 26f });
         theme.SetText(Number, new TextStyle { Size = 30f });
         theme.SetText(Label, new TextStyle { Size = 30f });
+        theme.SetSlider(DefaultSlider, PlainSlider(new Color(70, 110, 170)));
         return theme;
     }
+
+    /// <summary>A flat slider: a dark track, filled in <paramref name="fill"/> up to a knob in a plain button's looks.</summary>
+    public static SliderStyle PlainSlider(Color fill) => new()
+    {
+        Track = new UiLook { Color = new Color(40, 44, 52), BorderColor = new Color(20, 30, 50, 220), BorderWidth = 2f },
+        Fill = new UiLook { Color = fill, BorderColor = new Color(20, 30, 50, 220), BorderWidth = 2f },
+        Knob = PlainButton(Color.Lerp(fill, Color.White, 0.3f)),
+    };
 
     /// <summary>A flat button: darker when pressed, lighter under the pointer, greyed when disabled.</summary>
     public static ButtonStyle PlainButton(Color face) => new()
@@ -81,10 +96,39 @@ public sealed class UiTheme
         return this;
     }
 
+    public UiTheme SetSlider(string name, SliderStyle style)
+    {
+        _sliders[name] = style;
+        return this;
+    }
+
     public UiTheme SetIcon(string name, Sprite sprite)
     {
         _icons[name] = sprite;
         return this;
+    }
+
+    /// <summary>Paints every picture the theme holds that is still waiting for its first show (on another core at
+    /// start-up, so a window's first frames do not pay for it).</summary>
+    public void PaintPictures()
+    {
+        foreach (var look in _panels.Values)
+        {
+            look.Sprite?.Image.PaintNow();
+        }
+
+        foreach (var style in _buttons.Values)
+        {
+            foreach (var look in (ButtonLook[])[style.Normal, style.Hover, style.Pressed, style.Disabled])
+            {
+                look.Face.Sprite?.Image.PaintNow();
+            }
+        }
+
+        foreach (var icon in _icons.Values)
+        {
+            icon.Image.PaintNow();
+        }
     }
 
     public bool HasPanel(string name) => _panels.ContainsKey(name);
@@ -92,6 +136,10 @@ public sealed class UiTheme
     public bool HasButton(string name) => _buttons.ContainsKey(name);
 
     public bool HasText(string name) => _texts.ContainsKey(name);
+
+    public bool HasSlider(string name) => _sliders.ContainsKey(name);
+
+    public SliderStyle Slider(string? name) => name is not null && _sliders.TryGetValue(name, out var style) ? style : FallbackSlider;
 
     public UiLook Panel(string? name) => name is not null && _panels.TryGetValue(name, out var look) ? look : FallbackPanel;
 

@@ -16,19 +16,21 @@ internal static class GroundPainter
         var ppu = ArtStyle.PixelsPerUnit;
         var w = (int)(2 * HalfWidthUnits * ppu);
         var h = (int)(2 * HalfHeightUnits * ppu);
-        var image = new PixelImage($"ground_{look}_{seed}", w, h);
-        var palette = GroundPalette.For(look);
-        var roadField = RoadField(layout, w, h, ppu);
-        PaintSoil(image, palette, roadField, seed, look);
-        if (decorate)
+        // Painted when first shown: a level played headless never draws its ground.
+        return new PixelImage($"ground_{look}_{seed}", w, h, image =>
         {
-            var canvas = new Canvas(image).Place(new Vector2(w / 2f, h / 2f), ppu, yUp: true);
-            GroundDecor.Scatter(canvas, look, layout, seed);
-            EntryPainter.Paint(canvas, look, layout);
-        }
+            var palette = GroundPalette.For(look);
+            var roadField = RoadField(layout, w, h, ppu);
+            PaintSoil(image, palette, roadField, seed, look);
+            if (decorate)
+            {
+                var canvas = new Canvas(image).Place(new Vector2(w / 2f, h / 2f), ppu, yUp: true);
+                GroundDecor.Scatter(canvas, look, layout, seed);
+                EntryPainter.Paint(canvas, look, layout);
+            }
 
-        image.MarkChanged();
-        return image;
+            image.MarkChanged();
+        });
     }
 
     /// <summary>Field values at or below this (pixels deep in a road) all paint the same road, so a pixel that

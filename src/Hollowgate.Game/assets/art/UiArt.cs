@@ -7,7 +7,8 @@ namespace Hollowgate.Game.assets.art;
 /// <summary>
 /// The pictures of the game's screens in the house style: glossy button faces on a dark lip, a wooden frame round
 /// parchment, dark glass cards, and the small icons (coin, heart, gem, stars, close). Faces and panels are painted
-/// small and drawn in nine parts, so one picture serves every size. Painted per host: nothing here is kept in a static.
+/// small and drawn in nine parts, so one picture serves every size. Made per host (nothing here is kept in a static)
+/// and painted the first time it is shown, so a run that draws no window paints none of it.
 /// </summary>
 internal static class UiArt
 {
@@ -32,94 +33,102 @@ internal static class UiArt
     /// (pressed: sunk onto it), with a soft shadow and the warm ink outline.</summary>
     public static Sprite ButtonFace(string name, Color tint, FaceState state, float corner = 26f)
     {
-        var image = new PixelImage($"ui_{name}_{state.ToString().ToLowerInvariant()}", FaceSide, FaceSide);
-        var c = new Canvas(image);
-        var baseColor = StateTint(tint, state, ArtStyle.Lit(tint, 0.22f));
-        var lip = state == FaceState.Pressed ? 3f : 9f;
-        const float m = 5f;
-        var half = new Vector2((FaceSide / 2f) - m, (FaceSide / 2f) - m);
-        var center = new Vector2(FaceSide / 2f, FaceSide / 2f);
-
-        c.Feather = 6f;
-        c.RoundedRect(center + new Vector2(0f, 3f), half, corner, ArtStyle.Shadow);
-        c.Feather = 1f;
-        var ink = new Stroke(ArtStyle.Ink, 3f);
-        c.RoundedRect(center, half - new Vector2(0f, 1f), corner, ArtStyle.Dim(baseColor, 0.5f), ink);
-        var faceHalf = new Vector2(half.X - 3f, half.Y - 3f - (lip / 2f));
-        var faceCenter = center - new Vector2(0f, lip / 2f);
-        var top = faceCenter.Y - faceHalf.Y;
-        var bottom = faceCenter.Y + faceHalf.Y;
-        c.RoundedRect(faceCenter, faceHalf, corner - 3f, Paint.Linear(new Vector2(0, top), new Vector2(0, bottom), ArtStyle.Lit(baseColor, 0.3f), baseColor, ArtStyle.Dim(baseColor, 0.15f)));
-        if (state != FaceState.Disabled)
+        var picture = new PixelImage($"ui_{name}_{state.ToString().ToLowerInvariant()}", FaceSide, FaceSide, image =>
         {
-            // The gloss across the upper half: brighter under the pointer, dull on a slab pushed in.
-            var gloss = Color.White with { A = (byte)(state switch { FaceState.Hover => 90, FaceState.Pressed => 25, _ => 60 }) };
-            c.RoundedRect(new Vector2(center.X, top + 13f), new Vector2(faceHalf.X - 9f, 7f), 7f, gloss);
-        }
+            var c = new Canvas(image);
+            var baseColor = StateTint(tint, state, ArtStyle.Lit(tint, 0.22f));
+            var lip = state == FaceState.Pressed ? 3f : 9f;
+            const float m = 5f;
+            var half = new Vector2((FaceSide / 2f) - m, (FaceSide / 2f) - m);
+            var center = new Vector2(FaceSide / 2f, FaceSide / 2f);
 
-        image.MarkChanged();
-        return new Sprite(image.Name, image);
+            c.Feather = 6f;
+            c.RoundedRect(center + new Vector2(0f, 3f), half, corner, ArtStyle.Shadow);
+            c.Feather = 1f;
+            var ink = new Stroke(ArtStyle.Ink, 3f);
+            c.RoundedRect(center, half - new Vector2(0f, 1f), corner, ArtStyle.Dim(baseColor, 0.5f), ink);
+            var faceHalf = new Vector2(half.X - 3f, half.Y - 3f - (lip / 2f));
+            var faceCenter = center - new Vector2(0f, lip / 2f);
+            var top = faceCenter.Y - faceHalf.Y;
+            var bottom = faceCenter.Y + faceHalf.Y;
+            c.RoundedRect(faceCenter, faceHalf, corner - 3f, Paint.Linear(new Vector2(0, top), new Vector2(0, bottom), ArtStyle.Lit(baseColor, 0.3f), baseColor, ArtStyle.Dim(baseColor, 0.15f)));
+            if (state != FaceState.Disabled)
+            {
+                // The gloss across the upper half: brighter under the pointer, dull on a slab pushed in.
+                var gloss = Color.White with { A = (byte)(state switch { FaceState.Hover => 90, FaceState.Pressed => 25, _ => 60 }) };
+                c.RoundedRect(new Vector2(center.X, top + 13f), new Vector2(faceHalf.X - 9f, 7f), 7f, gloss);
+            }
+
+            image.MarkChanged();
+        });
+        return new Sprite(picture.Name, picture);
     }
 
     /// <summary>The dialog panel: a carved wooden frame round warm parchment.</summary>
     public static Sprite ParchmentPanel()
     {
-        var image = new PixelImage("ui_panel_parchment", PanelSide, PanelSide);
-        var c = new Canvas(image);
-        var center = new Vector2(PanelSide / 2f);
-        var half = new Vector2((PanelSide / 2f) - 6f);
-        var wood = new Color(132, 84, 48);
-        c.Feather = 8f;
-        c.RoundedRect(center + new Vector2(0f, 4f), half, 26f, ArtStyle.Shadow with { A = 130 });
-        c.Feather = 1f;
-        c.RoundedRect(center, half, 26f, Paint.Linear(new Vector2(0, 6), new Vector2(0, PanelSide - 6), ArtStyle.Lit(wood, 0.3f), wood, ArtStyle.Dim(wood, 0.35f)), new Stroke(ArtStyle.Ink, 3f));
-        // The inner bevel of the frame, then the sheet.
-        c.RoundedRect(center, half - new Vector2(10f), 17f, ArtStyle.Dim(wood, 0.4f));
-        var paper = new Color(240, 222, 182);
-        c.RoundedRect(center, half - new Vector2(13f), 14f, Paint.Radial(center - new Vector2(10f, 14f), PanelSide * 0.7f, ArtStyle.Lit(paper, 0.3f), paper, new Color(214, 184, 136)));
-        // Nail heads in the corners.
-        foreach (var corner in new[] { new Vector2(-1, -1), new Vector2(1, -1), new Vector2(-1, 1), new Vector2(1, 1) })
+        var picture = new PixelImage("ui_panel_parchment", PanelSide, PanelSide, image =>
         {
-            c.Circle(center + (corner * (half.X - 5f)), 3.2f, new Color(220, 196, 130), new Stroke(ArtStyle.Ink, 1.2f));
-        }
+            var c = new Canvas(image);
+            var center = new Vector2(PanelSide / 2f);
+            var half = new Vector2((PanelSide / 2f) - 6f);
+            var wood = new Color(132, 84, 48);
+            c.Feather = 8f;
+            c.RoundedRect(center + new Vector2(0f, 4f), half, 26f, ArtStyle.Shadow with { A = 130 });
+            c.Feather = 1f;
+            c.RoundedRect(center, half, 26f, Paint.Linear(new Vector2(0, 6), new Vector2(0, PanelSide - 6), ArtStyle.Lit(wood, 0.3f), wood, ArtStyle.Dim(wood, 0.35f)), new Stroke(ArtStyle.Ink, 3f));
+            // The inner bevel of the frame, then the sheet.
+            c.RoundedRect(center, half - new Vector2(10f), 17f, ArtStyle.Dim(wood, 0.4f));
+            var paper = new Color(240, 222, 182);
+            c.RoundedRect(center, half - new Vector2(13f), 14f, Paint.Radial(center - new Vector2(10f, 14f), PanelSide * 0.7f, ArtStyle.Lit(paper, 0.3f), paper, new Color(214, 184, 136)));
+            // Nail heads in the corners.
+            foreach (var corner in new[] { new Vector2(-1, -1), new Vector2(1, -1), new Vector2(-1, 1), new Vector2(1, 1) })
+            {
+                c.Circle(center + (corner * (half.X - 5f)), 3.2f, new Color(220, 196, 130), new Stroke(ArtStyle.Ink, 1.2f));
+            }
 
-        image.MarkChanged();
-        return new Sprite(image.Name, image);
+            image.MarkChanged();
+        });
+        return new Sprite(picture.Name, picture);
     }
 
     /// <summary>A card: dark blue glass with a thin gilt edge, for groups over the backdrop.</summary>
     public static Sprite GlassCard()
     {
-        var image = new PixelImage("ui_panel_card", PanelSide, PanelSide);
-        var c = new Canvas(image);
-        var center = new Vector2(PanelSide / 2f);
-        var half = new Vector2((PanelSide / 2f) - 4f);
-        c.Feather = 6f;
-        c.RoundedRect(center + new Vector2(0f, 3f), half, 22f, ArtStyle.Shadow);
-        c.Feather = 1f;
-        c.RoundedRect(center, half, 22f, Paint.Linear(new Vector2(0, 4), new Vector2(0, PanelSide - 4), new Color(46, 56, 86, 232), new Color(24, 28, 48, 236)), new Stroke(new Color(214, 178, 96, 230), 2.5f));
-        c.RoundedRect(new Vector2(center.X, 16f), new Vector2(half.X - 14f, 6f), 6f, Color.White with { A = 26 });
-        image.MarkChanged();
-        return new Sprite(image.Name, image);
+        var picture = new PixelImage("ui_panel_card", PanelSide, PanelSide, image =>
+        {
+            var c = new Canvas(image);
+            var center = new Vector2(PanelSide / 2f);
+            var half = new Vector2((PanelSide / 2f) - 4f);
+            c.Feather = 6f;
+            c.RoundedRect(center + new Vector2(0f, 3f), half, 22f, ArtStyle.Shadow);
+            c.Feather = 1f;
+            c.RoundedRect(center, half, 22f, Paint.Linear(new Vector2(0, 4), new Vector2(0, PanelSide - 4), new Color(46, 56, 86, 232), new Color(24, 28, 48, 236)), new Stroke(new Color(214, 178, 96, 230), 2.5f));
+            c.RoundedRect(new Vector2(center.X, 16f), new Vector2(half.X - 14f, 6f), 6f, Color.White with { A = 26 });
+            image.MarkChanged();
+        });
+        return new Sprite(picture.Name, picture);
     }
 
     /// <summary>A tab: a face rounded only at the top (the lower corners are hidden under the page).</summary>
     public static Sprite Tab(Color tint, bool selected, FaceState state)
     {
-        var image = new PixelImage($"ui_tab_{(selected ? "on" : "off")}_{state.ToString().ToLowerInvariant()}", FaceSide, FaceSide);
-        var c = new Canvas(image);
-        // Warmer under the pointer: a pale selected tab cannot simply get lighter.
-        var baseColor = StateTint(tint, state, Color.Lerp(tint, new Color(255, 208, 110), 0.35f));
-        var center = new Vector2(FaceSide / 2f, (FaceSide / 2f) + 14f);
-        var half = new Vector2((FaceSide / 2f) - 4f, (FaceSide / 2f) - 4f + 14f);
-        c.RoundedRect(center, half, 22f, Paint.Linear(new Vector2(0, 4), new Vector2(0, FaceSide), ArtStyle.Lit(baseColor, 0.3f), baseColor, ArtStyle.Dim(baseColor, 0.25f)), new Stroke(ArtStyle.Ink, 3f));
-        if (selected)
+        var picture = new PixelImage($"ui_tab_{(selected ? "on" : "off")}_{state.ToString().ToLowerInvariant()}", FaceSide, FaceSide, image =>
         {
-            c.RoundedRect(new Vector2(FaceSide / 2f, 14f), new Vector2(half.X - 12f, 5f), 5f, Color.White with { A = 80 });
-        }
+            var c = new Canvas(image);
+            // Warmer under the pointer: a pale selected tab cannot simply get lighter.
+            var baseColor = StateTint(tint, state, Color.Lerp(tint, new Color(255, 208, 110), 0.35f));
+            var center = new Vector2(FaceSide / 2f, (FaceSide / 2f) + 14f);
+            var half = new Vector2((FaceSide / 2f) - 4f, (FaceSide / 2f) - 4f + 14f);
+            c.RoundedRect(center, half, 22f, Paint.Linear(new Vector2(0, 4), new Vector2(0, FaceSide), ArtStyle.Lit(baseColor, 0.3f), baseColor, ArtStyle.Dim(baseColor, 0.25f)), new Stroke(ArtStyle.Ink, 3f));
+            if (selected)
+            {
+                c.RoundedRect(new Vector2(FaceSide / 2f, 14f), new Vector2(half.X - 12f, 5f), 5f, Color.White with { A = 80 });
+            }
 
-        image.MarkChanged();
-        return new Sprite(image.Name, image);
+            image.MarkChanged();
+        });
+        return new Sprite(picture.Name, picture);
     }
 
     public static Sprite Coin() => Icon("ui_icon_coin", c =>
@@ -169,21 +178,23 @@ internal static class UiArt
     /// <summary>At rest it is a faint warm shade under the picture, grey when disabled.</summary>
     public static Sprite Glow(string name, Color tint, FaceState state)
     {
-        var image = new PixelImage($"ui_{name}_{state.ToString().ToLowerInvariant()}", FaceSide, FaceSide);
-        var c = new Canvas(image);
-        var center = new Vector2(FaceSide / 2f);
-        var glow = state switch
+        var picture = new PixelImage($"ui_{name}_{state.ToString().ToLowerInvariant()}", FaceSide, FaceSide, image =>
         {
-            FaceState.Hover => tint,
-            FaceState.Pressed => ArtStyle.Dim(tint, 0.35f),
-            FaceState.Disabled => new Color(150, 150, 156),
-            _ => ArtStyle.Dim(tint, 0.2f),
-        };
-        var strength = state switch { FaceState.Hover => 1f, FaceState.Pressed => 1f, FaceState.Disabled => 1f, _ => 0.2f };
-        // Even across most of the disc, fading only near its rim, so the face reads at any size.
-        c.Circle(center, (FaceSide / 2f) - 1f, Paint.Radial(center, FaceSide / 2f, glow with { A = (byte)(210 * strength) }, glow with { A = (byte)(190 * strength) }, glow with { A = (byte)(40 * strength) }));
-        image.MarkChanged();
-        return new Sprite(image.Name, image);
+            var c = new Canvas(image);
+            var center = new Vector2(FaceSide / 2f);
+            var glow = state switch
+            {
+                FaceState.Hover => tint,
+                FaceState.Pressed => ArtStyle.Dim(tint, 0.35f),
+                FaceState.Disabled => new Color(150, 150, 156),
+                _ => ArtStyle.Dim(tint, 0.2f),
+            };
+            var strength = state switch { FaceState.Hover => 1f, FaceState.Pressed => 1f, FaceState.Disabled => 1f, _ => 0.2f };
+            // Even across most of the disc, fading only near its rim, so the face reads at any size.
+            c.Circle(center, (FaceSide / 2f) - 1f, Paint.Radial(center, FaceSide / 2f, glow with { A = (byte)(210 * strength) }, glow with { A = (byte)(190 * strength) }, glow with { A = (byte)(40 * strength) }));
+            image.MarkChanged();
+        });
+        return new Sprite(picture.Name, picture);
     }
 
     public static Sprite Close() => Icon("ui_icon_close", c =>
@@ -223,11 +234,13 @@ internal static class UiArt
 
     private static Sprite Icon(string name, Action<Canvas> draw)
     {
-        var image = new PixelImage(name, IconSide, IconSide);
-        var c = new Canvas(image);
-        draw(c);
-        image.MarkChanged();
-        return new Sprite(name, image);
+        var picture = new PixelImage(name, IconSide, IconSide, image =>
+        {
+            var c = new Canvas(image);
+            draw(c);
+            image.MarkChanged();
+        });
+        return new Sprite(name, picture);
     }
 
     /// <summary>The ten points of a five-pointed star, its top point straight up.</summary>

@@ -41,6 +41,9 @@ public static class HollowgateTheme
     /// <summary>A price on a button: a small gold number.</summary>
     public const string Price = "price";
 
+    /// <summary>The small label of a dense panel's buttons (the level editor's).</summary>
+    public const string ToolLabel = "tool-label";
+
     /// <summary>Ink of the outlines, warm and dark, as in the painted sprites.</summary>
     private static Color Ink => new(46, 26, 20);
 
@@ -66,6 +69,13 @@ public static class HollowgateTheme
         theme.SetButton(CheckInArt.DayStyle, Button("day", new Color(238, 220, 180)));
         theme.SetButton(TabStripWidget.TabStyle, Tab(selected: false));
         theme.SetButton(TabStripWidget.SelectedTabStyle, Tab(selected: true));
+        // A slider's knob is round, as the close button is, in the primary button's orange, on a dark groove.
+        theme.SetSlider(UiTheme.DefaultSlider, new SliderStyle
+        {
+            Track = new UiLook { Color = new Color(92, 62, 40), BorderColor = Ink, BorderWidth = 2f },
+            Fill = new UiLook { Color = new Color(240, 170, 70), BorderColor = Ink, BorderWidth = 2f },
+            Knob = Button("knob", new Color(226, 118, 42), corner: 44f, slice: UiArt.FaceSide / 2f, sliceDesign: 200f),
+        });
 
         theme.SetPanel(UiTheme.Dialog, Sliced(UiArt.ParchmentPanel(), UiArt.PanelSlice, 30f));
         theme.SetPanel(Card, Sliced(UiArt.GlassCard(), UiArt.PanelSlice, 26f));
@@ -88,6 +98,7 @@ public static class HollowgateTheme
         // The figures of a level's summary, light on the dark card.
         theme.SetText(SummaryLabel, new TextStyle { Size = 22f, Color = new Color(226, 214, 196, 230), Shadow = new Color(0, 0, 0, 150) });
         theme.SetText(SummaryValue, new TextStyle { Size = 24f, Color = new Color(255, 226, 140), Outline = Ink, OutlineShare = 0.05f, Shadow = new Color(0, 0, 0, 120) });
+        theme.SetText(ToolLabel, new TextStyle { Size = 19f, Color = Cream, Shadow = new Color(0, 0, 0, 90) });
         theme.SetText(Caption, new TextStyle { Size = 20f, Color = new Color(226, 214, 196, 220), Shadow = new Color(0, 0, 0, 150) });
 
         theme.SetIcon(Coin, UiArt.Coin());

@@ -2,6 +2,7 @@ using System.Collections;
 using Hollowgate.Engine.Time;
 using Hollowgate.Game.core;
 using Hollowgate.Game.data;
+using Hollowgate.Game.data.levels;
 using static Hollowgate.Game.core.TheSound;
 
 namespace Hollowgate.Game.battlefield.level;
@@ -40,7 +41,11 @@ public sealed class LevelEnd : SoleSceneSingleton<LevelEnd>
 
         Ended = status;
         var won = status == TheGameStatusManager.GAME_STATUS.Victory;
-        if (won)
+        if (LevelOnTrial.IsOn(World))
+        {
+            // A level tried from the editor is not the campaign's: its end counts for nothing.
+        }
+        else if (won)
         {
             var level = TheLevel.Instance;
             Result = LevelWin.Store(Host, level?.iCurrentHeart ?? 0, level?.iOriginalHeart ?? 0, TheDataManager.Required.THE_PLAYER_DATA);

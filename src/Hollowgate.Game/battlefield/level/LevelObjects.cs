@@ -123,13 +123,16 @@ public static class LevelObjects
 
             ends.Add(end);
             var gate = group.AddChild(new SceneObject($"GATE_{ends.Count}"));
-            var foot = end.Y - RoadBand.Feet.Y - 0.05f;
+            var foot = GateFoot(end);
             gate.Transform.LocalPosition = new Vector3(end.X, foot, foot);
             gate.Add(new SpriteRenderer { Sprite = BattlefieldLook.Gate(map), SortingOrder = EnemyTemplates.SortingOrder });
         }
 
         return group;
     }
+
+    /// <summary>The y of a keep's base for a road ending at <paramref name="end"/>.</summary>
+    public static float GateFoot(Vector2 end) => end.Y - RoadBand.Feet.Y - 0.05f;
 
     private static SceneObject Ground(LevelDefinition level, KIND_OF_MAPS map, int number)
     {

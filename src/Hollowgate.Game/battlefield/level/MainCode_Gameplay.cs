@@ -40,7 +40,7 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
 
     protected override void OnCreated()
     {
-        Host.TargetFrameRate = 60;
+        core.FrameRateSetting.Apply(Host);
         m_CameraMain = World.Find("Main Camera")?.Get<Camera>();
         if (m_CameraMain is not null)
         {
@@ -100,6 +100,11 @@ public sealed class MainCode_Gameplay : SceneSingleton<MainCode_Gameplay>
 
     private LevelDefinition? TryLoad(int number)
     {
+        if (LevelOnTrial.For(World, number) is { } trial)
+        {
+            return trial;
+        }
+
         if (number < 1 || !Host.Content.Exists(LevelFiles.ResourcePath(number)))
         {
             Host.Log.Warning($"LEVEL: {LevelFiles.FileName(number)} does not exist; level 1 is played instead");

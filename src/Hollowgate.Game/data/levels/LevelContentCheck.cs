@@ -27,10 +27,8 @@ public static partial class LevelContentCheck
 
         for (var n = 1; n <= count; n++)
         {
-            if (CheckLevel(content, n, hasEnemyConfig, errors, used) is { } level && fastestEnemySpeed > 0f)
-            {
-                RoadPaceCheck.Check(LevelFiles.FileName(n), level, fastestEnemySpeed, errors);
-            }
+            var text = content.LoadText(LevelFiles.ResourcePath(n)) ?? string.Empty;
+            CheckText(LevelFiles.FileName(n), n, text, hasEnemyConfig, fastestEnemySpeed, errors, used);
         }
 
         CheckFileNames(content, count, errors);
@@ -38,16 +36,51 @@ public static partial class LevelContentCheck
 
         var notes = LevelVocabulary.Enemies.Concat(LevelVocabulary.Bosses)
             .Where(name => !used.Contains(name))
-            .Select(name => " LIST_ENEMY_WAS_DESIGN: " + name)
+            .Select(name => UnusedNote + name)
             .ToList();
         return (errors, notes);
     }
 
-    /// <summary>Checks one level; the level as read, or null when it does not read.</summary>
-    private static LevelDefinition? CheckLevel(ContentLibrary content, int n, Func<string, bool> hasEnemyConfig, List<string> errors, HashSet<string> used)
+    /// <summary>The note naming an enemy kind or boss that no level spawns.</summary>
+    public const string UnusedNote = " LIST_ENEMY_WAS_DESIGN: ";
+
+    /// <summary>One warning line over the notes of kinds no level spawns, or null when every kind is met: the
+    /// content still passes (a campaign being written meets its kinds level by level), but it should not ship so.</summary>
+    public static string? UnusedWarning(IReadOnlyList<string> notes)
+    {
+        var unused = notes.Where(n => n.StartsWith(UnusedNote, StringComparison.Ordinal)).Select(n => n[UnusedNote.Length..]).ToList();
+        if (unused.Count == 0)
+        {
+            return null;
+        }
+
+        var bosses = unused.Count(LevelVocabulary.Bosses.Contains);
+        return $"WARNING: no level spawns {unused.Count - bosses} enemy kind(s) and {bosses} boss(es): {string.Join(", ", unused)}";
+    }
+
+    /// <summary>
+    /// The checks of one level's text, as <see cref="Run"/> makes them for level <paramref name="n"/> in its folder,
+    /// each message with the part of the level it is about (the editor marks it on the map).
+    /// </summary>
+    public static IReadOnlyList<LevelFault> CheckOne(int n, string text, Func<string, bool> hasEnemyConfig, float fastestEnemySpeed = 0f)
     {
         var file = LevelFiles.FileName(n);
-        var text = content.LoadText(LevelFiles.ResourcePath(n)) ?? string.Empty;
+        var errors = new List<string>();
+        CheckText(file, n, text, hasEnemyConfig, fastestEnemySpeed, errors, new HashSet<string>(StringComparer.Ordinal));
+        return [.. errors.Select(e => LevelFault.Locate(file, e))];
+    }
+
+    private static void CheckText(string file, int n, string text, Func<string, bool> hasEnemyConfig, float fastestEnemySpeed, List<string> errors, HashSet<string> used)
+    {
+        if (CheckLevel(file, n, text, hasEnemyConfig, errors, used) is { } level && fastestEnemySpeed > 0f)
+        {
+            RoadPaceCheck.Check(file, level, fastestEnemySpeed, errors);
+        }
+    }
+
+    /// <summary>Checks one level; the level as read, or null when it does not read.</summary>
+    private static LevelDefinition? CheckLevel(string file, int n, string text, Func<string, bool> hasEnemyConfig, List<string> errors, HashSet<string> used)
+    {
         var counts = CountRoadsAndMarks(text);
         var mismatch = counts is { } c && c.Roads != c.Marks;
         if (mismatch)
@@ -131,6 +164,11 @@ public static partial class LevelContentCheck
         foreach (var path in content.List(LevelFiles.Folder))
         {
             var name = Path.GetFileName(path);
+            if (LevelFiles.IsDraft(name))
+            {
+                continue;
+            }
+
             var match = LevelFileName().Match(name);
             if (!match.Success)
             {

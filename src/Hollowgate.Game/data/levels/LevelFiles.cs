@@ -14,6 +14,13 @@ public static class LevelFiles
 
     public static string FileName(int number) => $"LEVEL_{number}.json";
 
+    /// <summary>Where a level with errors is saved beside its good file ("LEVEL_3.draft.json"). Drafts are never
+    /// played or counted, and the content check passes over them.</summary>
+    public static string DraftName(int number) => $"LEVEL_{number}.draft.json";
+
+    public static bool IsDraft(string fileName) =>
+        fileName.StartsWith("LEVEL_", StringComparison.Ordinal) && fileName.EndsWith(".draft.json", StringComparison.Ordinal);
+
     /// <summary>The number of levels: those from 1 up to the first missing number.</summary>
     public static int Count(ContentLibrary content)
     {

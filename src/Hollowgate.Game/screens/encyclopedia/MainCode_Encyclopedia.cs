@@ -53,7 +53,7 @@ public sealed class MainCode_Encyclopedia : SceneSingleton<MainCode_Encyclopedia
 
     protected override void OnCreated()
     {
-        Host.TargetFrameRate = 60;
+        core.FrameRateSetting.Apply(Host);
         if (!HasLayout)
         {
             return;
@@ -89,7 +89,7 @@ public sealed class MainCode_Encyclopedia : SceneSingleton<MainCode_Encyclopedia
     /// <summary>Escape, as on the other screens: it closes the tips screen, or goes back to the map.</summary>
     protected override void OnUpdate()
     {
-        if (!HasLayout || !Host.Input.BackPressed || ThePopupManager.Instance is not { BackKeyTaken: false, IsShowing: false })
+        if (!HasLayout || !core.TheKeyBindings.Pressed(Host.Input, core.GameAction.Back) || ThePopupManager.Instance is not { BackKeyTaken: false, IsShowing: false })
         {
             return;
         }
