@@ -13,7 +13,8 @@ namespace Hollowgate.Game.Tests;
 /// </summary>
 public sealed class PlayerRecordBoundsTests
 {
-    private const int Levels = 12;
+    /// <summary>The shipped campaign's length: the record is held to it.</summary>
+    private static readonly int Levels = Game.data.levels.LevelFiles.Count(new Engine.Platform.ContentLibrary(GameHarness.ContentRoot));
 
     private static string SavePath(string folder) => Path.Combine(folder, TheDataManager.FileName);
 
@@ -86,7 +87,7 @@ public sealed class PlayerRecordBoundsTests
 
     public static TheoryData<Swollen, string> SwollenCases => new()
     {
-        { Swollen.StarsPastTheLevels, "15 Normal star entries for 12 levels" },
+        { Swollen.StarsPastTheLevels, $"{Levels + 3} Normal star entries for {Levels} levels" },
         { Swollen.HardLongerThanNormal, "9 Hard star entries for 2 levels won in Normal" },
         { Swollen.NightmareShorterThanNormal, "0 Nightmare star entries for 2 levels won in Normal" },
         { Swollen.StarValues, "3 star entries were not 0 to 3" },
@@ -94,7 +95,7 @@ public sealed class PlayerRecordBoundsTests
         { Swollen.NodeValuesShort, "kept 2 of 2 star-upgrade entries (1 values)" },
         { Swollen.GiftsPastTheCalendar, "1000 check-in gifts taken, of 35: kept as 35" },
         { Swollen.NegativeAmounts, "2 of the gems and power-up stocks were below zero" },
-        { Swollen.LevelChosenPastTheLast, "index 400, is not one of the 12 levels" },
+        { Swollen.LevelChosenPastTheLast, $"index 400, is not one of the {Levels} levels" },
         { Swollen.Achievements, "kept 100 of 400 achievement entries" },
     };
 
@@ -110,7 +111,7 @@ public sealed class PlayerRecordBoundsTests
         switch (what)
         {
             case Swollen.StarsPastTheLevels:
-                r.LIST_STAR_NORMAL.AddRange(Enumerable.Repeat(1, 13));
+                r.LIST_STAR_NORMAL.AddRange(Enumerable.Repeat(1, Levels + 1));
                 break;
             case Swollen.HardLongerThanNormal:
                 r.LIST_STAR_HARD.AddRange(Enumerable.Repeat(3, 7));

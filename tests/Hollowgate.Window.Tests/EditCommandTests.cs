@@ -59,6 +59,7 @@ public sealed class EditCommandTests : IDisposable
         var run = GameRun.Start(["--content", content, "edit", .. which, "--headless", "--frames", "5", "--data-dir", _dir, "--verbose"], window: false);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.Contains(which[0] == "--new" ? "EDITOR: LEVEL_13.json" : "EDITOR: LEVEL_3.json", run.Output + run.Errors, StringComparison.Ordinal);
+        var next = Hollowgate.Game.data.levels.LevelFiles.Count(new Hollowgate.Engine.Platform.ContentLibrary(content)) + 1;
+        Assert.Contains(which[0] == "--new" ? $"EDITOR: LEVEL_{next}.json" : "EDITOR: LEVEL_3.json", run.Output + run.Errors, StringComparison.Ordinal);
     }
 }

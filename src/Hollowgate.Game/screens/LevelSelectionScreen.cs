@@ -82,6 +82,8 @@ public sealed class LevelSelectionScreen : Scene
         var scroll = scrollObject.Add(new UiScrollView { Stretch = true, Horizontal = true, Vertical = false });
         controller.m_ScrollRectLevel = scroll;
         var size = MapSize(count);
+        // Known before the first layout, so the map can open scrolled to the player's station.
+        scroll.ContentSize = size;
         // The map keeps its height in the middle of a window of any shape; the stations, the board and the card
         // are placed on it.
         var middleLeft = new Vector2(0f, 0.5f);

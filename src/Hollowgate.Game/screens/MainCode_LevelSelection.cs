@@ -69,6 +69,7 @@ public sealed class MainCode_LevelSelection : SceneSingleton<MainCode_LevelSelec
         }
 
         Init();
+        ShowBoard();
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         AdsManager.Required.ShowFullAdsOneTimeInGame();
     }
@@ -170,6 +171,22 @@ public sealed class MainCode_LevelSelection : SceneSingleton<MainCode_LevelSelec
                 button.Hide(i);
             }
         }
+    }
+
+    /// <summary>
+    /// Opens the map where the player is: the you-are-here station in the middle of the window, as far as the map
+    /// reaches. With forty stations the next level to play may lie many windows along, and a returning player
+    /// should not have to scroll there every time; a new player still sees the map from its start.
+    /// </summary>
+    public void ShowBoard()
+    {
+        if (m_ScrollRectLevel is not { } scroll || objBoardYouAreHere is not { ActiveSelf: true } || objBoardYouAreHere.Get<UiElement>() is not { } board)
+        {
+            return;
+        }
+
+        var view = scroll.DesignRect.Width > 0f ? scroll.DesignRect.Width : UiCanvas.DesignWidth;
+        scroll.ScrollPosition = new Vector2(MathF.Max(0f, board.Offset.X + (board.Size.X / 2f) - (view / 2f)), scroll.ScrollPosition.Y);
     }
 
     /// <summary>The map icon of a level for <c>Ready</c>, or none beyond the list.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollowgate.Engine.Core;
+using Hollowgate.Engine.Platform;
 using Hollowgate.Engine.Ui;
 using Hollowgate.Game.core;
 
@@ -8,7 +9,7 @@ namespace Hollowgate.Game.screens;
 /// <summary>
 /// The level map's cue that there is more of it to the side: on each side where the map goes on, a shade along the
 /// edge and an arrow button, shown only while the map can scroll that way. An arrow glides the map most of a
-/// window along; a drag or the wheel during the glide takes over at once.
+/// window along, and so do the arrow keys; a drag or the wheel during the glide takes over at once.
 /// </summary>
 public sealed class MapEdgeCues : Behaviour
 {
@@ -40,6 +41,19 @@ public sealed class MapEdgeCues : Behaviour
 
     protected override void OnUpdate()
     {
+        // The arrow keys do what the arrows do, while no dialog is open over the map.
+        if (ThePopupManager.Instance is not { IsShowing: true })
+        {
+            if (Host.Input.IsKeyPressed(Key.Left) && MoreLeft)
+            {
+                Glide(-1f);
+            }
+            else if (Host.Input.IsKeyPressed(Key.Right) && MoreRight)
+            {
+                Glide(1f);
+            }
+        }
+
         if (_target is { } target)
         {
             var x = View.ScrollPosition.X;

@@ -9,6 +9,9 @@ namespace Hollowgate.Game.Tests.editor;
 /// file as a draft, and the good file stays as it was.</summary>
 public sealed class EditorSavingTests
 {
+    /// <summary>The shipped campaign's length; a new level is saved as the one after it.</summary>
+    private static readonly int Shipped = LevelFiles.Count(new ContentLibrary(GameHarness.ContentRoot));
+
     /// <summary>A spot dragged onto the road of level 1 (its road runs through (-4.5, -0.5)).</summary>
     private static void BreakLevel1(EditorHarness editor) => editor.Drag(new Vector2(-6.25f, -1.25f), new Vector2(-4.5f, -0.5f));
 
@@ -26,7 +29,7 @@ public sealed class EditorSavingTests
         Assert.Equal(LevelFileWriter.Write(editor.Level), File.ReadAllText(editor.DraftPath(1)));
         Assert.Equal("The level has 1 error: saved beside LEVEL_1.json as LEVEL_1.draft.json; LEVEL_1.json is kept. ", editor.Session.Status + " ");
         Assert.True(editor.Session.Document.HasUnsavedChanges);
-        Assert.Equal(12, LevelFiles.Count(new ContentLibrary(editor.Content)));
+        Assert.Equal(Shipped, LevelFiles.Count(new ContentLibrary(editor.Content)));
     }
 
     [Fact]
@@ -57,15 +60,15 @@ public sealed class EditorSavingTests
     public void ANewLevelPassesTheCheckAndIsSavedAfterTheLast()
     {
         using var editor = EditorHarness.EditNew();
-        Assert.Equal(13, editor.Session.Number);
+        Assert.Equal(Shipped + 1, editor.Session.Number);
         Assert.Empty(editor.Session.Faults);
         Assert.StartsWith("*", editor.Backend.Title, StringComparison.Ordinal);
 
         editor.Keys(Key.Control, Key.S);
 
         var content = new ContentLibrary(editor.Content);
-        Assert.Equal(13, LevelFiles.Count(content));
-        Assert.Equal(LevelFileWriter.Write(LevelFiles.Load(content, 13)), File.ReadAllText(editor.LevelPath(13)));
+        Assert.Equal(Shipped + 1, LevelFiles.Count(content));
+        Assert.Equal(LevelFileWriter.Write(LevelFiles.Load(content, Shipped + 1)), File.ReadAllText(editor.LevelPath(Shipped + 1)));
     }
 
     [Fact]
@@ -76,8 +79,8 @@ public sealed class EditorSavingTests
 
         editor.Keys(Key.Control, Key.S);
 
-        Assert.False(File.Exists(editor.LevelPath(13)));
-        Assert.True(File.Exists(editor.DraftPath(13)));
-        Assert.Equal(12, LevelFiles.Count(new ContentLibrary(editor.Content)));
+        Assert.False(File.Exists(editor.LevelPath(Shipped + 1)));
+        Assert.True(File.Exists(editor.DraftPath(Shipped + 1)));
+        Assert.Equal(Shipped, LevelFiles.Count(new ContentLibrary(editor.Content)));
     }
 }

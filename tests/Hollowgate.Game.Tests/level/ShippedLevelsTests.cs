@@ -50,12 +50,13 @@ public sealed class ShippedLevelsTests : IDisposable
     }
 
     [Fact]
-    public void AllLevelsPassTheAuthoringChecksAndUseEveryOrdinaryKind()
+    public void AllLevelsPassTheAuthoringChecksAndMeetEveryKindAndBoss()
     {
         var (errors, notes) = LevelContentCheck.Run(Campaign(grown: false), name => LevelVocabulary.IsEnemy(name) || LevelVocabulary.IsBoss(name));
 
         Assert.Empty(errors);
-        Assert.DoesNotContain(notes, note => note.Contains("enemy_", StringComparison.Ordinal));
+        // The notes name every kind, ordinary or boss, that no level spawns.
+        Assert.Empty(notes);
     }
 
     [Theory]
@@ -75,7 +76,7 @@ public sealed class ShippedLevelsTests : IDisposable
             // Enough for four first towers at least: the first wave is held from the coins a level starts with.
             Assert.InRange(level.StartingCoins, 450, 4000);
             Assert.InRange(level.Enemies.Count, i == 0 ? 2 : 3, 6);
-            Assert.InRange(level.Roads.Count, 1, i < 3 ? 1 : 3);
+            Assert.InRange(level.Roads.Count, 1, i < 3 ? 1 : 4);
             if (i > 0)
             {
                 // Never fewer (waves stop at a most, so a long campaign levels off there).

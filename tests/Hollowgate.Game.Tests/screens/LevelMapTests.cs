@@ -272,6 +272,80 @@ public sealed class LevelMapTests
         Assert.False(ThePopupManager.Instance!.IsShowing);
     }
 
+    /// <summary>The whole campaign stands on one road: a station per level file, each further along than the one
+    /// before and the map ending just past the last, which the map scrolls to and shows whole.</summary>
+    [Fact]
+    public void Every_level_has_a_station_along_the_road_and_the_map_scrolls_to_the_last()
+    {
+        using var game = GameHarness.Start();
+        var map = OpenMap(game);
+        var scroll = map.Controller.m_ScrollRectLevel!;
+        var count = Game.data.levels.LevelFiles.Count(game.Host.Content);
+
+        Assert.Equal(count, map.Stations.Count);
+        var at = map.Stations.Select(s => s.buThis!.Offset).ToList();
+        Assert.All(at.Zip(at.Skip(1)), pair => Assert.True(pair.Second.X > pair.First.X + LevelSelectionScreen.StationButton, $"{pair.Second} does not stand clear beyond {pair.First}"));
+        Assert.All(at, p => Assert.InRange(p.Y, 0f, Engine.Ui.UiCanvas.DesignHeight - LevelSelectionScreen.StationButton));
+        Assert.InRange(scroll.ContentSize.X - at[^1].X, LevelSelectionScreen.StationButton, 400f);
+
+        scroll.ScrollPosition = new System.Numerics.Vector2(scroll.MaxScroll.X, 0f);
+        game.Host.RunFrames(1);
+        var last = map.Stations[^1].buThis!.ScreenRect;
+        var view = scroll.ScreenRect;
+        Assert.True(last.X >= view.X && last.Right <= view.Right, $"the last station {last} is not inside the window {view}");
+    }
+
+    /// <summary>The map opens where the player is: at its start for a new player, and with the next level to play
+    /// in the window however far along it lies.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    [InlineData(-1)] // every level but the last won
+    public void The_map_opens_with_the_next_level_to_play_in_the_window(int won)
+    {
+        using var game = GameHarness.Start();
+        var count = Game.data.levels.LevelFiles.Count(game.Host.Content);
+        var next = won < 0 ? count + won : won;
+        Win(game, [.. Enumerable.Range(0, next).Select(i => (i, 3, DIFFICUFT.Normal))]);
+        var map = OpenMap(game);
+        var scroll = map.Controller.m_ScrollRectLevel!;
+
+        Assert.Equal(next, map.Controller.BoardLevel);
+        var station = map.Stations[next].buThis!.ScreenRect;
+        var view = scroll.ScreenRect;
+        Assert.True(station.X >= view.X && station.Right <= view.Right, $"station {next + 1} at {station} is not inside the window {view}");
+        if (next == 0)
+        {
+            Assert.Equal(0f, scroll.ScrollPosition.X);
+        }
+    }
+
+    /// <summary>The arrow keys glide the map as the arrows do, not past its ends, and not while a dialog is open.</summary>
+    [Fact]
+    public void The_arrow_keys_glide_the_map_but_not_under_a_dialog()
+    {
+        using var game = GameHarness.Start();
+        var map = OpenMap(game);
+        var scroll = map.Controller.m_ScrollRectLevel!;
+        var step = MapEdgeCues.Step * scroll.DesignRect.Width;
+
+        game.Backend.PressKey(Engine.Platform.Key.Left);
+        game.Host.RunFrames(60);
+        Assert.Equal(0f, scroll.ScrollPosition.X);
+        game.Backend.PressKey(Engine.Platform.Key.Right);
+        game.Host.RunFrames(60);
+        Assert.Equal(Math.Min(step, scroll.MaxScroll.X), scroll.ScrollPosition.X, 0.5f);
+        game.Backend.PressKey(Engine.Platform.Key.Left);
+        game.Host.RunFrames(60);
+        Assert.Equal(0f, scroll.ScrollPosition.X, 0.5f);
+
+        ThePopupManager.Instance!.Show(ThePopupManager.POP_UP.Setting);
+        game.Host.RunFrames(30);
+        game.Backend.PressKey(Engine.Platform.Key.Right);
+        game.Host.RunFrames(60);
+        Assert.Equal(0f, scroll.ScrollPosition.X, 0.5f);
+    }
+
     internal static LevelSelectionScreen OpenMap(GameHarness game)
     {
         game.Host.Scenes.LoadNow(LevelSelectionScreen.SceneName);

@@ -14,6 +14,15 @@ internal static class LevelMapPainter
 {
     private const float Res = 0.5f;
 
+    /// <summary>The painted width (pixels) of a map of twelve stations: the meadows, grass and woods are counted
+    /// for it, and a longer map gets as many again for each such width, so the country is as full all the way.</summary>
+    private const float BaseWidth = 1305f;
+
+    /// <summary>A river crosses the road every this many stations.</summary>
+    private const int StationsPerRiver = 12;
+
+    private static int Density(int w, int count) => (int)(count * MathF.Max(1f, w / BaseWidth));
+
     public static Sprite Paint(IReadOnlyList<Vector2> stations, Vector2 size)
     {
         var w = (int)(size.X * Res);
@@ -24,11 +33,15 @@ internal static class LevelMapPainter
 
         Ground(c, w, h);
         Mountains(c, w);
-        var river = River(c, w, h, road);
+        var rivers = RiverCrossings(road, w).Select(x0 => River(c, h, x0)).ToList();
         // Trees keep off the road and the water.
-        Woods(c, w, h, road, river);
+        Woods(c, w, h, road, rivers);
         Road(c, road);
-        Bridge(c, road, river);
+        foreach (var river in rivers)
+        {
+            Bridge(c, road, river);
+        }
+
         Gate(c, road[^1]);
         // A soft dark edge frames the map like an old chart.
         c.Polygon([new(0, 0), new(w, 0), new(w, h), new(0, h)], P.Linear(new Vector2(0, 0), new Vector2(0, h), new Color(12, 10, 20, 60), new Color(12, 10, 20, 0), new Color(12, 10, 20, 70)));
@@ -57,7 +70,7 @@ internal static class LevelMapPainter
         c.Polygon([new(0, 0), new(w, 0), new(w, h), new(0, h)], P.Linear(new Vector2(0, 0), new Vector2(0, h), new Color(118, 158, 84), new Color(96, 146, 70), new Color(72, 118, 58)));
         // Meadow patches: lighter and darker blotches placed by a fixed hash.
         var noise = new ValueNoise(17);
-        for (var i = 0; i < 140; i++)
+        for (var i = 0; i < Density(w, 140); i++)
         {
             var x = PaintHash.Range(0, w, i, 1, 0, 31);
             var y = PaintHash.Range(50, h, i, 2, 0, 31);
@@ -69,7 +82,7 @@ internal static class LevelMapPainter
 
         c.Feather = 1f;
         // Tufts of grass.
-        for (var i = 0; i < 260; i++)
+        for (var i = 0; i < Density(w, 260); i++)
         {
             var x = PaintHash.Range(0, w, i, 4, 0, 5);
             var y = PaintHash.Range(60, h, i, 5, 0, 5);
@@ -106,11 +119,25 @@ internal static class LevelMapPainter
         }
     }
 
-    /// <summary>Paints the river and gives back the x of its middle at a height.</summary>
-    private static Func<float, float> River(Canvas c, int w, int h, List<Vector2> road)
+    /// <summary>Where rivers cross the map: between the third and fourth stations, and again every
+    /// <see cref="StationsPerRiver"/> stations along, so a bridge carries the road over each.</summary>
+    private static IEnumerable<float> RiverCrossings(List<Vector2> road, int w)
     {
-        // It crosses the map about a third of the way along, between two stations, so a bridge carries the road.
-        var x0 = road.Count > 4 ? (road[3].X + road[4].X) / 2f : w * 0.35f;
+        if (road.Count <= 4)
+        {
+            yield return w * 0.35f;
+            yield break;
+        }
+
+        for (var i = 3; i + 1 < road.Count - 1; i += StationsPerRiver)
+        {
+            yield return (road[i].X + road[i + 1].X) / 2f;
+        }
+    }
+
+    /// <summary>Paints a river at <paramref name="x0"/> and gives back the x of its middle at a height.</summary>
+    private static Func<float, float> River(Canvas c, int h, float x0)
+    {
         var river = new List<Vector2>();
         for (var y = 80f; y <= h + 20; y += 30)
         {
@@ -160,14 +187,14 @@ internal static class LevelMapPainter
         }
     }
 
-    private static void Woods(Canvas c, int w, int h, List<Vector2> road, Func<float, float> riverX)
+    private static void Woods(Canvas c, int w, int h, List<Vector2> road, List<Func<float, float>> rivers)
     {
-        for (var i = 0; i < 420; i++)
+        for (var i = 0; i < Density(w, 420); i++)
         {
             var x = PaintHash.Range(0, w, i, 7, 0, 13);
             var y = PaintHash.Range(84, h - 6, i, 8, 0, 13);
             var p = new Vector2(x, y);
-            if (NearRoad(p, road, 34f) || MathF.Abs(p.X - riverX(p.Y)) < 28f || PaintHash.Unit(i, 9, 0, 13) < 0.35f)
+            if (NearRoad(p, road, 34f) || rivers.Any(riverX => MathF.Abs(p.X - riverX(p.Y)) < 28f) || PaintHash.Unit(i, 9, 0, 13) < 0.35f)
             {
                 continue;
             }
@@ -198,10 +225,19 @@ internal static class LevelMapPainter
 
     private static void Road(Canvas c, List<Vector2> road)
     {
-        c.Path(road, 20f, new Color(92, 66, 40), default, smooth: true);
-        c.Path(road, 15f, new Color(214, 184, 128), default, smooth: true);
-        // Footprints down the middle: a dashed line of darker sand.
+        // Painted a few stations at a time: a path is filled over its whole bounding box, so one stroke along a
+        // long map would test every pixel of the map against every bend of the road.
         var curve = SmoothPath.CatmullRom(road, 10);
+        const int piece = 40;
+        foreach (var (width, colour) in new[] { (20f, new Color(92, 66, 40)), (15f, new Color(214, 184, 128)) })
+        {
+            for (var start = 0; start < curve.Length - 1; start += piece)
+            {
+                c.Path(curve[start..Math.Min(curve.Length, start + piece + 1)], width, colour);
+            }
+        }
+
+        // Footprints down the middle: a dashed line of darker sand.
         for (var i = 0; i < curve.Length - 1; i += 3)
         {
             c.Line(curve[i], curve[i + 1], 2f, new Color(170, 136, 88, 200));

@@ -53,16 +53,16 @@ public static class LevelRules
     /// <summary>The level finds a road's mark by searching this far (exclusive) from the road's first waypoint.</summary>
     public const float MarkSearchRadius = 5.0f;
 
-    /// <summary>Far more waypoints than a hand-made road needs (the shipped ones have at most 30); a road beyond it is a
+    /// <summary>Far more waypoints than a hand-made road needs (the shipped ones have at most 44); a road beyond it is a
     /// generated or broken file, and would make start-up and every enemy's walk crawl.</summary>
     public const int MaxWaypointsPerRoad = 200;
 
-    /// <summary>Twice the roads of the busiest shipped level (3). Each road brings a wave mark, a keep and its own
+    /// <summary>Half again the roads of the busiest shipped level (4). Each road brings a wave mark, a keep and its own
     /// stream of enemies; the painted ground and the walk checks grow with every road, so a level of hundreds of
     /// copied roads would take minutes to open.</summary>
     public const int MaxRoads = 6;
 
-    /// <summary>About twice the longest shipped road (46 units). With the slowest walk the enemy records allow, an
+    /// <summary>About twice the longest shipped road (48 units). With the slowest walk the enemy records allow, an
     /// enemy still crosses such a road in a few minutes, so every level can end; and the ground paints in time.</summary>
     public const float MaxRoadLength = 100f;
 
