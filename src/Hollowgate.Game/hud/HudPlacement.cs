@@ -9,12 +9,16 @@ namespace Hollowgate.Game.hud;
 /// <summary>
 /// Keeps the power-up corner of the HUD off the level's wave marks and build spots: levels put marks and spots in the
 /// field's corners, and one under the HUD could be neither seen nor tapped while the board is open. The button and
-/// its board stand bottom left unless the bottom right covers less (a mark counts for ten spots).
+/// its board stand bottom left unless the bottom right covers less (a mark counts for ten spots, and one under the
+/// button itself for far more: the board can be closed, the button cannot).
 /// </summary>
 public static class HudPlacement
 {
     /// <summary>How far past a mark's tap circle the HUD keeps, in design units.</summary>
     public const float Clearance = 10f;
+
+    /// <summary>What a mark under the button itself adds to its corner's cover: more than a whole corner of marks and spots under the board.</summary>
+    public const int MarkUnderButton = 1000;
 
     /// <summary>The top bar's width in design units (its counters at their widest, speed and settings).</summary>
     public const float TopBarWidth = 730f;
@@ -110,20 +114,27 @@ public static class HudPlacement
         var right = Corner(design, right: true);
         var scale = host.Ui.FitScreen(host.ScreenWidth, host.ScreenHeight).Scale;
         var unit = host.ScreenHeight / (2f * camera.OrthographicSize) / scale;
+        var leftButton = Button(design, right: false);
+        var rightButton = Button(design, right: true);
         var leftCover = 0;
         var rightCover = 0;
-        void Count(SceneObject? group, float radius, int weight)
+        void Count(SceneObject? group, float radius, int weight, int underButton)
         {
             for (var i = 0; i < (group?.ChildCount ?? 0); i++)
             {
                 var at = camera.WorldToScreen(group!.GetChild(i).Transform.Position2D, host.ScreenWidth, host.ScreenHeight) / scale;
-                leftCover += Touches(left, at, (radius * unit) + Clearance) ? weight : 0;
-                rightCover += Touches(right, at, (radius * unit) + Clearance) ? weight : 0;
+                var reach = (radius * unit) + Clearance;
+                leftCover += Touches(left, at, reach) ? weight : 0;
+                rightCover += Touches(right, at, reach) ? weight : 0;
+                leftCover += Touches(leftButton, at, reach) ? underButton : 0;
+                rightCover += Touches(rightButton, at, reach) ? underButton : 0;
             }
         }
 
-        Count(marks, LevelObjects.MarkRadius, 10);
-        Count(level.Owner.FindChild(LevelObjects.BuildSpotGroup), LevelObjects.BuildSpotRadius, 1);
+        // The board covers only while it is open, but the button always stands: a mark under it can never be
+        // tapped, and a first wave waits for its mark.
+        Count(marks, LevelObjects.MarkRadius, 10, MarkUnderButton);
+        Count(level.Owner.FindChild(LevelObjects.BuildSpotGroup), LevelObjects.BuildSpotRadius, 1, 0);
         if (rightCover >= leftCover)
         {
             return false;
@@ -146,6 +157,13 @@ public static class HudPlacement
         var width = GameplayHud.Edge + GameplayHud.MainButtonSize + GameplayHud.BoardGap + GameplayHud.BoardWidth;
         var height = GameplayHud.Edge + GameplayHud.BoardHeight;
         return new RectF(right ? design.Right - width : design.X, design.Bottom - height, width, height);
+    }
+
+    /// <summary>The design rectangle the power-up button alone takes in a bottom corner.</summary>
+    public static RectF Button(RectF design, bool right)
+    {
+        var size = GameplayHud.MainButtonSize;
+        return new RectF(right ? design.Right - GameplayHud.Edge - size : design.X + GameplayHud.Edge, design.Bottom - GameplayHud.Edge - size, size, size);
     }
 
     /// <summary>Adds the design rectangles the HUD covers on the battlefield: the top plank, the power-up button and,
