@@ -55,13 +55,12 @@ internal static class BalanceCampaign
 
     public static int Run(Campaign campaign, string root, bool verbose)
     {
-        var dataFolder = Path.Combine(Path.GetTempPath(), "hollowgate-campaign-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataFolder);
+        using var folder = RunFolder.Scratch("campaign");
         try
         {
             if (campaign.StartSave is { } start)
             {
-                CampaignRun.CopySave(start, dataFolder);
+                CampaignRun.CopySave(start, folder.Path);
             }
 
             new CampaignRun
@@ -69,7 +68,7 @@ internal static class BalanceCampaign
                 Options = new HostOptions
                 {
                     AppName = GameName.Value,
-                    DataFolder = dataFolder,
+                    DataFolder = folder.Path,
                     ContentRoot = root,
                     Seed = campaign.Seed,
                     EchoLog = verbose,
@@ -94,16 +93,6 @@ internal static class BalanceCampaign
         {
             Console.Error.WriteLine($"Hollowgate cannot play the campaign: {e.Message}");
             return 3;
-        }
-        finally
-        {
-            try
-            {
-                Directory.Delete(dataFolder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
         }
     }
 }

@@ -117,54 +117,40 @@ internal static class BalanceCommand
         }
 
         var watch = Stopwatch.StartNew();
-        var scratch = Path.Combine(Path.GetTempPath(), "hollowgate-balance-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(scratch);
-        try
+        using var scratch = RunFolder.Scratch("balance");
+        var runner = new BalanceRunner(plan, config, scratch.Path);
+        var progress = AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(Console.Error) });
+        progress.Progress()
+            .AutoClear(true)
+            .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn(), new RemainingTimeColumn())
+            .Start(ctx =>
+            {
+                var task = ctx.AddTask($"levels played (of {runner.Planned})", maxValue: runner.Planned);
+                runner.Run(() => task.Increment(1));
+            });
+        var seconds = watch.Elapsed.TotalSeconds;
+        var table = new BalanceTable(runner.Runs, plan.Seeds);
+        if (json)
         {
-            var runner = new BalanceRunner(plan, config, scratch);
-            var progress = AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(Console.Error) });
-            progress.Progress()
-                .AutoClear(true)
-                .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn(), new RemainingTimeColumn())
-                .Start(ctx =>
-                {
-                    var task = ctx.AddTask($"levels played (of {runner.Planned})", maxValue: runner.Planned);
-                    runner.Run(() => task.Increment(1));
-                });
-            var seconds = watch.Elapsed.TotalSeconds;
-            var table = new BalanceTable(runner.Runs, plan.Seeds);
-            if (json)
-            {
-                Console.WriteLine(table.ToJson(seconds));
-            }
-            else
-            {
-                BalanceOutput.Print(table);
-            }
-
-            if (plotFile is not null)
-            {
-                BalanceOutput.Plot(table, plotFile, plan, seconds);
-            }
-
-            var levels = plan.To - plan.From + 1;
-            Console.Error.WriteLine($"balance: {runner.Runs.Count} levels played ({levels} levels x {BalanceRunner.Modes.Length} modes x {plan.Seeds} seeds{(plan.Towers ? ", and each kind alone" : "")}) in {seconds:F1} s, {plan.Jobs} at once");
-            foreach (var failure in runner.Failures)
-            {
-                Console.Error.WriteLine($"balance: {failure}");
-            }
-
-            return runner.Failures.Count == 0 ? 0 : 1;
+            Console.WriteLine(table.ToJson(seconds));
         }
-        finally
+        else
         {
-            try
-            {
-                Directory.Delete(scratch, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
+            BalanceOutput.Print(table);
         }
+
+        if (plotFile is not null)
+        {
+            BalanceOutput.Plot(table, plotFile, plan, seconds);
+        }
+
+        var levels = plan.To - plan.From + 1;
+        Console.Error.WriteLine($"balance: {runner.Runs.Count} levels played ({levels} levels x {BalanceRunner.Modes.Length} modes x {plan.Seeds} seeds{(plan.Towers ? ", and each kind alone" : "")}) in {seconds:F1} s, {plan.Jobs} at once");
+        foreach (var failure in runner.Failures)
+        {
+            Console.Error.WriteLine($"balance: {failure}");
+        }
+
+        return runner.Failures.Count == 0 ? 0 : 1;
     }
 }

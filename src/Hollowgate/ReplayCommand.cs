@@ -68,28 +68,17 @@ internal static class ReplayCommand
             return GameCommandLine.BadUsage;
         }
 
-        var dataFolder = Path.Combine(Path.GetTempPath(), "hollowgate-replay-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataFolder);
+        using var folder = RunFolder.Scratch("replay");
         try
         {
             return options.Headless
-                ? Headless(replay.Header, replay.Tape, root, dataFolder, options.Verbose)
-                : ReplayViewer.Run(replay.Header, replay.Tape, root, dataFolder, options);
+                ? Headless(replay.Header, replay.Tape, root, folder.Path, options.Verbose)
+                : ReplayViewer.Run(replay.Header, replay.Tape, root, folder.Path, options);
         }
         catch (GameDataException e)
         {
             Console.Error.WriteLine($"Hollowgate cannot replay: {e.Message}");
             return 3;
-        }
-        finally
-        {
-            try
-            {
-                Directory.Delete(dataFolder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
         }
     }
 

@@ -58,16 +58,14 @@ internal static class SimulateCommand
         }
 
         // A throwaway data folder unless one is named: a simulated level never touches the player's save by itself.
-        var throwaway = options.DataDir is null;
-        var dataFolder = options.DataDir ?? Path.Combine(Path.GetTempPath(), "hollowgate-simulate-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataFolder);
+        using var folder = RunFolder.NamedOr(options.DataDir, "simulate");
         try
         {
             using var backend = new HeadlessBackend();
             using var host = new GameHost(backend, new HostOptions
             {
                 AppName = GameName.Value,
-                DataFolder = dataFolder,
+                DataFolder = folder.Path,
                 ContentRoot = root,
                 Seed = options.Seed ?? 1,
                 EchoLog = options.Verbose,
@@ -87,19 +85,6 @@ internal static class SimulateCommand
         {
             Console.Error.WriteLine($"Hollowgate cannot simulate: {e.Message}");
             return 3;
-        }
-        finally
-        {
-            try
-            {
-                if (throwaway)
-                {
-                    Directory.Delete(dataFolder, recursive: true);
-                }
-            }
-            catch (IOException)
-            {
-            }
         }
     }
 }

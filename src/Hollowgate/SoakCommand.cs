@@ -48,16 +48,14 @@ internal static class SoakCommand
         }
 
         // A throwaway data folder unless one is named: the soak saves as play does, never into the player's own.
-        var throwaway = options.DataDir is null;
-        var dataFolder = options.DataDir ?? Path.Combine(Path.GetTempPath(), "hollowgate-soak-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataFolder);
+        using var folder = RunFolder.NamedOr(options.DataDir, "soak");
         try
         {
             using var backend = new HeadlessBackend();
             using var host = new GameHost(backend, new HostOptions
             {
                 AppName = GameName.Value,
-                DataFolder = dataFolder,
+                DataFolder = folder.Path,
                 ContentRoot = root,
                 Seed = options.Seed ?? 1,
                 EchoLog = options.Verbose,
@@ -72,19 +70,6 @@ internal static class SoakCommand
         {
             Console.Error.WriteLine($"Hollowgate cannot soak: {e.Message}");
             return 3;
-        }
-        finally
-        {
-            if (throwaway)
-            {
-                try
-                {
-                    Directory.Delete(dataFolder, recursive: true);
-                }
-                catch (IOException)
-                {
-                }
-            }
         }
     }
 }
