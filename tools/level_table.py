@@ -30,11 +30,11 @@ def levels():
 
 def table():
     names = {e["eEnemy"]: e["strName"] for e in load(os.path.join(CONTENT, "config", "enemies.json"))}
-    # A kind unlocked at iLevelToUnlock k is free once k levels are won, so it first plays on level k + 1.
+    # Opening level k unlocks every kind whose iLevelToUnlock is k or lower, so a kind first plays on that level.
     unlocks = {}
     for t in load(os.path.join(CONTENT, "config", "towers.json")):
         if t["iPriceToUnlock_gem"] > 0:
-            unlocks.setdefault(t["iLevelToUnlock"] + 1, []).append(t["strTowerName"])
+            unlocks.setdefault(t["iLevelToUnlock"], []).append(t["strTowerName"])
     seen = set()
     rows = ["| # | Name | Map | Waves | Hearts | Coins | Roads | Spots | New kinds | Boss | Tower unlocked |",
             "|---|---|---|---|---|---|---|---|---|---|---|"]

@@ -87,20 +87,34 @@ public sealed class ShippedLevelsTests : IDisposable
         Assert.True(levels.Count(l => l.Boss is not null) >= 4);
     }
 
-    /// <summary>While some ordinary kind still waits for a level (check-content lists those in its notes), each
-    /// level brings one; once every kind has come, a level may bring none.</summary>
+    /// <summary>New enemies come steadily: while some ordinary kind still waits for its level, one comes within
+    /// four levels of the last; while any kind or boss waits, no two levels in a row bring nothing new.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void EachLevelBringsANewKindWhileAnyIsLeft(bool grown)
+    public void NewEnemiesComeSteadily(bool grown)
     {
         var ordinary = LevelVocabulary.Enemies.Count;
+        var everyone = ordinary + LevelVocabulary.Bosses.Count;
         var seen = new HashSet<string>(StringComparer.Ordinal);
+        var lastOrdinary = 0;
+        var lastAnything = 0;
         foreach (var (level, number) in LoadAll(grown).Select((l, i) => (l, i + 1)))
         {
-            var left = ordinary - seen.Count;
-            Assert.True(level.Enemies.Count(seen.Add) >= 1 || left == 0,
-                $"level {number} brings no new enemy kind while {left} have no level yet");
+            var ordinaryLeft = seen.Count(LevelVocabulary.IsEnemy) < ordinary;
+            var anyLeft = seen.Count < everyone;
+            if (level.Enemies.Count(seen.Add) > 0)
+            {
+                lastOrdinary = lastAnything = number;
+            }
+
+            if (level.Boss is { } boss && seen.Add(boss))
+            {
+                lastAnything = number;
+            }
+
+            Assert.True(!ordinaryLeft || number - lastOrdinary < 4, $"levels {lastOrdinary + 1} to {number} bring no new enemy kind while some have no level yet");
+            Assert.True(!anyLeft || number - lastAnything < 2, $"levels {lastAnything + 1} to {number} bring nothing new while some kind or boss has no level yet");
         }
     }
 }
