@@ -39,7 +39,7 @@ internal static class BalanceCommand
             CustomParser = r => int.TryParse(r.Tokens.Single().Value, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : Fail(r, "--jobs needs a positive whole number"),
         };
         var child = BalanceCampaign.Options();
-        foreach (var option in (Option[])[seeds, levels, json, plot, towers, jobs, o.Content, o.Verbose, .. child.All])
+        foreach (var option in (Option[])[seeds, levels, json, plot, towers, jobs, .. child.All])
         {
             command.Options.Add(option);
         }

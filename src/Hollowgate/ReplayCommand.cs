@@ -28,8 +28,6 @@ internal static class ReplayCommand
         command.Options.Add(o.FixedStep);
         command.Options.Add(o.Keys);
         command.Options.Add(o.Clicks);
-        command.Options.Add(o.Content);
-        command.Options.Add(o.Verbose);
         command.SetAction(p => Run(p.GetValue(file)!, o.Read(p)));
         return command;
     }
