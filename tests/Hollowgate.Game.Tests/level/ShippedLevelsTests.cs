@@ -1,4 +1,5 @@
 using Hollowgate.Engine.Platform;
+using Hollowgate.Game.data.config;
 using Hollowgate.Game.data.levels;
 
 namespace Hollowgate.Game.Tests.level;
@@ -116,5 +117,26 @@ public sealed class ShippedLevelsTests : IDisposable
             Assert.True(!ordinaryLeft || number - lastOrdinary < 4, $"levels {lastOrdinary + 1} to {number} bring no new enemy kind while some have no level yet");
             Assert.True(!anyLeft || number - lastAnything < 2, $"levels {lastAnything + 1} to {number} bring nothing new while some kind or boss has no level yet");
         }
+    }
+
+    /// <summary>Bosses grow with the campaign: the two with the most hit points are first met in its last ten
+    /// levels, and no boss met in the first third is among the five strongest.</summary>
+    [Fact]
+    public void TheStrongestBossesComeLast()
+    {
+        var levels = LoadAll(grown: false);
+        var hp = GameConfigLoader.Load(new ContentLibrary(Shipped)).Enemies.MY_LIST.ToDictionary(e => e.eEnemy.ToString(), e => e.iConfig_BaseHp);
+        var first = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var (level, number) in levels.Select((l, i) => (l, i + 1)))
+        {
+            if (level.Boss is { } boss)
+            {
+                first.TryAdd(boss, number);
+            }
+        }
+
+        var strongest = first.Keys.OrderByDescending(b => hp[b]).ToList();
+        Assert.All(strongest.Take(2), b => Assert.True(first[b] > levels.Length - 10, $"{b} is first met on level {first[b]}"));
+        Assert.All(strongest.Take(5), b => Assert.True(first[b] > levels.Length / 3, $"{b} is first met on level {first[b]}, in the first third"));
     }
 }
