@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Hollowgate.Engine.Hosting;
 using Hollowgate.Game.data;
 using Hollowgate.Game.simulation;
 using static Hollowgate.Game.data.TheEnumManager;
@@ -65,16 +64,7 @@ internal static class BalanceCampaign
 
             new CampaignRun
             {
-                Options = new HostOptions
-                {
-                    AppName = GameName.Value,
-                    DataFolder = folder.Path,
-                    ContentRoot = root,
-                    Seed = campaign.Seed,
-                    EchoLog = verbose,
-                    WriteLogFile = false,
-                    OpenLinks = false,
-                },
+                Options = HeadlessOptions.For(folder.Path, root, campaign.Seed, verbose),
                 Mode = campaign.Mode,
                 From = campaign.From,
                 To = campaign.To,

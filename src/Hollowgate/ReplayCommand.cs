@@ -80,17 +80,8 @@ internal static class ReplayCommand
         }
     }
 
-    public static HostOptions HostFor(ReplayHeader header, string root, string dataFolder, bool verbose) => new()
-    {
-        AppName = GameName.Value,
-        DataFolder = dataFolder,
-        ContentRoot = root,
-        Seed = header.ULong(Game.screens.replay.ReplayKeys.Seed),
-        Version = Version,
-        EchoLog = verbose,
-        WriteLogFile = false,
-        OpenLinks = false,
-    };
+    public static HostOptions HostFor(ReplayHeader header, string root, string dataFolder, bool verbose) =>
+        HeadlessOptions.For(dataFolder, root, header.ULong(Game.screens.replay.ReplayKeys.Seed), verbose) with { Version = Version };
 
     private static int Headless(ReplayHeader header, TapePlayer tape, string root, string dataFolder, bool verbose)
     {

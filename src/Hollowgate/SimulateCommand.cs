@@ -2,7 +2,6 @@ using System.CommandLine;
 using System.Diagnostics;
 using Hollowgate.Engine;
 using Hollowgate.Engine.Headless;
-using Hollowgate.Engine.Hosting;
 using Hollowgate.Engine.Platform;
 using Hollowgate.Game.data;
 using Hollowgate.Game.simulation;
@@ -62,15 +61,8 @@ internal static class SimulateCommand
         try
         {
             using var backend = new HeadlessBackend();
-            using var host = new GameHost(backend, new HostOptions
+            using var host = new GameHost(backend, HeadlessOptions.For(folder.Path, root, options.Seed ?? 1, options.Verbose) with
             {
-                AppName = GameName.Value,
-                DataFolder = folder.Path,
-                ContentRoot = root,
-                Seed = options.Seed ?? 1,
-                EchoLog = options.Verbose,
-                WriteLogFile = false,
-                OpenLinks = false,
                 Version = ReplayCommand.Version,
                 // The replay is the player's to keep even when the rest of the run is thrown away.
                 ReplayFolder = ReplayFolderOf(options.DataDir),

@@ -2,7 +2,6 @@ using System.CommandLine;
 using System.Globalization;
 using Hollowgate.Engine;
 using Hollowgate.Engine.Headless;
-using Hollowgate.Engine.Hosting;
 using Hollowgate.Game.data;
 using Hollowgate.Game.simulation;
 
@@ -52,16 +51,7 @@ internal static class SoakCommand
         try
         {
             using var backend = new HeadlessBackend();
-            using var host = new GameHost(backend, new HostOptions
-            {
-                AppName = GameName.Value,
-                DataFolder = folder.Path,
-                ContentRoot = root,
-                Seed = options.Seed ?? 1,
-                EchoLog = options.Verbose,
-                WriteLogFile = false,
-                OpenLinks = false,
-            });
+            using var host = new GameHost(backend, HeadlessOptions.For(folder.Path, root, options.Seed ?? 1, options.Verbose));
             var result = new Soak(host, backend) { Hours = hours, Progress = Console.WriteLine }.Run();
             Console.Write(result.ToString());
             return result.Passed ? 0 : 1;
